@@ -1,0 +1,150 @@
+using System.Numerics;
+using Orvane.Engine.Geometry;
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Engine.Physics;
+
+/// <summary>A collider that a ray met, and where.</summary>
+public readonly record struct RayHit(Collider Collider, Vector3 Point, float Distance)
+{
+    public Transform Transform => Collider.Transform;
+    public SceneObject SceneObject => Collider.SceneObject;
+}
+
+/// <summary>
+/// Queries over the live colliders of a world, by layer mask, and contact-on-enter for triggers after
+/// each fixed step. A cast skips colliders that contain its start.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    private readonly World world;
+    private readonly IReadOnlyList<Collider> colliders;
+    private HashSet<(Collider, Collider)> touching = [];
+    private HashSet<(Collider, Collider)> touchingNext = [];
+
+    private PhysicsWorld(World world)
+    {
+        this.world = world;
+        colliders = world.Live<Collider>();
+        world.AddStage(FrameStage.AfterStep, ReportContacts);
+    }
+
+    public static PhysicsWorld Of(World world) => world.Service(static w => new PhysicsWorld(w));
+
+    public const int AllLayers = ~0;
+
+    public bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.MaxValue, int layerMask = AllLayers)
+    {
+        hit = default;
+        var best = float.MaxValue;
+        foreach (var c in colliders)
+        {
+            if (!InMask(c, layerMask) || c.Contains(ray.Origin))
+            {
+                continue;
+            }
+
+            if (c.Raycast(ray, maxDistance, out var d) && d < best)
+            {
+                best = d;
+                hit = new RayHit(c, ray.GetPoint(d), d);
+            }
+        }
+
+        return best < float.MaxValue;
+    }
+
+    public List<RayHit> RaycastAll(Ray ray, float maxDistance = float.MaxValue, int layerMask = AllLayers)
+    {
+        var hits = new List<RayHit>();
+        foreach (var c in colliders)
+        {
+            if (InMask(c, layerMask) && !c.Contains(ray.Origin) && c.Raycast(ray, maxDistance, out var d))
+            {
+                hits.Add(new RayHit(c, ray.GetPoint(d), d));
+            }
+        }
+
+        hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        return hits;
+    }
+
+    public bool Linecast(Vector3 from, Vector3 to, out RayHit hit, int layerMask = AllLayers)
+    {
+        var length = Vector3.Distance(from, to);
+        return Raycast(new Ray(from, to - from), out hit, length, layerMask);
+    }
+
+    public bool Linecast(Vector3 from, Vector3 to, int layerMask = AllLayers) => Linecast(from, to, out _, layerMask);
+
+    /// <summary>Every collider in the mask that touches the sphere, in the order they came to life.</summary>
+    public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers)
+    {
+        var list = new List<Collider>();
+        foreach (var c in colliders)
+        {
+            if (InMask(c, layerMask) && c.OverlapsSphere(center, radius))
+            {
+                list.Add(c);
+            }
+        }
+
+        return list;
+    }
+
+    private static bool InMask(Collider c, int mask) => (mask & (1 << c.Layer)) != 0;
+
+    private void ReportContacts()
+    {
+        touchingNext.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var a = colliders[i];
+            for (var j = i + 1; j < colliders.Count; j++)
+            {
+                var b = colliders[j];
+                if (!(a.IsTrigger || b.IsTrigger) || a.SceneObject == b.SceneObject || !a.Overlaps(b))
+                {
+                    continue;
+                }
+
+                var key = a.order < b.order ? (a, b) : (b, a);
+                touchingNext.Add(key);
+            }
+        }
+
+        foreach (var pair in touchingNext)
+        {
+            if (!touching.Contains(pair))
+            {
+                Tell(pair.Item1, pair.Item2);
+                Tell(pair.Item2, pair.Item1);
+            }
+        }
+
+        (touching, touchingNext) = (touchingNext, touching);
+    }
+
+    private void Tell(Collider self, Collider other)
+    {
+        if (!self.Exists() || !other.Exists())
+        {
+            return;
+        }
+
+        foreach (var c in self.SceneObject.Components.ToArray())
+        {
+            if (c.IsActiveAndEnabled)
+            {
+                try
+                {
+                    c.OnContact(other);
+                }
+                catch (Exception e) when (e is not HookException)
+                {
+                    world.Report(e, c);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,127 @@
+namespace Orvane.Engine.Scenes;
+
+/// <summary>A part of the world's frame that a system (physics, widgets, sound) takes.</summary>
+public enum FrameStage
+{
+    /// <summary>After each fixed step's hooks: trigger contacts.</summary>
+    AfterStep,
+
+    /// <summary>After the fixed steps, before the frame hooks: widgets receive the pointer.</summary>
+    Pointer,
+
+    /// <summary>After the end-of-frame routines and destruction: sound and other output.</summary>
+    EndOfFrame,
+}
+
+public sealed partial class World
+{
+    private readonly Dictionary<FrameStage, List<Action>> stages = [];
+
+    /// <summary>Adds a system's work to one stage of every frame, after the work added before it.</summary>
+    public void AddStage(FrameStage stage, Action work)
+    {
+        if (!stages.TryGetValue(stage, out var list))
+        {
+            list = [];
+            stages[stage] = list;
+        }
+
+        list.Add(work);
+    }
+
+    public int FrameCount => Time.FrameCount;
+
+    /// <summary>
+    /// One frame: input events, fixed steps (then trigger contacts), widgets take the pointer, frame
+    /// hooks, routines, late hooks, end-of-frame routines and destruction, then any scene change.
+    /// Drawing comes after, and only reads.
+    /// </summary>
+    public void Frame(double realSeconds)
+    {
+        MakeCurrent();
+        Time.BeginFrame(realSeconds);
+        Input.BeginFrame();
+        RunPendingStarts();
+
+        var steps = Time.TakeSteps();
+        for (var i = 0; i < steps; i++)
+        {
+            Time.InStep = true;
+            RunPendingStarts();
+            Visit(HookSet.Step, static c => c.OnStep());
+            Routines.ResumeAfterStep();
+            RunStage(FrameStage.AfterStep);
+            Time.EndStep();
+            Time.InStep = false;
+        }
+
+        RunStage(FrameStage.Pointer);
+        RunPendingStarts();
+        Visit(HookSet.Frame, static c => c.OnFrame());
+        Routines.ResumeFrame();
+        Visit(HookSet.LateFrame, static c => c.OnLateFrame());
+        Routines.ResumeEndOfFrame();
+        FlushDestruction();
+        ApplySceneChange();
+        RunStage(FrameStage.EndOfFrame);
+        Time.EndFrame();
+    }
+
+    private void Visit(HookSet hook, Action<Component> call)
+    {
+        SortLive();
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(liveComponents.Count);
+        var count = 0;
+        foreach (var c in liveComponents)
+        {
+            if ((c.hooks & hook) != 0)
+            {
+                snapshot[count++] = c;
+            }
+        }
+
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var c = snapshot[i];
+                if (c.live)
+                {
+                    try
+                    {
+                        call(c);
+                    }
+                    catch (Exception e) when (e is not HookException)
+                    {
+                        Report(e, c);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
+        }
+    }
+
+    private void RunStage(FrameStage stage)
+    {
+        if (!stages.TryGetValue(stage, out var list))
+        {
+            return;
+        }
+
+        foreach (var work in list)
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception e) when (e is not HookException)
+            {
+                Report(e, null);
+            }
+        }
+    }
+}

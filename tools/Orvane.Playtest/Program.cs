@@ -1,0 +1,10 @@
+namespace Orvane.Playtest;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        _ = args;
+        return 0;
+    }
+}
