@@ -1,0 +1,87 @@
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Tests.Engine;
+
+public class HookOrderTests
+{
+    [Fact]
+    public void A_scene_builds_every_object_before_any_hook_and_runs_hooks_in_declaration_order()
+    {
+        var journal = new Journal();
+        using var world = Worlds.New();
+        var seenPeer = false;
+        world.Batch(() =>
+        {
+            world.Add(new SceneObject("rules").With<Probe>(p => { p.journal = journal; p.label = "rules"; }));
+            journal.Add("between");
+            world.Add(new SceneObject("screen").With<Probe>(p => { p.journal = journal; p.label = "screen"; }));
+            seenPeer = journal.Lines.Count == 1;
+        });
+
+        Assert.True(seenPeer);
+        Assert.Equal(["between", "rules.create", "rules.enable", "screen.create", "screen.enable"], journal.Lines);
+
+        journal.Lines.Clear();
+        world.Frame(0.02);
+        Assert.Equal(["rules.start", "screen.start", "rules.step", "screen.step", "rules.frame", "screen.frame"], journal.Lines);
+    }
+
+    [Fact]
+    public void Deactivating_disables_and_destruction_waits_for_the_end_of_the_frame()
+    {
+        var journal = new Journal();
+        using var world = Worlds.New();
+        var parent = world.Add(new SceneObject("parent"));
+        var child = new SceneObject("child").With<Probe>(p => { p.journal = journal; p.label = "child"; });
+        world.Add(child, parent.Transform);
+        world.Frame(0.0);
+        journal.Lines.Clear();
+
+        parent.SetActive(false);
+        Assert.Equal(["child.disable"], journal.Lines);
+        parent.SetActive(true);
+        Assert.Equal(["child.disable", "child.enable"], journal.Lines);
+
+        world.Destroy(parent);
+        Assert.True(child.Exists());
+        world.Frame(0.0);
+        Assert.False(child.Exists());
+        Assert.False(parent.Exists());
+        Assert.Equal(["child.disable", "child.enable", "child.frame", "child.disable", "child.destroy"], journal.Lines);
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_wakes_at_once_and_a_template_never_runs()
+    {
+        var journal = new Journal();
+        using var world = Worlds.New();
+        var template = new SceneObject("tower").With<Probe>(p => { p.journal = journal; p.label = "tower"; });
+        world.Frame(0.02);
+        Assert.Empty(journal.Lines);
+
+        world.Instantiate(template);
+        Assert.Equal(["tower.create", "tower.enable"], journal.Lines);
+    }
+
+    [Fact]
+    public void An_exception_in_a_hook_is_logged_and_the_loop_goes_on_unless_strict()
+    {
+        using var world = new World();
+        var failures = 0;
+        world.HookFailed += _ => failures++;
+        var journal = new Journal();
+        world.Add(new SceneObject("bad").With<Thrower>());
+        world.Add(new SceneObject("good").With<Probe>(p => { p.journal = journal; p.label = "good"; }));
+        world.Frame(0.0);
+        Assert.Equal(1, failures);
+        Assert.Contains("good.frame", journal.Lines);
+
+        world.Strict = true;
+        Assert.Throws<HookException>(() => world.Frame(0.0));
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected internal override void OnFrame() => throw new InvalidOperationException("boom");
+    }
+}
