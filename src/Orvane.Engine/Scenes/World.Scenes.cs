@@ -112,6 +112,7 @@ public sealed partial class World
         Routines.DropOrphans();
         ActiveScene = scene;
         Batch(() => scene.Build(this));
+        Log.Info($"Scene '{scene.Name}' loaded");
         SceneLoaded?.Invoke(scene);
     }
 }
