@@ -1,0 +1,13 @@
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Content.Scenes;
+
+/// <summary>The game's scenes, in build order.</summary>
+public static class Catalog
+{
+    /// <summary>The scene the game opens with when none is asked for.</summary>
+    public const string FirstScene = "Field";
+
+    public static SceneCatalog Create() => new SceneCatalog()
+        .Add("Field", FieldScene.Build);
+}

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using Orvane.Content.Scenes;
+using Orvane.Desktop.Platform;
+using Orvane.Desktop.Rendering;
+using Orvane.Engine;
+using Orvane.Engine.Drawing;
+using Orvane.Engine.Input;
+using Orvane.Engine.Scenes;
+using Silk.NET.OpenGL;
+
+namespace Orvane.Desktop;
+
+/// <summary>
+/// The game in a window: events in, one world frame, the drawing, the swap. The program runs it with
+/// the real clock; the playtest tool steps it with a manual one, with the window hidden if it likes.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private const double TargetFrame = 1.0 / 60.0;
+
+    private readonly SdlWindow window;
+    private readonly SdlEvents events;
+    private readonly GL gl;
+    private readonly bool visible;
+    private double statsLogged;
+
+    private GameHost(GameOptions options, SdlWindow window, GL gl, FrameRenderer renderer, World world, bool visible)
+    {
+        Options = options;
+        this.window = window;
+        this.gl = gl;
+        this.visible = visible;
+        Renderer = renderer;
+        World = world;
+        events = new SdlEvents(window) { LogClicks = true };
+    }
+
+    public GameOptions Options { get; }
+    public World World { get; }
+    public FrameRenderer Renderer { get; }
+    public FrameStats Stats => Renderer.Stats;
+    public bool QuitRequested => events.QuitRequested;
+
+    /// <summary>
+    /// Opens the window (hidden unless <paramref name="visible"/>), makes the world and loads the
+    /// scene. Throws <see cref="DesktopException"/> when the machine cannot show it and
+    /// <see cref="ArgumentException"/> for a scene the game does not have.
+    /// </summary>
+    public static GameHost Create(GameOptions options, bool visible = true)
+    {
+        var catalog = Catalog.Create();
+        var scene = options.Scene ?? Catalog.FirstScene;
+        if (catalog.Find(scene) is null)
+        {
+            throw new ArgumentException($"Unknown scene '{scene}'. Scenes: {string.Join(", ", catalog.Names)}");
+        }
+
+        Log.ToFolder(options.DataDir);
+        var window = SdlWindow.Open("Orvane", options.Width, options.Height, visible);
+        try
+        {
+            var gl = GL.GetApi(window.GetProcAddress);
+            var version = GlString(gl, StringName.Version);
+            var device = GlString(gl, StringName.Renderer);
+            var renderer = new FrameRenderer(gl, window.GetProcAddress, Math.Max(1, options.Samples)) { ShowOverlay = options.Overlay };
+            var world = new World(catalog, options.Seed) { Strict = false };
+            var host = new GameHost(options, window, gl, renderer, world, visible);
+            host.events.SyncScreen(world);
+            FrameCapture.Provide(world, new WorldCapture(renderer, world));
+            Log.Info($"Window {world.Screen.Width}x{world.Screen.Height} at density {world.Screen.PixelDensity}, GL {version} on {device}, vsync {(window.VSync ? "on" : "off")}");
+            world.LoadSceneNow(scene);
+            return host;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
+    private static unsafe string GlString(GL gl, StringName name) => SdlWindow.Describe((IntPtr)gl.GetString(name));
+
+    /// <summary>One frame: events, the world moved on by <paramref name="seconds"/>, drawn, and shown if the window is.</summary>
+    public void Step(double seconds)
+    {
+        window.MakeCurrent();
+        events.Pump(World);
+        World.Frame(seconds);
+        if (World.Input.KeyDown(KeyCode.F3))
+        {
+            Renderer.ShowOverlay = !Renderer.ShowOverlay;
+        }
+
+        var (w, h) = window.PixelSize;
+        Renderer.DrawFrame(World, w, h);
+        if (visible)
+        {
+            Renderer.Present(w, h);
+            window.Swap();
+        }
+        else
+        {
+            gl.Finish();
+        }
+    }
+
+    /// <summary>Runs with the real clock until the window is closed; the exit code.</summary>
+    public int Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        while (!events.QuitRequested)
+        {
+            var start = clock.Elapsed.TotalSeconds;
+            Step(start - last);
+            last = start;
+            var work = clock.Elapsed.TotalSeconds - start;
+            Stats.Add(work);
+            LogStats(start);
+
+            // Without a display that waits for its refresh, wait here instead of spinning.
+            var spare = TargetFrame - (clock.Elapsed.TotalSeconds - start);
+            if (spare > 0.001)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(spare - 0.0005));
+            }
+        }
+
+        Log.Info("Window closed");
+        return 0;
+    }
+
+    private void LogStats(double now)
+    {
+        if (now - statsLogged >= 10)
+        {
+            statsLogged = now;
+            Log.Info($"Frames: {Stats}");
+        }
+    }
+
+    /// <summary>Sizes the window in window coordinates, as a user dragging its edge would.</summary>
+    public void ResizeWindow(int width, int height)
+    {
+        window.Resize(width, height);
+        events.Pump(World);
+        events.SyncScreen(World);
+    }
+
+    /// <summary>The frame last drawn, as PNG bytes.</summary>
+    public byte[] CapturePng() => Renderer.LastFramePng();
+
+    public void Screenshot(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        File.WriteAllBytes(path, CapturePng());
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Renderer.Dispose();
+        window.Dispose();
+        Log.Close();
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Orvane.Desktop;
+
+/// <summary>How the game is started: from the command line, or by the playtest tool.</summary>
+public sealed record GameOptions
+{
+    public string DataDir { get; init; } = DefaultDataDir;
+
+    /// <summary>The scene to open; none opens the game's first screen.</summary>
+    public string? Scene { get; init; }
+
+    public int Width { get; init; } = 1366;
+    public int Height { get; init; } = 768;
+    public int Seed { get; init; }
+
+    /// <summary>Frame figures and a line of accented text in the corner; F3 switches it.</summary>
+    public bool Overlay { get; init; }
+
+    /// <summary>Samples per pixel for the 3D; 1 turns multisampling off.</summary>
+    public int Samples { get; init; } = 4;
+
+    /// <summary>The user's application-data folder + "Orvane", e.g. ~/.local/share/Orvane.</summary>
+    public static string DefaultDataDir =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify) is { Length: > 0 } appData
+            ? appData
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share"), "Orvane");
+
+    /// <summary>"1366x768" into its two numbers.</summary>
+    public static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.ToLowerInvariant().Split('x', '×');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 64 and <= 16384 && height is >= 64 and <= 16384;
+    }
+}

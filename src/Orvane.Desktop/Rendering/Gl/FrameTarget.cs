@@ -1,0 +1,155 @@
+using Silk.NET.OpenGL;
+
+namespace Orvane.Desktop.Rendering.Gl;
+
+/// <summary>
+/// Where a frame is drawn: a multisampled buffer for the 3D, resolved into a plain one with a stencil
+/// that the interface is painted into and that screenshots are read from.
+/// </summary>
+internal sealed unsafe class FrameTarget : IDisposable
+{
+    private readonly GL gl;
+    private uint msaaFbo, msaaColour, msaaDepth;
+    private uint fbo, colour, depth;
+
+    public FrameTarget(GL gl, int samples)
+    {
+        this.gl = gl;
+        Samples = samples;
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public int Samples { get; private set; }
+
+    /// <summary>The resolved framebuffer: the interface is drawn here.</summary>
+    public uint Framebuffer => fbo;
+
+    public void EnsureSize(int width, int height)
+    {
+        if (width == Width && height == Height && fbo != 0)
+        {
+            return;
+        }
+
+        Release();
+        Width = width;
+        Height = height;
+        fbo = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
+        colour = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, colour);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Rgba8, (uint)width, (uint)height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, colour);
+        depth = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, depth);
+
+        if (Samples > 1)
+        {
+            msaaFbo = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, msaaFbo);
+            msaaColour = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, msaaColour);
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)Samples, InternalFormat.Rgba8, (uint)width, (uint)height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, msaaColour);
+            msaaDepth = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, msaaDepth);
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)Samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, msaaDepth);
+            if (gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) != GLEnum.FramebufferComplete)
+            {
+                // Some drivers refuse this many samples: fall back to no multisampling.
+                gl.DeleteFramebuffer(msaaFbo);
+                gl.DeleteRenderbuffer(msaaColour);
+                gl.DeleteRenderbuffer(msaaDepth);
+                msaaFbo = msaaColour = msaaDepth = 0;
+                Samples = 1;
+            }
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    /// <summary>Binds the buffer that the 3D is drawn into.</summary>
+    public void BindForScene()
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, msaaFbo != 0 ? msaaFbo : fbo);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    /// <summary>Folds the multisampled 3D into the plain buffer, ready for the interface.</summary>
+    public void Resolve()
+    {
+        if (msaaFbo == 0)
+        {
+            return;
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, msaaFbo);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, fbo);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
+    }
+
+    /// <summary>Copies the finished frame to the window.</summary>
+    public void Present(int windowWidth, int windowHeight)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, fbo);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, windowWidth, windowHeight, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    /// <summary>The finished frame as RGBA rows from the top.</summary>
+    public byte[] ReadPixels()
+    {
+        var pixels = new byte[Width * Height * 4];
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = pixels)
+        {
+            gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        }
+
+        var row = Width * 4;
+        var swap = new byte[row];
+        for (var y = 0; y < Height / 2; y++)
+        {
+            var top = pixels.AsSpan(y * row, row);
+            var bottom = pixels.AsSpan((Height - 1 - y) * row, row);
+            top.CopyTo(swap);
+            bottom.CopyTo(top);
+            swap.CopyTo(bottom);
+        }
+
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            pixels[i] = 255;
+        }
+
+        return pixels;
+    }
+
+    private void Release()
+    {
+        if (fbo != 0)
+        {
+            gl.DeleteFramebuffer(fbo);
+            gl.DeleteRenderbuffer(colour);
+            gl.DeleteRenderbuffer(depth);
+        }
+
+        if (msaaFbo != 0)
+        {
+            gl.DeleteFramebuffer(msaaFbo);
+            gl.DeleteRenderbuffer(msaaColour);
+            gl.DeleteRenderbuffer(msaaDepth);
+        }
+
+        fbo = colour = depth = msaaFbo = msaaColour = msaaDepth = 0;
+    }
+
+    public void Dispose() => Release();
+}

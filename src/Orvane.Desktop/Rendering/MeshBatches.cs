@@ -1,0 +1,172 @@
+using System.Numerics;
+using Orvane.Desktop.Rendering.Gl;
+using Orvane.Engine.Drawing;
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Desktop.Rendering;
+
+/// <summary>The frame's mesh renderers grouped by mesh, with their instance data packed for one draw per mesh.</summary>
+internal sealed class MeshBatches
+{
+    private readonly Dictionary<Mesh, Group> groups = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Group> opaque = [];
+    private readonly List<Group> transparent = [];
+
+    public IReadOnlyList<Group> Opaque => opaque;
+    public IReadOnlyList<Group> Transparent => transparent;
+
+    /// <summary>Where the visible things are, for fitting the shadow map.</summary>
+    public Vector3 Min { get; private set; }
+    public Vector3 Max { get; private set; }
+
+    public void Gather(World world)
+    {
+        foreach (var g in groups.Values)
+        {
+            g.Reset();
+        }
+
+        opaque.Clear();
+        transparent.Clear();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var r in world.Live<MeshRenderer>())
+        {
+            var mesh = r.Mesh;
+            if (mesh is null || mesh.TriangleCount == 0)
+            {
+                continue;
+            }
+
+            var see = r.IsTransparent;
+            var key = mesh;
+            if (!groups.TryGetValue(key, out var g))
+            {
+                g = new Group(mesh);
+                groups[key] = g;
+            }
+
+            var m = r.Transform.LocalToWorld;
+            var tint = r.Tint;
+            var alpha = tint.A * Math.Clamp(r.Alpha, 0f, 1f);
+            g.Add(m, new Vector4(tint.R, tint.G, tint.B, alpha), see, r.CastShadows && !see);
+            var centre = Vector3.Transform(mesh.Bounds.Center, m);
+            min = Vector3.Min(min, centre);
+            max = Vector3.Max(max, centre);
+        }
+
+        foreach (var g in groups.Values)
+        {
+            if (g.OpaqueCount > 0)
+            {
+                opaque.Add(g);
+            }
+
+            if (g.TransparentCount > 0)
+            {
+                transparent.Add(g);
+            }
+        }
+
+        Min = min;
+        Max = max;
+    }
+
+    /// <summary>Drops the groups of meshes no longer drawn, and their GPU copies.</summary>
+    public void Prune(Action<Mesh> release)
+    {
+        List<Mesh>? gone = null;
+        foreach (var (mesh, g) in groups)
+        {
+            if (g.OpaqueCount == 0 && g.TransparentCount == 0 && ++g.IdleFrames > 120)
+            {
+                (gone ??= []).Add(mesh);
+            }
+        }
+
+        if (gone is null)
+        {
+            return;
+        }
+
+        foreach (var mesh in gone)
+        {
+            groups.Remove(mesh);
+            release(mesh);
+        }
+    }
+
+    internal sealed class Group(Mesh mesh)
+    {
+        // Opaque instances first, shadow casters among them first of all; transparent ones after.
+        private float[] casters = new float[GpuMesh.InstanceFloats * 4];
+        private float[] others = new float[GpuMesh.InstanceFloats * 4];
+        private float[] blended = new float[GpuMesh.InstanceFloats * 4];
+        private int casterCount, otherCount;
+        private float[] packed = new float[GpuMesh.InstanceFloats * 4];
+
+        public Mesh Mesh { get; } = mesh;
+        public int IdleFrames { get; set; }
+        public int CasterCount => casterCount;
+        public int OpaqueCount => casterCount + otherCount;
+        public int TransparentCount { get; private set; }
+
+        /// <summary>Opaque instances, casters first.</summary>
+        public float[] OpaqueData
+        {
+            get
+            {
+                var need = OpaqueCount * GpuMesh.InstanceFloats;
+                if (packed.Length < need)
+                {
+                    packed = new float[need];
+                }
+
+                Array.Copy(casters, packed, casterCount * GpuMesh.InstanceFloats);
+                Array.Copy(others, 0, packed, casterCount * GpuMesh.InstanceFloats, otherCount * GpuMesh.InstanceFloats);
+                return packed;
+            }
+        }
+
+        public float[] TransparentData => blended;
+
+        public void Reset()
+        {
+            casterCount = 0;
+            otherCount = 0;
+            TransparentCount = 0;
+        }
+
+        public void Add(Matrix4x4 m, Vector4 tint, bool transparent, bool castsShadow)
+        {
+            IdleFrames = 0;
+            if (transparent)
+            {
+                Write(ref blended, TransparentCount++, m, tint);
+            }
+            else if (castsShadow)
+            {
+                Write(ref casters, casterCount++, m, tint);
+            }
+            else
+            {
+                Write(ref others, otherCount++, m, tint);
+            }
+        }
+
+        private static void Write(ref float[] into, int index, Matrix4x4 m, Vector4 tint)
+        {
+            var o = index * GpuMesh.InstanceFloats;
+            if (into.Length < o + GpuMesh.InstanceFloats)
+            {
+                Array.Resize(ref into, into.Length * 2);
+            }
+
+            into[o] = m.M11; into[o + 1] = m.M12; into[o + 2] = m.M13; into[o + 3] = m.M14;
+            into[o + 4] = m.M21; into[o + 5] = m.M22; into[o + 6] = m.M23; into[o + 7] = m.M24;
+            into[o + 8] = m.M31; into[o + 9] = m.M32; into[o + 10] = m.M33; into[o + 11] = m.M34;
+            into[o + 12] = m.M41; into[o + 13] = m.M42; into[o + 14] = m.M43; into[o + 15] = m.M44;
+            into[o + 16] = tint.X; into[o + 17] = tint.Y; into[o + 18] = tint.Z; into[o + 19] = tint.W;
+        }
+    }
+}

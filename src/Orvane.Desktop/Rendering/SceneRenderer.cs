@@ -1,0 +1,349 @@
+using System.Numerics;
+using Orvane.Desktop.Rendering.Gl;
+using Orvane.Engine.Drawing;
+using Orvane.Engine.Scenes;
+using Silk.NET.OpenGL;
+
+namespace Orvane.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's 3D for each of its cameras: a sun shadow pass, lit opaque meshes (one instanced draw
+/// per mesh), blended meshes, then lines, trails, particles and sprites.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int ShadowSize = 2048;
+
+    /// <summary>How far from the camera shadows are drawn; past it the haze takes over.</summary>
+    private const float ShadowReach = 60f;
+
+    private readonly GL gl;
+    private readonly ShaderProgram meshProgram;
+    private readonly ShaderProgram shadowProgram;
+    private readonly ShaderProgram effectProgram;
+    private readonly ShadowMap shadowMap;
+    private readonly SpriteTextures sprites;
+    private readonly Dictionary<Mesh, GpuMesh> gpuMeshes = new(ReferenceEqualityComparer.Instance);
+    private readonly MeshBatches batches = new();
+    private readonly EffectMesh effects = new();
+    private readonly List<(uint Texture, int First, int Count)> effectRanges = [];
+    private readonly List<Camera> cameras = [];
+    private readonly uint effectVao, effectVbo;
+    private int effectCapacity;
+
+    public SceneRenderer(GL gl)
+    {
+        this.gl = gl;
+        meshProgram = new ShaderProgram(gl, "mesh", Shaders.MeshVertex, Shaders.MeshFragment);
+        shadowProgram = new ShaderProgram(gl, "shadow", Shaders.ShadowVertex, Shaders.ShadowFragment);
+        effectProgram = new ShaderProgram(gl, "effect", Shaders.EffectVertex, Shaders.EffectFragment);
+        shadowMap = new ShadowMap(gl, ShadowSize);
+        sprites = new SpriteTextures(gl);
+        effectVao = gl.GenVertexArray();
+        effectVbo = gl.GenBuffer();
+        gl.BindVertexArray(effectVao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, effectVbo);
+        const uint stride = EffectMesh.VertexFloats * sizeof(float);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(1, 4, VertexAttribPointerType.Float, false, stride, (void*)(3 * sizeof(float)));
+        gl.EnableVertexAttribArray(2);
+        gl.VertexAttribPointer(2, 3, VertexAttribPointerType.Float, false, stride, (void*)(7 * sizeof(float)));
+        gl.BindVertexArray(0);
+    }
+
+    /// <summary>Triangles drawn in the last frame, shadow pass excluded.</summary>
+    public int Triangles { get; private set; }
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Draws every camera of the world, or only <paramref name="only"/>, into the bound target.</summary>
+    public void Render(World world, FrameTarget target, Camera? only = null)
+    {
+        Triangles = 0;
+        DrawCalls = 0;
+        var lighting = Lighting.Of(world);
+        cameras.Clear();
+        if (only is not null)
+        {
+            cameras.Add(only);
+        }
+        else
+        {
+            cameras.AddRange(world.Live<Camera>());
+            cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        }
+
+        ResetState();
+        target.BindForScene();
+        if (cameras.Count == 0)
+        {
+            var fog = lighting.FogColour;
+            gl.ClearColor(fog.R, fog.G, fog.B, 1f);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+            return;
+        }
+
+        batches.Gather(world);
+        foreach (var group in batches.Opaque)
+        {
+            Gpu(group.Mesh);
+        }
+
+        foreach (var group in batches.Transparent)
+        {
+            Gpu(group.Mesh);
+        }
+
+        var sun = SunShadow.Sun(world.Live<Light>());
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var view = ViewSetup.For(cameras[i], target.Width, target.Height);
+            var lightViewProj = SunShadow.Fit(view, sun.Forward, ShadowSize, ShadowReach);
+            if (sun.Shadows)
+            {
+                DrawShadows(lightViewProj);
+            }
+
+            target.BindForScene();
+            var cam = cameras[i];
+            gl.ClearColor(cam.ClearColour.R, cam.ClearColour.G, cam.ClearColour.B, 1f);
+            gl.Clear(cam.Clear == CameraClear.Colour ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : ClearBufferMask.DepthBufferBit);
+            DrawMeshes(view, lightViewProj, sun, lighting, cam, sun.Shadows);
+            DrawEffects(world, view, lighting);
+        }
+
+        batches.Prune(Release);
+        gl.BindVertexArray(0);
+        gl.UseProgram(0);
+    }
+
+    private void ResetState()
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.CullFace(TriangleFace.Back);
+        gl.Enable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Multisample);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    private void DrawShadows(Matrix4x4 lightViewProj)
+    {
+        shadowMap.Begin();
+        shadowProgram.Use();
+        shadowProgram.Set("uLightViewProj", lightViewProj);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(1.5f, 3f);
+        foreach (var group in batches.Opaque)
+        {
+            if (group.CasterCount > 0)
+            {
+                gpuMeshes[group.Mesh].Draw(group.OpaqueData, 0, group.CasterCount);
+                DrawCalls++;
+            }
+        }
+
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.Enable(EnableCap.CullFace);
+    }
+
+    private void DrawMeshes(ViewSetup view, Matrix4x4 lightViewProj, (Vector3 Forward, Colour Colour, float Strength, bool Shadows) sun, Lighting lighting, Camera cam, bool shadows)
+    {
+        meshProgram.Use();
+        meshProgram.Set("uViewProj", view.ViewProjection);
+        meshProgram.Set("uLightViewProj", lightViewProj);
+        meshProgram.Set("uSunDir", -sun.Forward);
+        meshProgram.Set("uSunColour", new Vector3(sun.Colour.R, sun.Colour.G, sun.Colour.B));
+        var sky = cam.Ambient ?? lighting.SkyAmbient;
+        var ground = cam.Ambient ?? lighting.GroundAmbient;
+        meshProgram.Set("uSkyAmbient", new Vector3(sky.R, sky.G, sky.B));
+        meshProgram.Set("uGroundAmbient", new Vector3(ground.R, ground.G, ground.B));
+        meshProgram.Set("uShadowStrength", shadows ? sun.Strength : 0f);
+        meshProgram.Set("uShadowTexel", new Vector2(1f / ShadowSize));
+        meshProgram.Set("uShadowMap", 0);
+        meshProgram.Set("uAlpha", 1f);
+        SetFog(meshProgram, view, lighting);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
+
+        foreach (var group in batches.Opaque)
+        {
+            gpuMeshes[group.Mesh].Draw(group.OpaqueData, 0, group.OpaqueCount);
+            Triangles += group.Mesh.TriangleCount * group.OpaqueCount;
+            DrawCalls++;
+        }
+
+        if (batches.Transparent.Count == 0)
+        {
+            return;
+        }
+
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthMask(false);
+        foreach (var group in batches.Transparent)
+        {
+            gpuMeshes[group.Mesh].Draw(group.TransparentData, 0, group.TransparentCount);
+            Triangles += group.Mesh.TriangleCount * group.TransparentCount;
+            DrawCalls++;
+        }
+
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    private void DrawEffects(World world, ViewSetup view, Lighting lighting)
+    {
+        effects.Clear();
+        effectRanges.Clear();
+        var now = world.Time.Now;
+        foreach (var line in world.Live<LineRenderer>())
+        {
+            effects.Line(line, view);
+        }
+
+        foreach (var trail in world.Live<TrailRenderer>())
+        {
+            effects.Trail(trail, view, now);
+        }
+
+        foreach (var system in world.Live<ParticleSystem>())
+        {
+            effects.Particles(system, view);
+        }
+
+        if (effects.VertexCount > 0)
+        {
+            effectRanges.Add((sprites.White, 0, effects.VertexCount));
+        }
+
+        foreach (var sprite in world.Live<SpriteRenderer>())
+        {
+            if (sprite.Sprite is null)
+            {
+                continue;
+            }
+
+            var first = effects.VertexCount;
+            AddSprite(sprite, view);
+            effectRanges.Add((sprites.Get(sprite.Sprite), first, effects.VertexCount - first));
+        }
+
+        if (effects.VertexCount == 0)
+        {
+            return;
+        }
+
+        gl.BindVertexArray(effectVao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, effectVbo);
+        var floats = effects.VertexCount * EffectMesh.VertexFloats;
+        if (floats > effectCapacity)
+        {
+            effectCapacity = Math.Max(floats, effectCapacity * 2);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(effectCapacity * sizeof(float)), null, BufferUsageARB.StreamDraw);
+        }
+
+        gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, new ReadOnlySpan<float>(effects.Data, 0, floats));
+        effectProgram.Use();
+        effectProgram.Set("uViewProj", view.ViewProjection);
+        effectProgram.Set("uTexture", 0);
+        SetFog(effectProgram, view, lighting);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthMask(false);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        foreach (var (texture, first, count) in effectRanges)
+        {
+            gl.BindTexture(TextureTarget.Texture2D, texture);
+            gl.DrawArrays(PrimitiveType.Triangles, first, (uint)count);
+            Triangles += count / 3;
+            DrawCalls++;
+        }
+
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.CullFace);
+    }
+
+    private void AddSprite(SpriteRenderer sprite, in ViewSetup view)
+    {
+        var t = sprite.Transform;
+        var scale = t.LossyScale;
+        Vector3 right, up;
+        if (sprite.FaceCamera)
+        {
+            right = view.Right * (sprite.Size.X * scale.X);
+            up = view.Up * (sprite.Size.Y * scale.Y);
+        }
+        else
+        {
+            right = t.Right * (sprite.Size.X * scale.X);
+            up = t.Up * (sprite.Size.Y * scale.Y);
+        }
+
+        var origin = t.Position - right * sprite.Pivot.X - up * sprite.Pivot.Y;
+        var c = sprite.Tint;
+
+        // Picture rows run from the top, so v grows downward.
+        effects.Quad(origin, origin + up, origin + up + right, origin + right, c, c, c, c, new Vector2(0, 1), new Vector2(1, 0), EffectMesh.Picture);
+    }
+
+    private static void SetFog(ShaderProgram program, in ViewSetup view, Lighting lighting)
+    {
+        program.Set("uCameraPos", view.Position);
+        program.Set("uFogColour", new Vector3(lighting.FogColour.R, lighting.FogColour.G, lighting.FogColour.B));
+        program.Set("uFog", new Vector2(lighting.FogStart, MathF.Max(lighting.FogEnd, lighting.FogStart + 0.01f)));
+    }
+
+    private GpuMesh Gpu(Mesh mesh)
+    {
+        if (!gpuMeshes.TryGetValue(mesh, out var gpu))
+        {
+            gpu = new GpuMesh(gl);
+            gpuMeshes[mesh] = gpu;
+        }
+
+        if (gpu.Version != mesh.Version)
+        {
+            gpu.Upload(mesh);
+        }
+
+        return gpu;
+    }
+
+    private void Release(Mesh mesh)
+    {
+        if (gpuMeshes.Remove(mesh, out var gpu))
+        {
+            gpu.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in gpuMeshes.Values)
+        {
+            gpu.Dispose();
+        }
+
+        gpuMeshes.Clear();
+        sprites.Dispose();
+        shadowMap.Dispose();
+        meshProgram.Dispose();
+        shadowProgram.Dispose();
+        effectProgram.Dispose();
+        gl.DeleteVertexArray(effectVao);
+        gl.DeleteBuffer(effectVbo);
+    }
+}

@@ -1,0 +1,154 @@
+namespace Orvane.Desktop.Rendering;
+
+/// <summary>The GLSL of the field: lit meshes, their shadow pass, and the blended effects.</summary>
+internal static class Shaders
+{
+    private const string Fog = """
+        uniform vec3 uCameraPos;
+        uniform vec3 uFogColour;
+        uniform vec2 uFog;
+        vec3 applyFog(vec3 c, vec3 world) {
+            float d = length(world - uCameraPos);
+            return mix(c, uFogColour, smoothstep(uFog.x, uFog.y, d));
+        }
+        """;
+
+    public const string MeshVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 aPos;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec4 aColour;
+        layout(location = 3) in vec4 iM0;
+        layout(location = 4) in vec4 iM1;
+        layout(location = 5) in vec4 iM2;
+        layout(location = 6) in vec4 iM3;
+        layout(location = 7) in vec4 iTint;
+        uniform mat4 uViewProj;
+        uniform mat4 uLightViewProj;
+        out vec3 vNormal;
+        out vec4 vColour;
+        out vec3 vWorld;
+        out vec3 vLight;
+        void main() {
+            mat4 m = mat4(iM0, iM1, iM2, iM3);
+            vec4 w = m * vec4(aPos, 1.0);
+            vWorld = w.xyz;
+            vNormal = transpose(inverse(mat3(m))) * aNormal;
+            vColour = aColour * iTint;
+            vec4 l = uLightViewProj * w;
+            vLight = l.xyz / l.w * 0.5 + 0.5;
+            gl_Position = uViewProj * w;
+        }
+        """;
+
+    public const string MeshFragment = """
+        #version 330 core
+        in vec3 vNormal;
+        in vec4 vColour;
+        in vec3 vWorld;
+        in vec3 vLight;
+        uniform vec3 uSunDir;
+        uniform vec3 uSunColour;
+        uniform vec3 uSkyAmbient;
+        uniform vec3 uGroundAmbient;
+        uniform float uShadowStrength;
+        uniform vec2 uShadowTexel;
+        uniform sampler2DShadow uShadowMap;
+        uniform float uAlpha;
+        out vec4 fragColour;
+        """ + Fog + """
+
+        float sunVisible(float ndl) {
+            if (vLight.x <= 0.0 || vLight.x >= 1.0 || vLight.y <= 0.0 || vLight.y >= 1.0 || vLight.z >= 1.0) return 1.0;
+            float bias = 0.0015 + 0.003 * (1.0 - ndl);
+            float z = vLight.z - bias;
+            vec2 o = uShadowTexel * 1.25;
+            float s = texture(uShadowMap, vec3(vLight.xy + vec2(-o.x, -o.y), z))
+                    + texture(uShadowMap, vec3(vLight.xy + vec2( o.x, -o.y), z))
+                    + texture(uShadowMap, vec3(vLight.xy + vec2(-o.x,  o.y), z))
+                    + texture(uShadowMap, vec3(vLight.xy + vec2( o.x,  o.y), z));
+            return s * 0.25;
+        }
+
+        void main() {
+            vec3 n = normalize(vNormal);
+            float ndl = max(dot(n, uSunDir), 0.0);
+            float lit = ndl > 0.0 ? sunVisible(ndl) : 1.0;
+            float sun = ndl * mix(1.0 - uShadowStrength, 1.0, lit);
+            vec3 ambient = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5);
+            vec3 c = vColour.rgb * (ambient + uSunColour * sun);
+            fragColour = vec4(applyFog(c, vWorld), vColour.a * uAlpha);
+        }
+        """;
+
+    public const string ShadowVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 aPos;
+        layout(location = 3) in vec4 iM0;
+        layout(location = 4) in vec4 iM1;
+        layout(location = 5) in vec4 iM2;
+        layout(location = 6) in vec4 iM3;
+        uniform mat4 uLightViewProj;
+        void main() {
+            gl_Position = uLightViewProj * (mat4(iM0, iM1, iM2, iM3) * vec4(aPos, 1.0));
+        }
+        """;
+
+    public const string ShadowFragment = """
+        #version 330 core
+        void main() { }
+        """;
+
+    /// <summary>Lines, trails, particles and sprites: one vertex kind, told apart by the fourth uv component.</summary>
+    public const string EffectVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 aPos;
+        layout(location = 1) in vec4 aColour;
+        layout(location = 2) in vec3 aUv;
+        uniform mat4 uViewProj;
+        out vec4 vColour;
+        out vec3 vUv;
+        out vec3 vWorld;
+        void main() {
+            vColour = aColour;
+            vUv = aUv;
+            vWorld = aPos;
+            gl_Position = uViewProj * vec4(aPos, 1.0);
+        }
+        """;
+
+    // The kind in vUv.z: 0 a soft-edged ribbon, 1 a soft round puff, 2 a picture, 3..4 a dashed ribbon
+    // whose dash fills (kind - 3) of each period.
+    public const string EffectFragment = """
+        #version 330 core
+        in vec4 vColour;
+        in vec3 vUv;
+        in vec3 vWorld;
+        uniform sampler2D uTexture;
+        out vec4 fragColour;
+        """ + Fog + """
+
+        void main() {
+            vec4 c = vColour;
+            float kind = vUv.z;
+            if (kind < 0.5 || kind >= 2.5) {
+                float across = abs(vUv.y * 2.0 - 1.0);
+                c.a *= 1.0 - smoothstep(0.7, 1.0, across);
+                if (kind >= 2.5) {
+                    float duty = kind - 3.0;
+                    float f = fract(vUv.x);
+                    float w = fwidth(vUv.x) * 1.5;
+                    c.a *= smoothstep(0.0, w, f) * (1.0 - smoothstep(duty - w, duty, f));
+                }
+            } else if (kind < 1.5) {
+                float r = length(vUv.xy * 2.0 - 1.0);
+                c.a *= 1.0 - smoothstep(0.35, 1.0, r);
+            } else {
+                c *= texture(uTexture, vUv.xy);
+            }
+
+            if (c.a < 0.004) discard;
+            fragColour = vec4(applyFog(c.rgb, vWorld), c.a);
+        }
+        """;
+}

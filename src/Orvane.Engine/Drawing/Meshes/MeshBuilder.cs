@@ -1,0 +1,158 @@
+using System.Numerics;
+using Orvane.Engine.Geometry;
+
+namespace Orvane.Engine.Drawing;
+
+/// <summary>
+/// Composes low-poly, flat-shaded, vertex-coloured meshes from primitives. Every primitive is built
+/// about its own centre, then scaled, turned (Euler degrees) and moved to <c>at</c>. Triangles are
+/// clockwise seen from outside, and each carries its own face normal, so facets read crisply.
+/// </summary>
+public sealed partial class MeshBuilder
+{
+    private readonly List<Vector3> positions = [];
+    private readonly List<Vector3> normals = [];
+    private readonly List<Colour> colours = [];
+    private readonly List<int> indices = [];
+    private Matrix4x4 pose = Matrix4x4.Identity;
+    private bool mirrored;
+
+    public int VertexCount => positions.Count;
+    public int TriangleCount => indices.Count / 3;
+
+    /// <summary>The matrix that places a primitive: scale, then rotation, then translation.</summary>
+    public static Matrix4x4 Pose(Vector3 at, Vector3 rotation, Vector3? scale) =>
+        Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(Euler.ToRotation(rotation)) * Matrix4x4.CreateTranslation(at);
+
+    public Mesh Build(string name = "Mesh")
+    {
+        var mesh = new Mesh(name);
+        mesh.SetData([.. positions], [.. normals], [.. colours], [.. indices]);
+        return mesh;
+    }
+
+    /// <summary>Adds another builder's triangles, placed like a primitive.</summary>
+    public MeshBuilder Merge(MeshBuilder other, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
+    {
+        var m = Pose(at, rotation, scale);
+        var flip = m.GetDeterminant() < 0;
+        for (var i = 0; i < other.indices.Count; i += 3)
+        {
+            var (a, b, c) = (other.indices[i], other.indices[i + 1], other.indices[i + 2]);
+            if (flip)
+            {
+                (b, c) = (c, b);
+            }
+
+            AddPlaced(m, other.positions[a], other.positions[b], other.positions[c], other.colours[a], other.colours[b], other.colours[c]);
+        }
+
+        return this;
+    }
+
+    /// <summary>Adds a finished mesh's triangles, placed like a primitive.</summary>
+    public MeshBuilder Merge(Mesh mesh, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
+    {
+        var other = new MeshBuilder();
+        other.positions.AddRange(mesh.Positions);
+        other.normals.AddRange(mesh.Normals);
+        other.colours.AddRange(mesh.Colours);
+        other.indices.AddRange(mesh.Indices);
+        return Merge(other, at, rotation, scale);
+    }
+
+    private void AddPlaced(Matrix4x4 m, Vector3 a, Vector3 b, Vector3 c, Colour ca, Colour cb, Colour cc)
+    {
+        var pa = Vector3.Transform(a, m);
+        var pb = Vector3.Transform(b, m);
+        var pc = Vector3.Transform(c, m);
+        var n = FaceNormal(pa, pb, pc);
+        if (n == Vector3.Zero)
+        {
+            return;
+        }
+
+        Emit(pa, pb, pc, n, n, n, ca, cb, cc);
+    }
+
+    private void Emit(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc, Colour ca, Colour cb, Colour cc)
+    {
+        var i = positions.Count;
+        positions.Add(a);
+        positions.Add(b);
+        positions.Add(c);
+        normals.Add(na);
+        normals.Add(nb);
+        normals.Add(nc);
+        colours.Add(ca);
+        colours.Add(cb);
+        colours.Add(cc);
+        indices.Add(i);
+        indices.Add(i + 1);
+        indices.Add(i + 2);
+    }
+
+    private static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        var len = n.Length();
+        return len < 1e-12f ? Vector3.Zero : n / len;
+    }
+
+    /// <summary>Starts a primitive: the pose that its local triangles are placed by.</summary>
+    private MeshBuilder Begin(Vector3 at, Vector3 rotation, Vector3? scale)
+    {
+        pose = Pose(at, rotation, scale);
+        mirrored = pose.GetDeterminant() < 0;
+        return this;
+    }
+
+    /// <summary>A local triangle, wound clockwise seen from its front.</summary>
+    private void Tri(Vector3 a, Vector3 b, Vector3 c, Colour colour) => Tri(a, b, c, colour, colour, colour);
+
+    private void Tri(Vector3 a, Vector3 b, Vector3 c, Colour ca, Colour cb, Colour cc)
+    {
+        if (mirrored)
+        {
+            (b, c) = (c, b);
+            (cb, cc) = (cc, cb);
+        }
+
+        AddPlaced(pose, a, b, c, ca, cb, cc);
+    }
+
+    /// <summary>A flat local polygon, turned so that its front faces away from <paramref name="inside"/>.</summary>
+    private void Face(Vector3 inside, Colour colour, params ReadOnlySpan<Vector3> points)
+    {
+        if (points.Length < 3)
+        {
+            return;
+        }
+
+        var centre = Vector3.Zero;
+        foreach (var p in points)
+        {
+            centre += p;
+        }
+
+        centre /= points.Length;
+        var normal = Vector3.Zero;
+        for (var i = 1; i + 1 < points.Length; i++)
+        {
+            normal += Vector3.Cross(points[i] - points[0], points[i + 1] - points[0]);
+        }
+
+        var reverse = Vector3.Dot(normal, centre - inside) < 0;
+        for (var i = 1; i + 1 < points.Length; i++)
+        {
+            if (reverse)
+            {
+                Tri(points[0], points[i + 1], points[i], colour);
+            }
+            else
+            {
+                Tri(points[0], points[i], points[i + 1], colour);
+            }
+        }
+    }
+}
