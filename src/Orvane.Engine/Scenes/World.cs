@@ -1,5 +1,5 @@
-using Orvane.Engine.Geometry;
 using Orvane.Engine.Device;
+using Orvane.Engine.Geometry;
 using Orvane.Engine.Input;
 using Orvane.Engine.Timing;
 
