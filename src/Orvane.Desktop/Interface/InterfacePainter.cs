@@ -1,14 +1,214 @@
+using System.Numerics;
 using Orvane.Engine.Scenes;
+using Orvane.Engine.Widgets;
 using SkiaSharp;
 
 namespace Orvane.Desktop.Interface;
 
-/// <summary>Draws the interface of a world over the 3D field, once per frame, after the field.</summary>
-public sealed class InterfacePainter
+/// <summary>
+/// Draws the interface of a world over the 3D field, once per frame, after the field: every live canvas
+/// in drawing order, each object's graphics before its children, faded by its groups and clipped by
+/// its clips. Making one puts its text measures and picture alpha into the engine.
+/// </summary>
+public sealed class InterfacePainter : IDisposable
 {
+    private readonly FontBook fonts = new();
+    private readonly PictureCache pictures = new();
+    private readonly TextDrawing text;
+    private float scale;
+    private float height;
+
+    public InterfacePainter()
+    {
+        text = new TextDrawing(fonts);
+        TextMetrics.Current = new SkiaTextMetrics(fonts);
+        Picture.AlphaSampler = pictures.AlphaAt;
+    }
+
     public void Draw(World world, SKCanvas canvas)
     {
-        _ = world;
-        _ = canvas;
+        height = world.Screen.Height;
+        var events = EventSystem.Of(world);
+        foreach (var c in events.CanvasesInDrawOrder().ToArray())
+        {
+            scale = c.ScaleFactor;
+            canvas.Save();
+            DrawObject(canvas, c.SceneObject, 1f);
+            canvas.Restore();
+        }
+
+        canvas.ResetMatrix();
+    }
+
+    private void DrawObject(SKCanvas canvas, SceneObject o, float alpha)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed || o.Transform is not UiRect rect)
+        {
+            return;
+        }
+
+        var clipped = false;
+        foreach (var c in o.Components)
+        {
+            if (c is FadeGroup { Enabled: true } g)
+            {
+                alpha *= Math.Clamp(g.Alpha, 0f, 1f);
+            }
+        }
+
+        if (alpha <= 0.002f)
+        {
+            return;
+        }
+
+        var matrix = MatrixOf(rect);
+        foreach (var c in o.Components)
+        {
+            if (!c.Enabled)
+            {
+                continue;
+            }
+
+            switch (c)
+            {
+                case Clip:
+                    canvas.Save();
+                    canvas.SetMatrix(matrix);
+                    canvas.ClipRect(Local(rect.Rect), antialias: true);
+                    clipped = true;
+                    break;
+                case UiImage image:
+                    canvas.SetMatrix(matrix);
+                    DrawImage(canvas, image, alpha);
+                    break;
+                case Label label:
+                    canvas.SetMatrix(matrix);
+                    text.Draw(canvas, label, Local(rect.Rect), alpha);
+                    break;
+            }
+        }
+
+        foreach (var child in o.Transform.Children.ToArray())
+        {
+            DrawObject(canvas, child.SceneObject, alpha);
+        }
+
+        if (o.GetComponent<TextInput>() is { IsFocused: true, TextLabel: { } field } input && field.Exists() && field.Transform is UiRect fieldRect)
+        {
+            canvas.SetMatrix(MatrixOf(fieldRect));
+            text.DrawCaret(canvas, input, field, Local(fieldRect.Rect), alpha, (float)(o.World?.Time.RealTime ?? 0));
+        }
+
+        if (clipped)
+        {
+            canvas.Restore();
+        }
+    }
+
+    private void DrawImage(SKCanvas canvas, UiImage image, float alpha)
+    {
+        var drawn = Local(image.DrawnRect);
+        var tint = image.Color;
+        if (tint.A * alpha <= 0.002f || drawn.Width <= 0 || drawn.Height <= 0)
+        {
+            return;
+        }
+
+        var filling = image.Fill != FillMethod.None && image.FillAmount < 1f;
+        if (filling)
+        {
+            if (image.FillAmount <= 0f)
+            {
+                return;
+            }
+
+            canvas.Save();
+            ClipFill(canvas, image, drawn);
+        }
+
+        switch (image.Picture)
+        {
+            case PanelPicture panel:
+                PanelDrawing.Draw(canvas, drawn, panel.Style, tint, alpha);
+                break;
+            case SvgPicture svg:
+                var m = canvas.TotalMatrix;
+                var sx = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY);
+                var sy = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
+                if (pictures.Image(svg, drawn.Width * sx, drawn.Height * sy) is { } raster)
+                {
+                    using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(alpha * tint.A, 0, 1))) };
+                    if (tint with { A = 1 } != Rgba.White)
+                    {
+                        paint.ColorFilter = SKColorFilter.CreateBlendMode(Sk(tint with { A = 1 }, 1), SKBlendMode.Modulate);
+                    }
+
+                    canvas.DrawImage(raster, drawn, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+                }
+
+                break;
+            default:
+                using (var paint = new SKPaint { IsAntialias = true, Color = Sk(tint, alpha) })
+                {
+                    canvas.DrawRect(drawn, paint);
+                }
+
+                break;
+        }
+
+        if (filling)
+        {
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>Clips to the part of the rectangle that the fill amount shows.</summary>
+    private static void ClipFill(SKCanvas canvas, UiImage image, SKRect r)
+    {
+        var a = Math.Clamp(image.FillAmount, 0f, 1f);
+        switch (image.Fill)
+        {
+            case FillMethod.Horizontal:
+                canvas.ClipRect(image.FillOrigin == 1 ? new SKRect(r.Right - r.Width * a, r.Top, r.Right, r.Bottom) : new SKRect(r.Left, r.Top, r.Left + r.Width * a, r.Bottom));
+                break;
+            case FillMethod.Vertical:
+                canvas.ClipRect(image.FillOrigin == 1 ? new SKRect(r.Left, r.Top, r.Right, r.Top + r.Height * a) : new SKRect(r.Left, r.Bottom - r.Height * a, r.Right, r.Bottom));
+                break;
+            case FillMethod.Radial:
+                // Angles in this frame turn clockwise as they grow, since y points down.
+                var start = image.FillOrigin switch { 1 => 0f, 2 => -90f, 3 => 180f, _ => 90f };
+                var sweep = 360f * a * (image.FillClockwise ? 1 : -1);
+                using (var builder = new SKPathBuilder())
+                {
+                    var big = new SKRect(r.MidX - r.Width, r.MidY - r.Height, r.MidX + r.Width, r.MidY + r.Height);
+                    builder.MoveTo(r.MidX, r.MidY);
+                    builder.ArcTo(big, start, sweep, false);
+                    builder.Close();
+                    using var path = builder.Detach();
+                    canvas.ClipPath(path, antialias: true);
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>From a rectangle's own frame, turned to y-down, to the window's pixels.</summary>
+    private SKMatrix MatrixOf(UiRect rect)
+    {
+        var m = rect.LocalToWorld;
+        var s = scale;
+        return new SKMatrix(s * m.M11, -s * m.M21, s * m.M41, -s * m.M12, s * m.M22, height - s * m.M42, 0, 0, 1);
+    }
+
+    /// <summary>A rectangle of a frame with y up, in the same frame turned to y down.</summary>
+    private static SKRect Local(Engine.Geometry.RectF r) => new(r.X, -r.YMax, r.XMax, -r.Y);
+
+    internal static SKColor Sk(Rgba c, float alpha) =>
+        new((byte)(Math.Clamp(c.R, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.G, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.B, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.A * alpha, 0, 1) * 255 + 0.5f));
+
+    public void Dispose()
+    {
+        pictures.Dispose();
+        fonts.Dispose();
     }
 }

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Orvane.Engine.Widgets;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Orvane.Desktop.Interface;
+
+/// <summary>SVG pictures parsed once and rasterised once per size (rounded up a little, so a squash does not redraw them).</summary>
+internal sealed class PictureCache : IDisposable
+{
+    private const int MaxImages = 400;
+    private readonly Dictionary<SvgPicture, SKPicture?> parsed = [];
+    private readonly Dictionary<(SvgPicture, int, int), SKImage> images = [];
+    private readonly List<SKSvg> keep = [];
+
+    public SKImage? Image(SvgPicture picture, float widthPx, float heightPx)
+    {
+        var w = Bucket(widthPx);
+        var h = Bucket(heightPx);
+        if (images.TryGetValue((picture, w, h), out var image))
+        {
+            return image;
+        }
+
+        var source = Parse(picture);
+        if (source is null)
+        {
+            return null;
+        }
+
+        if (images.Count >= MaxImages)
+        {
+            foreach (var old in images.Values)
+            {
+                old.Dispose();
+            }
+
+            images.Clear();
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        var cull = source.CullRect;
+        if (cull.Width > 0 && cull.Height > 0)
+        {
+            c.Scale(w / cull.Width, h / cull.Height);
+            c.Translate(-cull.Left, -cull.Top);
+        }
+
+        c.DrawPicture(source);
+        image = surface.Snapshot();
+        images[(picture, w, h)] = image;
+        return image;
+    }
+
+    /// <summary>Opacity of the picture at a point given as fractions across and up, from a small raster.</summary>
+    public float AlphaAt(Picture picture, Vector2 uv)
+    {
+        if (picture is not SvgPicture svg || Image(svg, 64, 64) is not { } image)
+        {
+            return 1f;
+        }
+
+        using var bitmap = SKBitmap.FromImage(image);
+        var x = Math.Clamp((int)(uv.X * bitmap.Width), 0, bitmap.Width - 1);
+        var y = Math.Clamp((int)((1 - uv.Y) * bitmap.Height), 0, bitmap.Height - 1);
+        return bitmap.GetPixel(x, y).Alpha / 255f;
+    }
+
+    private SKPicture? Parse(SvgPicture picture)
+    {
+        if (!parsed.TryGetValue(picture, out var p))
+        {
+            try
+            {
+                var svg = SKSvg.CreateFromSvg(picture.Markup);
+                keep.Add(svg);
+                p = svg.Picture;
+            }
+            catch (Exception e) when (e is FormatException or InvalidOperationException or System.Xml.XmlException or ArgumentException)
+            {
+                Engine.Log.Warning($"Picture '{picture.Name}' could not be read: {e.Message}");
+                p = null;
+            }
+
+            parsed[picture] = p;
+        }
+
+        return p;
+    }
+
+    private static int Bucket(float px)
+    {
+        var n = Math.Max(1, (int)MathF.Ceiling(px));
+        var step = n <= 64 ? 4 : n <= 256 ? 8 : 32;
+        return Math.Min(4096, (n + step - 1) / step * step);
+    }
+
+    public void Dispose()
+    {
+        foreach (var i in images.Values)
+        {
+            i.Dispose();
+        }
+
+        images.Clear();
+        foreach (var s in keep)
+        {
+            s.Dispose();
+        }
+
+        keep.Clear();
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Engine.Widgets;
+
+public sealed partial class EventSystem
+{
+    /// <summary>
+    /// The top-most object whose graphic stops the pointer at a screen point (pixels, y up): canvases
+    /// from the top down, and inside one the last drawn first. Groups that do not block and clipped
+    /// regions let the point through.
+    /// </summary>
+    public SceneObject? Raycast(Vector2 screen)
+    {
+        var canvases = CanvasesInDrawOrder();
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var c = canvases[i];
+            var hit = Hit(c.SceneObject, screen / c.ScaleFactor);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? Hit(SceneObject o, Vector2 point)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+        {
+            return null;
+        }
+
+        var rect = o.Transform as UiRect;
+        Vector2 local = default;
+        var haveLocal = rect is not null && ToLocal(rect, point, out local);
+        foreach (var c in o.Components)
+        {
+            if (c is FadeGroup { Enabled: true, BlocksPointer: false })
+            {
+                return null;
+            }
+
+            if (c is Clip { Enabled: true } && (!haveLocal || !rect!.Rect.Contains(local)))
+            {
+                return null;
+            }
+        }
+
+        var children = o.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = Hit(children[i].SceneObject, point);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        if (!haveLocal)
+        {
+            return null;
+        }
+
+        foreach (var c in o.Components)
+        {
+            if (c is Graphic { PointerTarget: true, IsActiveAndEnabled: true } g && g.Hits(local))
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool ToLocal(UiRect rect, Vector2 canvasPoint, out Vector2 local)
+    {
+        if (!Matrix4x4.Invert(rect.LocalToWorld, out var inv))
+        {
+            local = default;
+            return false;
+        }
+
+        var p = Vector3.Transform(new Vector3(canvasPoint, 0), inv);
+        local = new Vector2(p.X, p.Y);
+        return true;
+    }
+}
