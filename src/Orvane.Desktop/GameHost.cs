@@ -91,6 +91,13 @@ public sealed class GameHost : IDisposable
             Renderer.ShowOverlay = !Renderer.ShowOverlay;
         }
 
+        Render();
+    }
+
+    /// <summary>Draws the world as it stands, and shows it if the window is visible; for drivers that run the frames themselves.</summary>
+    public void Render()
+    {
+        window.MakeCurrent();
         var (w, h) = window.PixelSize;
         Renderer.DrawFrame(World, w, h);
         if (visible)

@@ -1,10 +1,26 @@
+using System.CommandLine;
+
 namespace Orvane.Playtest;
 
+/// <summary>Plays the real game for checks: screenshots of every screen, and later bots and benchmarks.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        _ = args;
-        return 0;
+        var root = new RootCommand("Plays Orvane through its real window and renderer")
+        {
+            ShotsCommand.Create(),
+            LocateCommand.Create(),
+        };
+
+        try
+        {
+            return root.Parse(args).Invoke();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"playtest: {e}");
+            return 1;
+        }
     }
 }

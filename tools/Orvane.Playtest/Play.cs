@@ -1,0 +1,22 @@
+using Orvane.Desktop;
+using Orvane.Game.Driving;
+
+namespace Orvane.Playtest;
+
+/// <summary>The driver on a real host: every driven frame is also drawn, as in the window.</summary>
+internal sealed class Play
+{
+    public Play(GameHost host)
+    {
+        Host = host;
+        Host.World.Strict = true;
+        Driver = new Driver(host.World, frameSeconds: 1.0 / 30.0);
+        Driver.AfterFrame = () => Host.Render();
+    }
+
+    public GameHost Host { get; }
+    public Driver Driver { get; }
+
+    /// <summary>Lets fades and pop-ups finish before a picture is taken.</summary>
+    public void Settle() => Driver.Seconds(1.0f);
+}

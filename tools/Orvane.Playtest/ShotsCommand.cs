@@ -1,0 +1,72 @@
+using System.CommandLine;
+using Orvane.Desktop;
+using Orvane.Engine.Storage;
+
+namespace Orvane.Playtest;
+
+/// <summary>One PNG of each screen of the game, through the real renderer.</summary>
+internal static class ShotsCommand
+{
+    public static Command Create()
+    {
+        var dir = new Argument<string>("DIR") { Description = "Folder for the pictures" };
+        var size = Options.Size();
+        var lang = Options.Lang();
+        var command = new Command("shots", "Save a picture of every screen") { dir, size, lang };
+        command.SetAction(parsed => Run(parsed.GetValue(dir)!, parsed.GetValue(size)!, parsed.GetValue(lang)!));
+        return command;
+    }
+
+    private static int Run(string dir, string sizeText, string lang)
+    {
+        var (width, height) = Options.ParseSize(sizeText);
+        var language = lang switch
+        {
+            "en" => 2,
+            "hu" => 1,
+            _ => throw new PlaytestException($"--lang is en or hu, not '{lang}'."),
+        };
+
+        Directory.CreateDirectory(dir);
+        var failures = 0;
+        foreach (var screen in ScreenTour.All)
+        {
+            var dataDir = Options.FreshDataDir("shots");
+            var store = new KeyValueStore(dataDir);
+            store.SetInt("Language", language);
+            store.Save();
+            try
+            {
+                using var host = GameHost.Create(new GameOptions { DataDir = dataDir, Scene = screen.Scene, Width = width, Height = height }, visible: false);
+                var play = new Play(host);
+                screen.Reach(play);
+                play.Settle();
+                var path = Path.Combine(dir, $"{screen.Name}.png");
+                host.Screenshot(path);
+                Console.WriteLine($"{screen.Name}: {path}");
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                failures++;
+                Console.Error.WriteLine($"{screen.Name}: FAILED: {e.Message}");
+            }
+            finally
+            {
+                TryDelete(dataDir);
+            }
+        }
+
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static void TryDelete(string dir)
+    {
+        try
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
