@@ -133,6 +133,7 @@ public class Transform
             localScale = new Vector3(Safe(worldScale.X, parentScale.X), Safe(worldScale.Y, parentScale.Y), Safe(worldScale.Z, parentScale.Z));
         }
 
+        SceneObject.World?.ParentChanged(SceneObject);
         SceneObject.OnParentChanged(wasActive);
         Changed();
 

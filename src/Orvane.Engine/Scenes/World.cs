@@ -146,6 +146,22 @@ public sealed partial class World : IDisposable
         return copy;
     }
 
+    /// <summary>Keeps the root list true when an object is moved under another or detached to the root.</summary>
+    internal void ParentChanged(SceneObject o)
+    {
+        if (o.Transform.Parent is null)
+        {
+            if (!o.IsDestroyed && !roots.Contains(o))
+            {
+                roots.Add(o);
+            }
+        }
+        else
+        {
+            roots.Remove(o);
+        }
+    }
+
     /// <summary>Marks an object for destruction at the end of this frame, or after a delay in game time.</summary>
     public void Destroy(SceneObject? target, float delay = 0f)
     {

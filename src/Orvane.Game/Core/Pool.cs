@@ -1,0 +1,21 @@
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Game.Core;
+
+/// <summary>The copies of one template: those waiting under the pool manager and those in use.</summary>
+public sealed class Pool
+{
+    public SceneObject? prefab;
+    public List<SceneObject> inactiveList = [];
+    public List<SceneObject> activeList = [];
+    public int cap = 1000;
+
+    public int Count => inactiveList.Count + activeList.Count;
+
+    /// <summary>Forgets copies that were destroyed behind the pool's back, for instance with a parent they were put under.</summary>
+    internal void Prune()
+    {
+        inactiveList.RemoveAll(static o => !o.Exists());
+        activeList.RemoveAll(static o => !o.Exists());
+    }
+}
