@@ -126,6 +126,12 @@ public sealed class Field : IDisposable
         return c;
     }
 
+    /// <summary>
+    /// Lets the routes look again after a tower change made between frames: a wait of one frame started
+    /// outside a frame ends in the second frame that follows.
+    /// </summary>
+    public void Replanned() => Frames(2);
+
     public void Frames(int n = 1)
     {
         for (var i = 0; i < n; i++)
