@@ -7,6 +7,8 @@ using Orvane.Game.Core.Routes;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
 
+using Path = Orvane.Game.Core.Routes.Path;
+
 namespace Orvane.Tests.Game.Fixtures;
 
 /// <summary>

@@ -3,6 +3,8 @@ using Orvane.Engine.Geometry;
 using Orvane.Game.Core.Routes;
 using Orvane.Tests.Game.Fixtures;
 
+using Path = Orvane.Game.Core.Routes.Path;
+
 namespace Orvane.Tests.Game.Core.Routes;
 
 public class RouteBlockingTests

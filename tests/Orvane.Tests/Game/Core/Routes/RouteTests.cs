@@ -2,6 +2,8 @@ using System.Numerics;
 using Orvane.Game.Core.Routes;
 using Orvane.Tests.Game.Fixtures;
 
+using Path = Orvane.Game.Core.Routes.Path;
+
 namespace Orvane.Tests.Game.Core.Routes;
 
 public class RouteTests
