@@ -11,8 +11,11 @@ public static class Log
     /// <summary>Every line, with its level; tests and playtests listen here.</summary>
     public static event Action<LogEventLevel, string>? Written;
 
-    /// <summary>Writes to "orvane.log" in the folder, at most 4 MiB a file, two files kept.</summary>
-    public static void ToFolder(string folder)
+    /// <summary>
+    /// Writes to "orvane.log" in the folder (the data folder), about 4 MiB a file (the line that reaches the
+    /// cap ends the file), two files kept.
+    /// </summary>
+    public static void ToFolder(string folder, long maxFileBytes = 4 * 1024 * 1024)
     {
         Directory.CreateDirectory(folder);
         var old = logger as IDisposable;
@@ -20,7 +23,7 @@ public static class Log
             .MinimumLevel.Information()
             .WriteTo.File(
                 Path.Combine(folder, "orvane.log"),
-                fileSizeLimitBytes: 4 * 1024 * 1024,
+                fileSizeLimitBytes: maxFileBytes,
                 rollOnFileSizeLimit: true,
                 retainedFileCountLimit: 2,
                 outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}")
@@ -36,7 +39,13 @@ public static class Log
 
     public static void Error(Exception e, string message) => Write(LogEventLevel.Error, message, e);
 
-    public static void Close() => (logger as IDisposable)?.Dispose();
+    /// <summary>Closes the file; later lines reach only the listeners.</summary>
+    public static void Close()
+    {
+        var old = logger as IDisposable;
+        logger = new LoggerConfiguration().CreateLogger();
+        old?.Dispose();
+    }
 
     private static void Write(LogEventLevel level, string message, Exception? e)
     {

@@ -9,8 +9,20 @@ public static class DataFolders
 {
     private static string? data;
 
-    public static string DefaultData =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Orvane");
+    /// <summary>The user's application-data folder + "Orvane"; without one (no home set), beside the program.</summary>
+    public static string DefaultData
+    {
+        get
+        {
+            var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            if (appData.Length == 0 && Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) is { Length: > 0 } home)
+            {
+                appData = Path.Combine(home, ".local", "share");
+            }
+
+            return Path.Combine(appData.Length > 0 ? appData : AppContext.BaseDirectory, "Orvane");
+        }
+    }
 
     /// <summary>The data folder, made when first asked for.</summary>
     public static string Data

@@ -26,10 +26,14 @@ public sealed partial class KeyValueStore
     private StoreOrigin Load()
     {
         var tmp = SafeFile.TemporaryPath(FilePath);
-        if (File.Exists(tmp))
+        try
         {
             // A write that did not finish; the file it would have replaced is still whole.
             File.Delete(tmp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not remove the unfinished write {tmp}: {e.Message}");
         }
 
         var hadFile = File.Exists(FilePath);

@@ -21,7 +21,8 @@ public enum StoreOrigin
 /// <summary>
 /// The persistent key-value store of integers, floats and texts, kept as one flat JSON object in
 /// "store.json" in the data folder. A change is written when <see cref="Save"/> is called, or at the end
-/// of the frame once <see cref="SaveEveryFrame"/> has hooked the store into a world.
+/// of the frame once <see cref="SaveEveryFrame"/> has hooked the store into a world. A key read as
+/// another kind than it holds gives the default.
 /// </summary>
 public sealed partial class KeyValueStore
 {
