@@ -38,12 +38,19 @@ public sealed class Clock
     public int FrameCount { get; private set; }
     public bool InStep { get; internal set; }
 
+    /// <summary>Between the start and the end of a frame; a wait begun outside one ends in the coming frame.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>The first frame in which a wait begun now may end.</summary>
+    internal int NextFrame => InFrame ? FrameCount + 1 : FrameCount;
+
     private float delta;
     private double time;
     private double unscaledTime;
 
     internal void BeginFrame(double realSeconds)
     {
+        InFrame = true;
         var real = Math.Max(0.0, realSeconds);
         RealTime += real;
         var clamped = (float)Math.Min(real, MaxDelta);
@@ -69,5 +76,9 @@ public sealed class Clock
 
     internal void EndStep() => FixedTime += FixedDelta;
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }

@@ -172,20 +172,20 @@ public sealed class RoutineRunner
                     return;
                 case Wait.GameSeconds s:
                     r.wait = s;
-                    r.readyFrame = time.FrameCount + 1;
+                    r.readyFrame = time.NextFrame;
                     r.wakeAt = time.Now + s.Duration;
                     return;
                 case Wait.RealSecondsWait s:
                     r.wait = s;
-                    r.readyFrame = time.FrameCount + 1;
+                    r.readyFrame = time.NextFrame;
                     r.wakeAt = time.RealTime + s.Duration;
                     return;
                 case Wait w:
                     r.wait = w;
-                    r.readyFrame = time.FrameCount + 1;
+                    r.readyFrame = time.NextFrame;
                     return;
                 default:
-                    r.readyFrame = time.FrameCount + 1;
+                    r.readyFrame = time.NextFrame;
                     return;
             }
         }

@@ -110,4 +110,34 @@ public class RoutineTests
 
         Assert.Equal(["begin"], host.log);
     }
+
+    [Fact]
+    public void A_frame_wait_begun_between_frames_ends_in_the_coming_frame_and_one_begun_in_a_frame_in_the_next()
+    {
+        var (world, host) = Setup();
+        using var _ = world;
+        host.StartRoutine(OneFrame(host, "outside"));
+        world.Frame(0.02);
+        Assert.Equal(["outside"], host.log);
+
+        host.log.Clear();
+        world.Add(new SceneObject("starter").With<Starter>(s => s.host = host));
+        world.Frame(0.02);
+        Assert.Empty(host.log);
+        world.Frame(0.02);
+        Assert.Equal(["inside"], host.log);
+    }
+
+    private static IEnumerator OneFrame(Host host, string label)
+    {
+        yield return null;
+        host.log.Add(label);
+    }
+
+    private sealed class Starter : Component
+    {
+        public Host? host;
+
+        protected internal override void OnStart() => host!.StartRoutine(OneFrame(host, "inside"));
+    }
 }
