@@ -51,8 +51,11 @@ internal static class PanelDrawing
             var gloss = new SKRect(face.Left + 3, face.Top + 2, face.Right - 3, face.Top + face.Height * 0.5f);
             paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, gloss.Top), new SKPoint(0, gloss.Bottom),
                 [new SKColor(255, 255, 255, (byte)(255 * style.Gloss * alpha * tint.A)), new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp);
+            canvas.Save();
+            canvas.ClipRoundRect(new SKRoundRect(face, radius, radius), antialias: true);
             var r = MathF.Max(0, radius - 3);
             canvas.DrawRoundRect(gloss, r, r, paint);
+            canvas.Restore();
             paint.Shader = null;
         }
 

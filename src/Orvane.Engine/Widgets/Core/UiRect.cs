@@ -20,7 +20,7 @@ public class UiRect : Transform
     private Vector2 placed;
     private bool placing;
 
-    protected internal UiRect(SceneObject owner)
+    public UiRect(SceneObject owner)
         : base(owner)
     {
     }

@@ -148,11 +148,28 @@ public sealed class Layout : Component
         }
 
         var spare = innerMain - used;
-        if (flexible > 0 && spare > 0)
+        var shrinking = 0f;
+        for (var i = 0; i < items.Count && controlMain; i++)
+        {
+            shrinking += LayoutItem.ShrinkOf(items[i]);
+        }
+
+        if (spare > 0 && flexible > 0)
         {
             for (var i = 0; i < items.Count; i++)
             {
                 sizes[i].X += spare * LayoutItem.FlexibleOf(items[i], row) / flexible;
+            }
+
+            spare = 0;
+        }
+        else if (spare < 0 && (shrinking > 0 || flexible > 0))
+        {
+            // What is missing comes out of the children that may shrink (else the flexible ones), down to their minimum.
+            for (var i = 0; i < items.Count; i++)
+            {
+                var weight = shrinking > 0 ? LayoutItem.ShrinkOf(items[i]) / shrinking : LayoutItem.FlexibleOf(items[i], row) / flexible;
+                sizes[i].X = MathF.Max(sizes[i].X + spare * weight, LayoutItem.MinimumOf(items[i], row));
             }
 
             spare = 0;

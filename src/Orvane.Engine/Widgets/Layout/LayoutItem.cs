@@ -14,6 +14,9 @@ public sealed class LayoutItem : Component
     public float FlexibleWidth;
     public float FlexibleHeight;
 
+    /// <summary>Share of a shortfall along the main axis that this child gives up: text that can shrink.</summary>
+    public float Shrink;
+
     /// <summary>Left where it is: overlays, badges and backgrounds inside a laid-out parent.</summary>
     public bool Ignore;
 
@@ -36,6 +39,12 @@ public sealed class LayoutItem : Component
 
     internal static float FlexibleOf(UiRect rect, bool horizontal) =>
         rect.SceneObject.GetComponent<LayoutItem>() is { } item ? (horizontal ? item.FlexibleWidth : item.FlexibleHeight) : 0f;
+
+    internal static float ShrinkOf(UiRect rect) =>
+        rect.SceneObject.GetComponent<LayoutItem>() is { } item ? item.Shrink : 0f;
+
+    internal static float MinimumOf(UiRect rect, bool horizontal) =>
+        rect.SceneObject.GetComponent<LayoutItem>() is { } item ? (horizontal ? item.MinWidth : item.MinHeight) : 0f;
 
     private static Vector2 Merge(Vector2 content, Vector2 own, bool fitW, bool fitH) =>
         new(fitW ? content.X : own.X, fitH ? content.Y : own.Y);

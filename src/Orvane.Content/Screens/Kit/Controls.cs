@@ -1,0 +1,112 @@
+using System.Numerics;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Widgets;
+
+namespace Orvane.Content.Screens.Kit;
+
+public static partial class Ui
+{
+    /// <summary>A button with a text and, optionally, an icon before it. Pressed it squashes and sinks; disabled it goes flat and grey.</summary>
+    public static SceneObject Button(string name, string text, Action? onClick = null, ButtonKind kind = ButtonKind.Primary, Picture? icon = null)
+    {
+        var style = ButtonStyle(kind);
+        var label = Text("Text", text, TextStyle.Bold).With<LayoutItem>(i => i.Shrink = 1);
+        var content = icon is null
+            ? label.Fill()
+            : Row("Content", Space.S, Icon(icon, Theme.IconSize), label).Aligned(Align.Center).Fill();
+        if (icon is not null)
+        {
+            var row = content.GetComponent<Layout>()!;
+            row.ControlHeight = true;
+            row.FitHeight = false;
+            row.Padding = new Padding(Space.M, Space.M, Space.XS, Theme.Lip + Space.XS);
+        }
+        else
+        {
+            Rect(label).Stretch(Space.M, Space.M, Theme.Lip + Space.XS, Space.XS);
+        }
+
+        var button = Pressable(name, style, content, onClick);
+        button.Size(Theme.ButtonMinWidth, Theme.ButtonHeight);
+        button.GetComponent<LayoutItem>()!.MinWidth = Theme.Touch * 2;
+        return button;
+    }
+
+    /// <summary>A round button with an icon alone: pause, settings, close.</summary>
+    public static SceneObject RoundButton(string name, Picture icon, Action? onClick = null, ButtonKind kind = ButtonKind.Wood)
+    {
+        var style = ButtonStyle(kind) with { Radius = Theme.RoundButton / 2 };
+        var image = Icon(icon, Theme.RoundButton * 0.56f);
+        Rect(image).AnchoredPosition = new Vector2(0, Theme.Lip / 2);
+        return Pressable(name, style, image, onClick).Size(Theme.RoundButton, Theme.RoundButton);
+    }
+
+    /// <summary>The title of a screen on a wooden header, with an optional close button on its right.</summary>
+    public static SceneObject TitleBar(string title, Action? onClose = null, string name = "TitleBar")
+    {
+        var children = new List<SceneObject> { Text("Title", title, TextStyle.Title).Flexible() };
+        if (onClose is not null)
+        {
+            children.Add(RoundButton("close", Icons.Close, onClose, ButtonKind.Danger).Size(Theme.Touch + 4, Theme.Touch + 4));
+        }
+
+        var row = Row(name, Space.M, [.. children]).Padded(new Padding(Space.L, Space.S, Space.XS, Space.XS + Theme.Lip / 2)).Aligned(Align.Center)
+            .With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Styles.Header));
+        var layout = row.GetComponent<Layout>()!;
+        layout.FitHeight = false;
+        layout.ControlHeight = false;
+        return row.Height(Theme.TitleBarHeight);
+    }
+
+    /// <summary>A bar that shows a fraction (health, progress, experience), with an icon at its start.</summary>
+    public static SceneObject ProgressBar(string name, Picture? icon, out Slider bar, Rgba? colour = null, float value = 1f)
+    {
+        var fill = Node("Fill").With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Styles.Bar(colour ?? Theme.Go)));
+        Rect(fill).Stretch(3, 3, 3, 3);
+        var area = Node("FillArea", fill);
+        Rect(area).Stretch(3, 3, 3, 3);
+        var track = Node("Track", area).With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Styles.Track)).Height(Theme.BarHeight).Flexible();
+        var children = icon is null ? new[] { track } : [Icon(icon, Theme.BarHeight + 12), track];
+        var row = Row(name, Space.XS, children).Aligned(Align.Center);
+        var slider = new Slider { Interactable = false, Fill = Rect(fill), Looks = StillLooks, Target = null };
+        slider.SetValueWithoutNotify(value);
+        row.AddComponent(slider);
+        bar = slider;
+        return row.Height(Theme.BarHeight + 12);
+    }
+
+    private static readonly Looks StillLooks = new() { Disabled = Rgba.White, Squash = 1f };
+
+    private static SceneObject Pressable(string name, PanelStyle style, SceneObject content, Action? onClick)
+    {
+        var o = Node(name, content).With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(style));
+        var button = o.AddComponent<Button>();
+        button.Looks = LooksFor(style);
+        button.Dimmed.AddRange(content.GetComponentsInChildren<Graphic>(includeInactive: true));
+        if (onClick is not null)
+        {
+            button.OnClick.Add(onClick);
+        }
+
+        return o;
+    }
+
+    internal static Looks LooksFor(PanelStyle style) => new()
+    {
+        NormalPicture = Engine.Widgets.Picture.Panel(style),
+        HoveredPicture = Engine.Widgets.Picture.Panel(style with { Fill = style.Fill.Shade(0.12f), FillBottom = style.FillBottom?.Shade(0.12f) }),
+        PressedPicture = Engine.Widgets.Picture.Panel(Styles.Pressed(style)),
+        DisabledPicture = Engine.Widgets.Picture.Panel(Styles.Disabled(style)),
+        Disabled = Rgba.White,
+        Squash = 0.92f,
+        Lift = 1.03f,
+    };
+
+    internal static PanelStyle ButtonStyle(ButtonKind kind) => kind switch
+    {
+        ButtonKind.Secondary => Styles.Button(Theme.Gold),
+        ButtonKind.Danger => Styles.Button(Theme.Danger),
+        ButtonKind.Wood => Styles.Button(Theme.Wood),
+        _ => Styles.Button(Theme.Go),
+    };
+}
