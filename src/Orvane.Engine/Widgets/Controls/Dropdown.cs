@@ -58,7 +58,7 @@ public sealed class Dropdown : Selectable, IPointerClick
         blocker = SceneObject.With("Blocker", o => new UiRect(o));
         blocker.With<UiImage>(i => i.Color = Rgba.Clear).With<Button>(b =>
         {
-            b.Looks = new Looks { Squash = 1f, Disabled = Rgba.Clear };
+            b.Looks = new Looks { Normal = Rgba.Clear, Hovered = Rgba.Clear, Pressed = Rgba.Clear, Disabled = Rgba.Clear, Squash = 1f };
             b.OnClick.Add(Close);
         });
         world.Add(blocker, root);
@@ -68,7 +68,10 @@ public sealed class Dropdown : Selectable, IPointerClick
         list.Name = $"{Name} list";
         var rect = (UiRect)list.Transform;
         var at = own.WorldRect;
-        rect.Set(Vector2.Zero, Vector2.Zero, new Vector2(0, 1), new Vector2(at.X, at.Y - 4), new Vector2(at.Width, rect.SizeDelta.Y));
+        // Below the control when there is room, else above it.
+        var height = rect.SizeDelta.Y;
+        var below = at.Y - 4 - height >= 0 || at.YMax + 4 + height > root.Size.Y;
+        rect.Set(Vector2.Zero, Vector2.Zero, new Vector2(0, below ? 1 : 0), new Vector2(at.X, below ? at.Y - 4 : at.YMax + 4), new Vector2(at.Width, height));
         list.SetActive(true);
         Fill(list);
     }

@@ -26,6 +26,34 @@ public sealed partial class EventSystem
         return null;
     }
 
+    /// <summary>
+    /// A screen point (pixels, y up) where a press lands on the object or on something inside it; false
+    /// when it is hidden, covered, or a control that cannot be used now. Drivers press widgets here.
+    /// </summary>
+    public bool TryLocate(SceneObject target, out Vector2 screen)
+    {
+        screen = default;
+        if (!target.Exists() || !target.ActiveInHierarchy || target.Transform is not UiRect rect || rect.Canvas is null
+            || target.GetComponent<Selectable>() is { IsInteractable: false })
+        {
+            return false;
+        }
+
+        var r = rect.ScreenRect;
+        ReadOnlySpan<Vector2> tries = [new(0.5f, 0.5f), new(0.3f, 0.5f), new(0.7f, 0.5f), new(0.5f, 0.3f), new(0.5f, 0.7f), new(0.2f, 0.2f), new(0.8f, 0.8f), new(0.2f, 0.8f), new(0.8f, 0.2f)];
+        foreach (var t in tries)
+        {
+            var p = new Vector2(r.X + r.Width * t.X, r.Y + r.Height * t.Y);
+            if (Raycast(p) is { } hit && hit.Transform.IsChildOf(target.Transform))
+            {
+                screen = p;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static SceneObject? Hit(SceneObject o, Vector2 point)
     {
         if (!o.ActiveSelf || o.IsDestroyed)

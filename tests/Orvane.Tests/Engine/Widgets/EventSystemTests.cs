@@ -112,4 +112,23 @@ public class EventSystemTests
         Assert.Equal("Kővir", label.GetComponent<Label>()!.Text);
         Assert.False(input.IsFocused);
     }
+
+    [Fact]
+    public void A_driver_finds_where_a_widget_can_be_pressed_and_not_when_it_is_covered_or_disabled()
+    {
+        using var ui = new WidgetFixture();
+        var clicks = new List<string>();
+        var half = WidgetFixture.Button("half-covered", new(300, 300), Size, clicks);
+        var covered = WidgetFixture.Button("covered", new(700, 300), Size, clicks);
+        var off = WidgetFixture.Button("off", new(1000, 300), Size, clicks);
+        off.GetComponent<Button>()!.Interactable = false;
+        ui.Canvas("low", 0, half, covered, off);
+        ui.Canvas("high", 1, WidgetFixture.Button("cover", new(700, 300), Size * 1.5f, clicks), WidgetFixture.Button("left-cover", new(250, 300), new(120, 100), clicks));
+
+        Assert.True(ui.Events.TryLocate(half, out var point));
+        ui.Click(point);
+        Assert.Equal(["half-covered"], clicks);
+        Assert.False(ui.Events.TryLocate(covered, out _));
+        Assert.False(ui.Events.TryLocate(off, out _));
+    }
 }
