@@ -30,8 +30,8 @@ internal static class FieldScene
     public static void Build(World world)
     {
         var lighting = Lighting.Of(world);
-        lighting.SkyAmbient = Colour.FromHex("#A9C4E0");
-        lighting.GroundAmbient = Colour.FromHex("#8F8A72");
+        lighting.SkyAmbient = Colour.FromHex("#7C93B8");
+        lighting.GroundAmbient = Colour.FromHex("#6F6A58");
         lighting.FogColour = Colour.FromHex("#A8E3EE");
         lighting.FogStart = 28f;
         lighting.FogEnd = 90f;
@@ -39,11 +39,11 @@ internal static class FieldScene
         var camera = world.Create("Main Camera");
         camera.Tag = Camera.MainTag;
         camera.AddComponent(new Camera { FieldOfView = 38f, ClearColour = lighting.FogColour, Near = 0.5f, Far = 200f });
-        camera.Transform.Position = new Vector3(0, 12.2f, -9.6f);
-        camera.Transform.EulerAngles = new Vector3(52f, 0, 0);
+        camera.Transform.Position = new Vector3(0, 12.1f, -9.1f);
+        camera.Transform.EulerAngles = new Vector3(55f, 0, 0);
 
         var sun = world.Create("Sun");
-        sun.AddComponent(new Light { Colour = Colour.FromHex("#FFE9C4"), Intensity = 0.62f, ShadowStrength = 0.7f });
+        sun.AddComponent(new Light { Colour = Colour.FromHex("#FFE9C4"), Intensity = 0.6f, ShadowStrength = 0.65f });
         sun.Transform.EulerAngles = new Vector3(58f, -38f, 0);
 
         Place(world, "Sea", SeaMesh(), Vector3.Zero, castShadows: false);

@@ -21,10 +21,10 @@ public sealed class FrameRenderer : IDisposable
     private readonly FrameTarget windowTarget;
     private readonly InterfacePainter painter = new();
 
-    internal FrameRenderer(GL gl, Func<string, IntPtr> getProcAddress, int samples)
+    internal FrameRenderer(GL gl, Func<string, IntPtr> getProcAddress, int samples, RenderQuality quality)
     {
         this.gl = gl;
-        scene = new SceneRenderer(gl);
+        scene = new SceneRenderer(gl, quality);
         skia = new SkiaLayer(getProcAddress);
         windowTarget = new FrameTarget(gl, samples);
     }
