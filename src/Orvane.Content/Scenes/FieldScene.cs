@@ -39,6 +39,7 @@ internal static class FieldScene
         var camera = world.Create("Main Camera");
         camera.Tag = Camera.MainTag;
         camera.AddComponent(new Camera { FieldOfView = 38f, ClearColour = lighting.FogColour, Near = 0.5f, Far = 200f });
+        camera.AddComponent(new BoardFit());
         camera.Transform.Position = new Vector3(0, 12.1f, -9.1f);
         camera.Transform.EulerAngles = new Vector3(55f, 0, 0);
 
@@ -65,6 +66,8 @@ internal static class FieldScene
         Place(world, "Palm", palm, new Vector3(-8.3f, 0, 3.2f), yaw: 140f, scale: 1.2f);
         Place(world, "Palm", palm, new Vector3(8.4f, 0, -2.6f), yaw: 300f, scale: 1.05f);
         Place(world, "Palm", palm, new Vector3(-7.9f, 0, -4.3f), yaw: 30f, scale: 0.9f);
+
+        FieldShowcase.Build(world, Cell(0, 4) - new Vector3(0.5f, 0, 0), Cell(Columns - 1, 4) + new Vector3(0.5f, 0, 0), Cell(6, 5) + new Vector3(0, 2.1f, 0));
 
         var tufts = new[] { SampleModels.Tuft(Colour.FromHex("#5FA83A")), SampleModels.Tuft(Colour.FromHex("#8ACB55")) };
         var random = new Rand(7);
