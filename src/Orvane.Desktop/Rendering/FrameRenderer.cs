@@ -113,6 +113,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         windowTarget.Dispose();
+        painter.Dispose();
         overlay.Dispose();
         skia.Dispose();
         scene.Dispose();
