@@ -62,7 +62,7 @@ public sealed class GameHost : IDisposable
             var gl = GL.GetApi(window.GetProcAddress);
             var version = GlString(gl, StringName.Version);
             var device = GlString(gl, StringName.Renderer);
-            var renderer = new FrameRenderer(gl, window.GetProcAddress, Math.Max(1, options.Samples)) { ShowOverlay = options.Overlay };
+            var renderer = new FrameRenderer(gl, window.GetProcAddress, SamplesFor(options, device), options.Quality) { ShowOverlay = options.Overlay };
             var world = new World(catalog, options.Seed) { Strict = false };
             var host = new GameHost(options, window, gl, renderer, world, visible);
             host.events.SyncScreen(world);
@@ -76,6 +76,20 @@ public sealed class GameHost : IDisposable
             window.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Multisampling costs a software rasteriser several times the frame: it gets none unless asked by number.</summary>
+    private static int SamplesFor(GameOptions options, string device)
+    {
+        if (options.Samples is { } asked)
+        {
+            return Math.Max(1, asked);
+        }
+
+        var software = device.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+            || device.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || device.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase);
+        return software ? 1 : 4;
     }
 
     private static unsafe string GlString(GL gl, StringName name) => SdlWindow.Describe((IntPtr)gl.GetString(name));

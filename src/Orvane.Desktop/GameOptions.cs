@@ -17,12 +17,14 @@ public sealed record GameOptions
     /// <summary>Frame figures and a line of accented text in the corner; F3 switches it.</summary>
     public bool Overlay { get; init; }
 
-    /// <summary>Samples per pixel for the 3D; 1 turns multisampling off.</summary>
-    public int Samples { get; init; } = 4;
+    /// <summary>Samples per pixel for the 3D; 1 turns multisampling off; none lets the host choose by the GL device.</summary>
+    public int? Samples { get; init; }
+
+    public Rendering.RenderQuality Quality { get; init; } = new();
 
     /// <summary>The user's application-data folder + "Orvane", e.g. ~/.local/share/Orvane.</summary>
     public static string DefaultDataDir =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify) is { Length: > 0 } appData
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify) is { Length: > 0 } appData
             ? appData
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share"), "Orvane");
 

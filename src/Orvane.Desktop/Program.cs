@@ -13,7 +13,7 @@ public static class Program
         var size = new Option<string>("--size") { Description = "Window size as WIDTHxHEIGHT", DefaultValueFactory = _ => "1366x768" };
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers", DefaultValueFactory = _ => 0 };
         var overlay = new Option<bool>("--overlay") { Description = "Show frame figures in the corner (F3 switches it)" };
-        var samples = new Option<int>("--msaa") { Description = "Samples per pixel for the 3D (1 turns it off)", DefaultValueFactory = _ => 4 };
+        var samples = new Option<int?>("--msaa") { Description = "Samples per pixel for the 3D (1 turns it off; by default 4, or 1 on software GL)" };
         var root = new RootCommand("Orvane, a tower-defence game") { dataDir, scene, size, seed, overlay, samples };
         root.SetAction(parsed =>
         {

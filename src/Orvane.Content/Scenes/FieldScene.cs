@@ -30,8 +30,8 @@ internal static class FieldScene
     public static void Build(World world)
     {
         var lighting = Lighting.Of(world);
-        lighting.SkyAmbient = Colour.FromHex("#A9C4E0");
-        lighting.GroundAmbient = Colour.FromHex("#8F8A72");
+        lighting.SkyAmbient = Colour.FromHex("#7C93B8");
+        lighting.GroundAmbient = Colour.FromHex("#6F6A58");
         lighting.FogColour = Colour.FromHex("#A8E3EE");
         lighting.FogStart = 28f;
         lighting.FogEnd = 90f;
@@ -39,11 +39,12 @@ internal static class FieldScene
         var camera = world.Create("Main Camera");
         camera.Tag = Camera.MainTag;
         camera.AddComponent(new Camera { FieldOfView = 38f, ClearColour = lighting.FogColour, Near = 0.5f, Far = 200f });
-        camera.Transform.Position = new Vector3(0, 12.2f, -9.6f);
-        camera.Transform.EulerAngles = new Vector3(52f, 0, 0);
+        camera.AddComponent(new BoardFit());
+        camera.Transform.Position = new Vector3(0, 12.1f, -9.1f);
+        camera.Transform.EulerAngles = new Vector3(55f, 0, 0);
 
         var sun = world.Create("Sun");
-        sun.AddComponent(new Light { Colour = Colour.FromHex("#FFE9C4"), Intensity = 0.62f, ShadowStrength = 0.7f });
+        sun.AddComponent(new Light { Colour = Colour.FromHex("#FFE9C4"), Intensity = 0.6f, ShadowStrength = 0.65f });
         sun.Transform.EulerAngles = new Vector3(58f, -38f, 0);
 
         Place(world, "Sea", SeaMesh(), Vector3.Zero, castShadows: false);
@@ -65,6 +66,8 @@ internal static class FieldScene
         Place(world, "Palm", palm, new Vector3(-8.3f, 0, 3.2f), yaw: 140f, scale: 1.2f);
         Place(world, "Palm", palm, new Vector3(8.4f, 0, -2.6f), yaw: 300f, scale: 1.05f);
         Place(world, "Palm", palm, new Vector3(-7.9f, 0, -4.3f), yaw: 30f, scale: 0.9f);
+
+        FieldShowcase.Build(world, Cell(0, 4) - new Vector3(0.5f, 0, 0), Cell(Columns - 1, 4) + new Vector3(0.5f, 0, 0), Cell(6, 5) + new Vector3(0, 2.1f, 0));
 
         var tufts = new[] { SampleModels.Tuft(Colour.FromHex("#5FA83A")), SampleModels.Tuft(Colour.FromHex("#8ACB55")) };
         var random = new Rand(7);

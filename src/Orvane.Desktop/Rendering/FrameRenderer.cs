@@ -21,10 +21,10 @@ public sealed class FrameRenderer : IDisposable
     private readonly FrameTarget windowTarget;
     private readonly InterfacePainter painter = new();
 
-    internal FrameRenderer(GL gl, Func<string, IntPtr> getProcAddress, int samples)
+    internal FrameRenderer(GL gl, Func<string, IntPtr> getProcAddress, int samples, RenderQuality quality)
     {
         this.gl = gl;
-        scene = new SceneRenderer(gl);
+        scene = new SceneRenderer(gl, quality);
         skia = new SkiaLayer(getProcAddress);
         windowTarget = new FrameTarget(gl, samples);
     }
@@ -113,6 +113,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         windowTarget.Dispose();
+        painter.Dispose();
         overlay.Dispose();
         skia.Dispose();
         scene.Dispose();

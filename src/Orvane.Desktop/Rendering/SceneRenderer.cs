@@ -12,8 +12,6 @@ namespace Orvane.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private const int ShadowSize = 2048;
-
     /// <summary>How far from the camera shadows are drawn; past it the haze takes over.</summary>
     private const float ShadowReach = 60f;
 
@@ -31,13 +29,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly uint effectVao, effectVbo;
     private int effectCapacity;
 
-    public SceneRenderer(GL gl)
+    private readonly RenderQuality quality;
+    private readonly int shadowSize;
+
+    public SceneRenderer(GL gl, RenderQuality quality)
     {
         this.gl = gl;
+        this.quality = quality;
+        shadowSize = Math.Max(256, quality.ShadowMapSize);
         meshProgram = new ShaderProgram(gl, "mesh", Shaders.MeshVertex, Shaders.MeshFragment);
         shadowProgram = new ShaderProgram(gl, "shadow", Shaders.ShadowVertex, Shaders.ShadowFragment);
         effectProgram = new ShaderProgram(gl, "effect", Shaders.EffectVertex, Shaders.EffectFragment);
-        shadowMap = new ShadowMap(gl, ShadowSize);
+        shadowMap = new ShadowMap(gl, shadowSize);
         sprites = new SpriteTextures(gl);
         effectVao = gl.GenVertexArray();
         effectVbo = gl.GenBuffer();
@@ -100,8 +103,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < cameras.Count; i++)
         {
             var view = ViewSetup.For(cameras[i], target.Width, target.Height);
-            var lightViewProj = SunShadow.Fit(view, sun.Forward, ShadowSize, ShadowReach);
-            if (sun.Shadows)
+            var lightViewProj = SunShadow.Fit(view, sun.Forward, shadowSize, ShadowReach);
+            var shadows = sun.Shadows && quality.ShadowMapSize > 0;
+            if (shadows)
             {
                 DrawShadows(lightViewProj);
             }
@@ -110,7 +114,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var cam = cameras[i];
             gl.ClearColor(cam.ClearColour.R, cam.ClearColour.G, cam.ClearColour.B, 1f);
             gl.Clear(cam.Clear == CameraClear.Colour ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : ClearBufferMask.DepthBufferBit);
-            DrawMeshes(view, lightViewProj, sun, lighting, cam, sun.Shadows);
+            DrawMeshes(view, lightViewProj, sun, lighting, cam, shadows);
             DrawEffects(world, view, lighting);
         }
 
@@ -169,12 +173,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         meshProgram.Set("uSkyAmbient", new Vector3(sky.R, sky.G, sky.B));
         meshProgram.Set("uGroundAmbient", new Vector3(ground.R, ground.G, ground.B));
         meshProgram.Set("uShadowStrength", shadows ? sun.Strength : 0f);
-        meshProgram.Set("uShadowTexel", new Vector2(1f / ShadowSize));
+        meshProgram.Set("uShadowTexel", new Vector2(1f / shadowSize));
         meshProgram.Set("uShadowMap", 0);
         meshProgram.Set("uAlpha", 1f);
         SetFog(meshProgram, view, lighting);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
+        if (quality.DepthPrepass)
+        {
+            DepthPrepass(view);
+            meshProgram.Use();
+            gl.DepthFunc(DepthFunction.Lequal);
+        }
 
         foreach (var group in batches.Opaque)
         {
@@ -200,6 +210,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
+    }
+
+    /// <summary>Depth only, with the shadow program seen from the camera: the lit pass then shades each pixel once.</summary>
+    private void DepthPrepass(ViewSetup view)
+    {
+        shadowProgram.Use();
+        shadowProgram.Set("uLightViewProj", view.ViewProjection);
+        gl.ColorMask(false, false, false, false);
+        foreach (var group in batches.Opaque)
+        {
+            gpuMeshes[group.Mesh].Draw(group.OpaqueData, 0, group.OpaqueCount);
+            DrawCalls++;
+        }
+
+        gl.ColorMask(true, true, true, true);
     }
 
     private void DrawEffects(World world, ViewSetup view, Lighting lighting)

@@ -25,6 +25,7 @@ internal static class Shaders
         layout(location = 7) in vec4 iTint;
         uniform mat4 uViewProj;
         uniform mat4 uLightViewProj;
+        invariant gl_Position;
         out vec3 vNormal;
         out vec4 vColour;
         out vec3 vWorld;
@@ -89,6 +90,7 @@ internal static class Shaders
         layout(location = 5) in vec4 iM2;
         layout(location = 6) in vec4 iM3;
         uniform mat4 uLightViewProj;
+        invariant gl_Position;
         void main() {
             gl_Position = uLightViewProj * (mat4(iM0, iM1, iM2, iM3) * vec4(aPos, 1.0));
         }

@@ -13,7 +13,7 @@ public sealed class Light : Component
 {
     public LightKind Kind { get; set; } = LightKind.Directional;
     public Colour Colour { get; set; } = Colour.FromHex("#FFF1D6");
-    public float Intensity { get; set; } = 1f;
+    public float Intensity { get; set; } = 0.6f;
     public bool CastShadows { get; set; } = true;
 
     /// <summary>How dark a full shadow gets: 1 leaves only the ambient light.</summary>
@@ -26,8 +26,8 @@ public sealed class Light : Component
 /// </summary>
 public sealed class Lighting
 {
-    public Colour SkyAmbient { get; set; } = Colour.FromHex("#9DB8D9");
-    public Colour GroundAmbient { get; set; } = Colour.FromHex("#8C8A78");
+    public Colour SkyAmbient { get; set; } = Colour.FromHex("#7C93B8");
+    public Colour GroundAmbient { get; set; } = Colour.FromHex("#6F6A58");
 
     /// <summary>A single ambient colour; setting it sets sky and ground alike.</summary>
     public Colour Ambient
