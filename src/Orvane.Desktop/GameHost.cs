@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using Orvane.Content.Scenes;
+using Orvane.Desktop.Audio;
 using Orvane.Desktop.Platform;
 using Orvane.Desktop.Rendering;
 using Orvane.Engine;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Input;
 using Orvane.Engine.Scenes;
+using Orvane.Engine.Storage;
 using Silk.NET.OpenGL;
 
 namespace Orvane.Desktop;
@@ -22,6 +24,7 @@ public sealed class GameHost : IDisposable
     private readonly SdlEvents events;
     private readonly GL gl;
     private readonly bool visible;
+    private readonly AudioOutput audio = new();
     private double statsLogged;
 
     private GameHost(GameOptions options, SdlWindow window, GL gl, FrameRenderer renderer, World world, bool visible)
@@ -55,7 +58,10 @@ public sealed class GameHost : IDisposable
             throw new ArgumentException($"Unknown scene '{scene}'. Scenes: {string.Join(", ", catalog.Names)}");
         }
 
-        Log.ToFolder(options.DataDir);
+        DataFolders.UseData(options.DataDir);
+        Log.ToFolder(DataFolders.Data);
+        var store = new KeyValueStore(DataFolders.Data);
+        KeyValueStore.Shared = store;
         var window = SdlWindow.Open("Orvane", options.Width, options.Height, visible);
         try
         {
@@ -68,6 +74,12 @@ public sealed class GameHost : IDisposable
             host.events.SyncScreen(world);
             FrameCapture.Provide(world, new WorldCapture(renderer, world));
             Log.Info($"Window {world.Screen.Width}x{world.Screen.Height} at density {world.Screen.PixelDensity}, GL {version} on {device}, vsync {(window.VSync ? "on" : "off")}");
+            store.SaveEveryFrame(world);
+            if (options.Sound)
+            {
+                host.audio.Start(world);
+            }
+
             world.LoadSceneNow(scene);
             return host;
         }
@@ -168,6 +180,18 @@ public sealed class GameHost : IDisposable
         events.SyncScreen(World);
     }
 
+    private static void SaveStore()
+    {
+        try
+        {
+            KeyValueStore.Shared.Save();
+        }
+        catch (StoreSaveException e)
+        {
+            Log.Error(e, "The settings could not be saved on closing");
+        }
+    }
+
     /// <summary>The frame last drawn, as PNG bytes.</summary>
     public byte[] CapturePng() => Renderer.LastFramePng();
 
@@ -184,6 +208,10 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        SaveStore();
+
+        // The window shuts the whole platform layer down, sound included, so sound goes first.
+        audio.Dispose();
         World.Dispose();
         Renderer.Dispose();
         window.Dispose();

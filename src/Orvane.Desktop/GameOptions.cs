@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvane.Engine.Storage;
 
 namespace Orvane.Desktop;
 
@@ -14,6 +15,9 @@ public sealed record GameOptions
     public int Height { get; init; } = 768;
     public int Seed { get; init; }
 
+    /// <summary>Whether to open the sound device; the playtest tool plays silent.</summary>
+    public bool Sound { get; init; } = true;
+
     /// <summary>Frame figures and a line of accented text in the corner; F3 switches it.</summary>
     public bool Overlay { get; init; }
 
@@ -23,10 +27,7 @@ public sealed record GameOptions
     public Rendering.RenderQuality Quality { get; init; } = new();
 
     /// <summary>The user's application-data folder + "Orvane", e.g. ~/.local/share/Orvane.</summary>
-    public static string DefaultDataDir =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify) is { Length: > 0 } appData
-            ? appData
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share"), "Orvane");
+    public static string DefaultDataDir => DataFolders.DefaultData;
 
     /// <summary>"1366x768" into its two numbers.</summary>
     public static bool TryParseSize(string text, out int width, out int height)

@@ -1,3 +1,4 @@
+using Orvane.Content.Screens;
 using Orvane.Desktop;
 using Orvane.Game.Driving;
 
@@ -11,6 +12,7 @@ internal sealed class Play
         Host = host;
         Host.World.Strict = true;
         Driver = new Driver(host.World, frameSeconds: 1.0 / 30.0);
+        Driver.Use(new WidgetLocator(host.World));
         Driver.AfterFrame = () => Host.Render();
     }
 

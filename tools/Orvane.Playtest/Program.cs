@@ -11,6 +11,7 @@ public static class Program
         {
             ShotsCommand.Create(),
             LocateCommand.Create(),
+            ClicksCommand.Create(),
         };
 
         try

@@ -9,5 +9,6 @@ internal static class ScreenTour
     public static readonly IReadOnlyList<Screen> All =
     [
         new("field", "Field", _ => { }),
+        new("field-paused", "Field", play => play.Driver.Press("pause")),
     ];
 }

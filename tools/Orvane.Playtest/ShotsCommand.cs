@@ -37,8 +37,9 @@ internal static class ShotsCommand
             store.Save();
             try
             {
-                using var host = GameHost.Create(new GameOptions { DataDir = dataDir, Scene = screen.Scene, Width = width, Height = height }, visible: false);
+                using var host = GameHost.Create(new GameOptions { DataDir = dataDir, Scene = screen.Scene, Width = width, Height = height, Sound = false }, visible: false);
                 var play = new Play(host);
+                play.Settle();
                 screen.Reach(play);
                 play.Settle();
                 var path = Path.Combine(dir, $"{screen.Name}.png");

@@ -9,5 +9,9 @@ public static class Catalog
     public const string FirstScene = "Field";
 
     public static SceneCatalog Create() => new SceneCatalog()
-        .Add("Field", FieldScene.Build);
+        .Add("Field", world =>
+        {
+            FieldScene.Build(world);
+            FieldHud.Build(world);
+        });
 }
