@@ -16,6 +16,7 @@ public static class Program
 
         try
         {
+            using var display = VirtualDisplay.Ensure();
             return root.Parse(args).Invoke();
         }
         catch (Exception e)
