@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using SkiaSharp;
@@ -138,7 +139,7 @@ public sealed class InterfacePainter : IDisposable
                 if (pictures.Image(svg, drawn.Width * sx, drawn.Height * sy) is { } raster)
                 {
                     using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(alpha * tint.A, 0, 1))) };
-                    if (tint with { A = 1 } != Rgba.White)
+                    if (tint with { A = 1 } != Colour.White)
                     {
                         paint.ColorFilter = SKColorFilter.CreateBlendMode(Sk(tint with { A = 1 }, 1), SKBlendMode.Modulate);
                     }
@@ -203,7 +204,7 @@ public sealed class InterfacePainter : IDisposable
     /// <summary>A rectangle of a frame with y up, in the same frame turned to y down.</summary>
     private static SKRect Local(Engine.Geometry.RectF r) => new(r.X, -r.YMax, r.XMax, -r.Y);
 
-    internal static SKColor Sk(Rgba c, float alpha) =>
+    internal static SKColor Sk(Colour c, float alpha) =>
         new((byte)(Math.Clamp(c.R, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.G, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.B, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.A * alpha, 0, 1) * 255 + 0.5f));
 
     public void Dispose()

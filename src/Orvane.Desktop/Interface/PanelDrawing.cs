@@ -1,3 +1,4 @@
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Widgets;
 using SkiaSharp;
 
@@ -6,7 +7,7 @@ namespace Orvane.Desktop.Interface;
 /// <summary>Rounded panels from a style: shadow, lip, face with shading and gloss, inlay line and rim.</summary>
 internal static class PanelDrawing
 {
-    public static void Draw(SKCanvas canvas, SKRect rect, PanelStyle style, Rgba tint, float alpha)
+    public static void Draw(SKCanvas canvas, SKRect rect, PanelStyle style, Colour tint, float alpha)
     {
         var radius = MathF.Min(style.Radius, MathF.Min(rect.Width, rect.Height) / 2);
         using var paint = new SKPaint { IsAntialias = true };

@@ -11,25 +11,25 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
     public static readonly Colour Clear = new(0, 0, 0, 0);
 
     /// <summary>"#RGB", "#RRGGBB" or "#RRGGBBAA", with or without the '#'.</summary>
-    public static Colour FromHex(string hex)
+    public static Colour FromHex(string hex) => TryHex(hex, out var c) ? c : throw new FormatException($"'{hex}' is not a colour.");
+
+    /// <summary>Reads a colour written as <see cref="FromHex"/> takes it; false for anything else.</summary>
+    public static bool TryHex(string hex, out Colour colour)
     {
+        colour = White;
         var s = hex.AsSpan().TrimStart('#');
-        if (s.Length == 3)
+        if (s.Length is not (3 or 6 or 8) || !uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
         {
-            return new Colour(Nibble(s[0]) / 15f, Nibble(s[1]) / 15f, Nibble(s[2]) / 15f);
+            return false;
         }
 
-        if (s.Length is not (6 or 8))
+        colour = s.Length switch
         {
-            throw new FormatException($"'{hex}' is not a colour.");
-        }
-
-        var a = s.Length == 8 ? Byte(s[6..8]) : 255;
-        return FromBytes(Byte(s[0..2]), Byte(s[2..4]), Byte(s[4..6]), (byte)a);
-
-        static int Nibble(char c) => int.Parse(c.ToString(), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-
-        static byte Byte(ReadOnlySpan<char> pair) => byte.Parse(pair, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+            3 => new Colour(((v >> 8) & 0xF) / 15f, ((v >> 4) & 0xF) / 15f, (v & 0xF) / 15f),
+            6 => FromBytes((byte)(v >> 16), (byte)(v >> 8), (byte)v),
+            _ => FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v),
+        };
+        return true;
     }
 
     public static Colour FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
@@ -52,6 +52,11 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
     public static Colour operator *(Colour a, float k) => new(a.R * k, a.G * k, a.B * k, a.A);
 
     public Vector4 ToVector4() => new(R, G, B, A);
+
+    /// <summary>Packed as 0xAARRGGBB, the form the interface painter takes.</summary>
+    public uint ToArgb() =>
+        ((uint)(Math.Clamp(A, 0, 1) * 255 + 0.5f) << 24) | ((uint)(Math.Clamp(R, 0, 1) * 255 + 0.5f) << 16)
+        | ((uint)(Math.Clamp(G, 0, 1) * 255 + 0.5f) << 8) | (uint)(Math.Clamp(B, 0, 1) * 255 + 0.5f);
 
     public uint ToRgba32() =>
         (uint)(ToByte(R) << 24 | ToByte(G) << 16 | ToByte(B) << 8 | ToByte(A));

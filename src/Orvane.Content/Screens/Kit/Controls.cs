@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 
@@ -59,7 +60,7 @@ public static partial class Ui
     }
 
     /// <summary>A bar that shows a fraction (health, progress, experience), with an icon at its start.</summary>
-    public static SceneObject ProgressBar(string name, Picture? icon, out Slider bar, Rgba? colour = null, float value = 1f)
+    public static SceneObject ProgressBar(string name, Picture? icon, out Slider bar, Colour? colour = null, float value = 1f)
     {
         var fill = Node("Fill").With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Styles.Bar(colour ?? Theme.Go)));
         Rect(fill).Stretch(3, 3, 3, 3);
@@ -75,7 +76,7 @@ public static partial class Ui
         return row.Height(Theme.BarHeight + 12);
     }
 
-    private static readonly Looks StillLooks = new() { Disabled = Rgba.White, Squash = 1f };
+    private static readonly Looks StillLooks = new() { Disabled = Colour.White, Squash = 1f };
 
     private static SceneObject Pressable(string name, PanelStyle style, SceneObject content, Action? onClick)
     {
@@ -97,7 +98,7 @@ public static partial class Ui
         HoveredPicture = Engine.Widgets.Picture.Panel(style with { Fill = style.Fill.Shade(0.12f), FillBottom = style.FillBottom?.Shade(0.12f) }),
         PressedPicture = Engine.Widgets.Picture.Panel(Styles.Pressed(style)),
         DisabledPicture = Engine.Widgets.Picture.Panel(Styles.Disabled(style)),
-        Disabled = Rgba.White,
+        Disabled = Colour.White,
         Squash = 0.92f,
         Lift = 1.03f,
     };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 
@@ -13,11 +14,11 @@ public static partial class Ui
         var box = Node("Box", tick).Size(Theme.Touch, Theme.Touch).With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Styles.Well with { BorderWidth = Theme.Rim, Border = Theme.Ink }));
         var label = Text("Text", text, TextStyle.Body, Align.Left).Flexible();
         var row = Row(name, Space.M, box, label).Aligned(Align.Left).Height(Theme.Touch);
-        row.With<UiImage>(i => i.Color = Rgba.Clear);
+        row.With<UiImage>(i => i.Color = Colour.Clear);
         var toggle = row.AddComponent<Engine.Widgets.Toggle>();
         toggle.Check = tick;
         toggle.Target = box.GetComponent<UiImage>();
-        toggle.Looks = new Looks { Hovered = Rgba.White.Shade(-0.06f), Pressed = Rgba.White.Shade(-0.15f), Disabled = new Rgba(1, 1, 1, 0.5f), Squash = 0.97f };
+        toggle.Looks = new Looks { Hovered = Colour.White.Shade(-0.06f), Pressed = Colour.White.Shade(-0.15f), Disabled = new Colour(1, 1, 1, 0.5f), Squash = 0.97f };
         toggle.Dimmed.Add(label.GetComponent<Label>()!);
         toggle.SetIsOnWithoutNotify(on);
         tick.SetActive(on);
@@ -40,13 +41,13 @@ public static partial class Ui
         Rect(knob).SizeDelta = new Vector2(Theme.Touch - 4, Theme.Touch - 4);
         var area = Node("HandleArea", knob);
         Rect(area).Stretch(Theme.Touch / 2 - 6, Theme.Touch / 2 - 6);
-        var o = Node(name, track, area).With<UiImage>(i => i.Color = Rgba.Clear).Height(Theme.Touch);
+        var o = Node(name, track, area).With<UiImage>(i => i.Color = Colour.Clear).Height(Theme.Touch);
         var slider = o.AddComponent<Engine.Widgets.Slider>();
         (slider.Min, slider.Max, slider.WholeNumbers) = (min, max, wholeNumbers);
         slider.Fill = Rect(fill);
         slider.Handle = Rect(knob);
         slider.Target = knob.GetComponent<UiImage>();
-        slider.Looks = new Looks { Hovered = Rgba.White.Shade(0.1f), Pressed = Rgba.White.Shade(-0.1f), Disabled = new Rgba(0.7f, 0.7f, 0.7f, 0.7f), Squash = 1f };
+        slider.Looks = new Looks { Hovered = Colour.White.Shade(0.1f), Pressed = Colour.White.Shade(-0.1f), Disabled = new Colour(0.7f, 0.7f, 0.7f, 0.7f), Squash = 1f };
         slider.SetValueWithoutNotify(value);
         if (onChange is not null)
         {
@@ -118,7 +119,7 @@ public static partial class Ui
         var tick = Icon(Icons.Check, Theme.IconSize - 4, "Check").Anchor(Align.Right, Space.S);
         var text = Text("Label", "", TextStyle.Body, Align.Left);
         Rect(text).Stretch(Space.M, Theme.IconSize + Space.M);
-        var item = Node("Item", text, tick).Height(Theme.Touch).With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Styles.Parchment with { Border = Rgba.Clear, FillBottom = null }));
+        var item = Node("Item", text, tick).Height(Theme.Touch).With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Styles.Parchment with { Border = Colour.Clear, FillBottom = null }));
         var button = item.AddComponent<Engine.Widgets.Button>();
         button.Looks = new Looks { Hovered = Theme.Road, Pressed = Theme.RoadRim, Squash = 1f };
         var column = Column("Content", 2, item).Padded(Space.XS).FitContent(width: false, height: true);
@@ -139,7 +140,7 @@ public static partial class Ui
     {
         var column = Column("Content", gap, items).Padded(Space.S).FitContent(width: false, height: true);
         Rect(column).Set(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        var viewport = Node("Viewport", column).With<Clip>().With<UiImage>(i => i.Color = Rgba.Clear);
+        var viewport = Node("Viewport", column).With<Clip>().With<UiImage>(i => i.Color = Colour.Clear);
         Rect(viewport).Stretch(3, 3, 3, 3);
         var o = Node(name, viewport).With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Styles.Well))
             .With<ScrollList>(s => (s.Content, s.Viewport) = (Rect(column), Rect(viewport)));

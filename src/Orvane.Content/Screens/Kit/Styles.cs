@@ -1,3 +1,4 @@
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Widgets;
 
 namespace Orvane.Content.Screens.Kit;
@@ -69,7 +70,7 @@ public static class Styles
 
     public static readonly PanelStyle Header = Wood with { Name = "header", Radius = Theme.Radius.M, Lip = 4 };
 
-    public static PanelStyle Bar(Rgba colour) => new()
+    public static PanelStyle Bar(Colour colour) => new()
     {
         Name = "bar",
         Fill = colour.Shade(0.15f),
@@ -78,7 +79,7 @@ public static class Styles
         Gloss = 0.35f,
     };
 
-    public static PanelStyle Button(Rgba colour, float radius = Theme.Radius.M) => new()
+    public static PanelStyle Button(Colour colour, float radius = Theme.Radius.M) => new()
     {
         Name = "button",
         Fill = colour.Shade(0.12f),
@@ -105,6 +106,6 @@ public static class Styles
         LipColor = Theme.Stone.Shade(-0.4f),
         Border = Theme.Ink.WithAlpha(0.6f),
         Gloss = 0,
-        ShadowColor = Rgba.Clear,
+        ShadowColor = Colour.Clear,
     };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Widgets;
 
 namespace Orvane.Content.Screens.Kit;
@@ -6,26 +7,26 @@ namespace Orvane.Content.Screens.Kit;
 /// <summary>The look of every screen: colours, type sizes, radii, outlines and shadows. Screens take these, never raw values.</summary>
 public static class Theme
 {
-    public static readonly Rgba Grass = Rgba.Hex("#7CC04B");
-    public static readonly Rgba GrassDark = Rgba.Hex("#70B442");
-    public static readonly Rgba Road = Rgba.Hex("#E9CD8F");
-    public static readonly Rgba RoadRim = Rgba.Hex("#C49A5A");
-    public static readonly Rgba Sea = Rgba.Hex("#35B6D1");
-    public static readonly Rgba Wood = Rgba.Hex("#8A5A33");
-    public static readonly Rgba Parchment = Rgba.Hex("#FFF3D6");
-    public static readonly Rgba Ink = Rgba.Hex("#3B2A1A");
-    public static readonly Rgba Go = Rgba.Hex("#58B83C");
-    public static readonly Rgba Gold = Rgba.Hex("#FFC83D");
-    public static readonly Rgba Danger = Rgba.Hex("#E5533D");
-    public static readonly Rgba Energy = Rgba.Hex("#7A6CF0");
+    public static readonly Colour Grass = Colour.FromHex("#7CC04B");
+    public static readonly Colour GrassDark = Colour.FromHex("#70B442");
+    public static readonly Colour Road = Colour.FromHex("#E9CD8F");
+    public static readonly Colour RoadRim = Colour.FromHex("#C49A5A");
+    public static readonly Colour Sea = Colour.FromHex("#35B6D1");
+    public static readonly Colour Wood = Colour.FromHex("#8A5A33");
+    public static readonly Colour Parchment = Colour.FromHex("#FFF3D6");
+    public static readonly Colour Ink = Colour.FromHex("#3B2A1A");
+    public static readonly Colour Go = Colour.FromHex("#58B83C");
+    public static readonly Colour Gold = Colour.FromHex("#FFC83D");
+    public static readonly Colour Danger = Colour.FromHex("#E5533D");
+    public static readonly Colour Energy = Colour.FromHex("#7A6CF0");
 
-    public static readonly Rgba White = Rgba.White;
-    public static readonly Rgba WoodDark = Wood.Shade(-0.4f);
-    public static readonly Rgba WoodLight = Wood.Shade(0.18f);
-    public static readonly Rgba ParchmentShade = Rgba.Hex("#F2DFB4");
-    public static readonly Rgba InkSoft = Ink.WithAlpha(0.55f);
-    public static readonly Rgba Stone = Rgba.Hex("#B8B0A4");
-    public static readonly Rgba Shadow = Ink.WithAlpha(0.35f);
+    public static readonly Colour White = Colour.White;
+    public static readonly Colour WoodDark = Wood.Shade(-0.4f);
+    public static readonly Colour WoodLight = Wood.Shade(0.18f);
+    public static readonly Colour ParchmentShade = Colour.FromHex("#F2DFB4");
+    public static readonly Colour InkSoft = Ink.WithAlpha(0.55f);
+    public static readonly Colour Stone = Colour.FromHex("#B8B0A4");
+    public static readonly Colour Shadow = Ink.WithAlpha(0.35f);
 
     /// <summary>Type sizes in canvas units.</summary>
     public static class Font

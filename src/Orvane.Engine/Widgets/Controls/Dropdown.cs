@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 
 namespace Orvane.Engine.Widgets;
@@ -56,9 +57,9 @@ public sealed class Dropdown : Selectable, IPointerClick
 
         var root = canvas.Rect;
         blocker = SceneObject.With("Blocker", o => new UiRect(o));
-        blocker.With<UiImage>(i => i.Color = Rgba.Clear).With<Button>(b =>
+        blocker.With<UiImage>(i => i.Color = Colour.Clear).With<Button>(b =>
         {
-            b.Looks = new Looks { Normal = Rgba.Clear, Hovered = Rgba.Clear, Pressed = Rgba.Clear, Disabled = Rgba.Clear, Squash = 1f };
+            b.Looks = new Looks { Normal = Colour.Clear, Hovered = Colour.Clear, Pressed = Colour.Clear, Disabled = Colour.Clear, Squash = 1f };
             b.OnClick.Add(Close);
         });
         world.Add(blocker, root);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 
 namespace Orvane.Engine.Widgets;
@@ -14,10 +15,10 @@ public enum WidgetState
 /// <summary>How a control shows each state: a tint and, optionally, a picture of its own for that state.</summary>
 public sealed record Looks : IShared
 {
-    public Rgba Normal { get; init; } = Rgba.White;
-    public Rgba Hovered { get; init; } = Rgba.White;
-    public Rgba Pressed { get; init; } = Rgba.White;
-    public Rgba Disabled { get; init; } = new(1, 1, 1, 0.5f);
+    public Colour Normal { get; init; } = Colour.White;
+    public Colour Hovered { get; init; } = Colour.White;
+    public Colour Pressed { get; init; } = Colour.White;
+    public Colour Disabled { get; init; } = new(1, 1, 1, 0.5f);
     public Picture? NormalPicture { get; init; }
     public Picture? HoveredPicture { get; init; }
     public Picture? PressedPicture { get; init; }
@@ -29,7 +30,7 @@ public sealed record Looks : IShared
     /// <summary>Scale while hovered.</summary>
     public float Lift { get; init; } = 1f;
 
-    public Rgba Tint(WidgetState s) => s switch
+    public Colour Tint(WidgetState s) => s switch
     {
         WidgetState.Hovered => Hovered,
         WidgetState.Pressed => Pressed,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 
 namespace Orvane.Engine.Widgets;
@@ -6,7 +7,7 @@ namespace Orvane.Engine.Widgets;
 /// <summary>Something drawn in an interface rectangle that the pointer can land on.</summary>
 public abstract class Graphic : Component
 {
-    public Rgba Color = Rgba.White;
+    public Colour Color = Colour.White;
 
     /// <summary>Whether the pointer stops here; decoration that should let presses through sets it false.</summary>
     public bool PointerTarget = true;

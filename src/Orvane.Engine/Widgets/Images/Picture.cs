@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 
 namespace Orvane.Engine.Widgets;
@@ -79,27 +80,27 @@ public sealed class PanelPicture : Picture
 public sealed record PanelStyle : IShared
 {
     public string Name { get; init; } = "panel";
-    public Rgba Fill { get; init; } = Rgba.White;
+    public Colour Fill { get; init; } = Colour.White;
 
     /// <summary>The colour at the bottom edge; the fill alone when unset.</summary>
-    public Rgba? FillBottom { get; init; }
-    public Rgba Border { get; init; } = Rgba.Clear;
+    public Colour? FillBottom { get; init; }
+    public Colour Border { get; init; } = Colour.Clear;
     public float BorderWidth { get; init; }
     public float Radius { get; init; }
 
     /// <summary>Height of the thick lower edge, drawn in <see cref="LipColor"/> below the face.</summary>
     public float Lip { get; init; }
-    public Rgba LipColor { get; init; } = Rgba.Clear;
+    public Colour LipColor { get; init; } = Colour.Clear;
 
     /// <summary>Opacity of a white sheen over the upper part of the face.</summary>
     public float Gloss { get; init; }
-    public Rgba ShadowColor { get; init; } = Rgba.Clear;
+    public Colour ShadowColor { get; init; } = Colour.Clear;
 
     /// <summary>Shadow offset in canvas units, y up.</summary>
     public Vector2 ShadowOffset { get; init; }
     public float ShadowBlur { get; init; }
 
     /// <summary>An inner line inside the rim, like stitching or an inlay; none when clear.</summary>
-    public Rgba InnerLine { get; init; } = Rgba.Clear;
+    public Colour InnerLine { get; init; } = Colour.Clear;
     public float InnerLineInset { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Engine.Drawing;
 
 namespace Orvane.Engine.Widgets;
 
@@ -22,9 +23,9 @@ public sealed class Label : Graphic
     /// <summary>The largest size auto-shrink tries; 0 means <see cref="FontSize"/>.</summary>
     public float MaxSize;
     public float LineSpacing = 1f;
-    public Rgba OutlineColor = Rgba.Clear;
+    public Colour OutlineColor = Colour.Clear;
     public float OutlineWidth;
-    public Rgba ShadowColor = Rgba.Clear;
+    public Colour ShadowColor = Colour.Clear;
 
     /// <summary>Shadow offset in canvas units, y up: (2, -3) drops it right and down.</summary>
     public Vector2 ShadowOffset;

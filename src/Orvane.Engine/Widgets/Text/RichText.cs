@@ -1,9 +1,10 @@
 using System.Globalization;
+using Orvane.Engine.Drawing;
 
 namespace Orvane.Engine.Widgets;
 
 /// <summary>A stretch of text in one style; a null colour or size means the label's own.</summary>
-public readonly record struct TextSpan(string Text, Rgba? Color, bool Bold, bool Italic, float? Size);
+public readonly record struct TextSpan(string Text, Colour? Color, bool Bold, bool Italic, float? Size);
 
 /// <summary>
 /// Reads the markup labels understand: &lt;color=#rrggbb(aa)&gt;, &lt;b&gt;, &lt;i&gt; and &lt;size=N&gt;,
@@ -20,7 +21,7 @@ public static class RichText
             return spans;
         }
 
-        var colours = new Stack<Rgba>();
+        var colours = new Stack<Colour>();
         var sizes = new Stack<float>();
         var bolds = 0;
         var italics = 0;
@@ -121,19 +122,19 @@ public static class RichText
         return name.Length > 0;
     }
 
-    private static bool ReadColour(string value, out Rgba c)
+    private static bool ReadColour(string value, out Colour c)
     {
         c = value.ToLowerInvariant() switch
         {
-            "white" => Rgba.White,
-            "black" => Rgba.Black,
-            "red" => new Rgba(1, 0, 0),
-            "green" => new Rgba(0, 0.5f, 0),
-            "blue" => new Rgba(0, 0, 1),
-            "yellow" => new Rgba(1, 0.92f, 0.016f),
-            "orange" => new Rgba(1, 0.65f, 0),
-            _ => Rgba.Clear,
+            "white" => Colour.White,
+            "black" => Colour.Black,
+            "red" => new Colour(1, 0, 0),
+            "green" => new Colour(0, 0.5f, 0),
+            "blue" => new Colour(0, 0, 1),
+            "yellow" => new Colour(1, 0.92f, 0.016f),
+            "orange" => new Colour(1, 0.65f, 0),
+            _ => Colour.Clear,
         };
-        return c != Rgba.Clear || Rgba.TryHex(value, out c);
+        return c != Colour.Clear || Colour.TryHex(value, out c);
     }
 }

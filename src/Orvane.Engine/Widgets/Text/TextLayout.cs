@@ -1,9 +1,10 @@
 using System.Numerics;
+using Orvane.Engine.Drawing;
 
 namespace Orvane.Engine.Widgets;
 
 /// <summary>A piece of text placed in a label: x from the left edge, the baseline down from the top edge.</summary>
-public readonly record struct PlacedRun(string Text, float X, float Baseline, float Size, bool Bold, bool Italic, Rgba? Color, float Width);
+public readonly record struct PlacedRun(string Text, float X, float Baseline, float Size, bool Bold, bool Italic, Colour? Color, float Width);
 
 /// <summary>Text broken into lines and placed in a rectangle, at the size that was chosen for it.</summary>
 public sealed class TextLayout

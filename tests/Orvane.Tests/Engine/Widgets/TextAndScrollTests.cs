@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Widgets;
 
 namespace Orvane.Tests.Engine.Widgets;
@@ -35,7 +36,7 @@ public class TextAndScrollTests
         var plain = RichText.Parse("a <b>c</b>", false, false, markup: false);
 
         Assert.Equal(["a ", "b", " ", "c", " <oops>"], rich.Select(s => s.Text));
-        Assert.Equal(Rgba.Hex("#ff9632ff"), rich[1].Color);
+        Assert.Equal(Colour.FromHex("#ff9632ff"), rich[1].Color);
         Assert.True(rich[3].Bold);
         Assert.Equal("a <b>c</b>", Assert.Single(plain).Text);
     }
