@@ -65,36 +65,7 @@ internal sealed class PoseBinding
         }
     }
 
-    private static Transform? Find(Transform root, string path)
-    {
-        if (string.IsNullOrEmpty(path))
-        {
-            return root;
-        }
-
-        var t = root;
-        foreach (var part in path.Split('/'))
-        {
-            Transform? next = null;
-            foreach (var child in t.Children)
-            {
-                if (child.Name == part)
-                {
-                    next = child;
-                    break;
-                }
-            }
-
-            if (next is null)
-            {
-                return null;
-            }
-
-            t = next;
-        }
-
-        return t;
-    }
+    private static Transform? Find(Transform root, string path) => string.IsNullOrEmpty(path) ? root : root.Find(path);
 
     public void Begin()
     {
