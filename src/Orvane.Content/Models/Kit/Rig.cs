@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Orvane.Engine.Drawing;
+using Orvane.Engine.Geometry;
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Content.Models.Kit;
+
+/// <summary>
+/// Puts model trees together: named nodes, parts that draw a mesh, and a soft shadow. Meshes are made
+/// once per key and shared by every template and copy, so the renderer draws each in one batch.
+/// </summary>
+internal static class Rig
+{
+    private static readonly ConcurrentDictionary<string, Lazy<Mesh>> Meshes = new();
+
+    public static Mesh Mesh(string key, Action<MeshBuilder> build) =>
+        Meshes.GetOrAdd(key, k => new Lazy<Mesh>(() =>
+        {
+            var b = new MeshBuilder();
+            build(b);
+            return b.Build(k);
+        })).Value;
+
+    public static SceneObject Node(string name, SceneObject? parent = null, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
+    {
+        var o = new SceneObject(name);
+        if (parent is not null)
+        {
+            o.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        }
+
+        o.Transform.LocalPosition = at;
+        o.Transform.LocalRotation = Euler.ToRotation(rotation);
+        o.Transform.LocalScale = scale ?? Vector3.One;
+        return o;
+    }
+
+    public static SceneObject Part(SceneObject parent, string name, Mesh mesh, Vector3 at = default, Vector3 rotation = default, bool shadows = true)
+    {
+        var o = Node(name, parent, at, rotation);
+        o.AddComponent(new MeshRenderer { Mesh = mesh, CastShadows = shadows });
+        return o;
+    }
+
+    /// <summary>Draws <paramref name="mesh"/> on <paramref name="node"/> itself.</summary>
+    public static SceneObject Draw(this SceneObject node, Mesh mesh, bool shadows = true)
+    {
+        node.AddComponent(new MeshRenderer { Mesh = mesh, CastShadows = shadows });
+        return node;
+    }
+
+    /// <summary>The soft contact shadow under a toy, as a child that never casts one itself.</summary>
+    public static SceneObject Shadow(SceneObject parent, float radius, float opacity = 0.32f) =>
+        Part(parent, "Shadow", Mesh($"shadow.{radius:0.###}.{opacity:0.###}", b => b.ShadowBlob(radius, opacity, sides: 14)), shadows: false);
+
+    /// <summary>A child that starts switched off: damage marks, extra pieces the rules reveal.</summary>
+    public static SceneObject Hidden(SceneObject parent, string name, Mesh mesh, Vector3 at = default)
+    {
+        var o = Part(parent, name, mesh, at);
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>The deepest object named <paramref name="name"/> below <paramref name="root"/>, or none.</summary>
+    public static SceneObject? FindDeep(this SceneObject root, string name)
+    {
+        foreach (var o in root.SelfAndDescendants())
+        {
+            if (o.Name == name)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The path of child names from <paramref name="root"/> down to <paramref name="target"/>, as animation tracks name it.</summary>
+    public static string PathTo(SceneObject root, SceneObject target)
+    {
+        var names = new List<string>();
+        for (var t = target.Transform; t is not null && t != root.Transform; t = t.Parent)
+        {
+            names.Add(t.Name);
+        }
+
+        names.Reverse();
+        return string.Join('/', names);
+    }
+}
