@@ -20,9 +20,10 @@ internal static class Ribbon
         var right = new Vector3[line.Count];
         for (var i = 0; i < line.Count; i++)
         {
-            var before = line[Math.Max(0, i - 1)];
-            var after = line[Math.Min(line.Count - 1, i + 1)];
-            var along = Vector2.Normalize(after - before);
+            // The two points at each end take the end segment's own direction, so the ends stay square.
+            var along = Vector2.Normalize(i <= 1 ? line[1] - line[0]
+                : i >= line.Count - 2 ? line[^1] - line[^2]
+                : line[i + 1] - line[i - 1]);
             var across = new Vector2(along.Y, -along.X) * (width / 2);
             left[i] = new Vector3(line[i].X - across.X, height, line[i].Y - across.Y);
             right[i] = new Vector3(line[i].X + across.X, height, line[i].Y + across.Y);

@@ -13,16 +13,19 @@ internal static class Shapes
     /// </summary>
     public static MeshBuilder Eyes(this MeshBuilder b, Vector3 at, float gap, float size, float squint = 0f)
     {
-        for (var s = -1; s <= 1; s += 2)
+        b.Eye(at + new Vector3(-gap / 2, 0, 0), size, -1, squint);
+        return b.Eye(at + new Vector3(gap / 2, 0, 0), size, 1, squint);
+    }
+
+    /// <summary>One eye looking along +z; <paramref name="side"/> (-1 left, 1 right) turns its pupil a little outward.</summary>
+    public static MeshBuilder Eye(this MeshBuilder b, Vector3 centre, float size, int side, float squint = 0f)
+    {
+        b.Capsule(size, 0f, Palette.EyeWhite, sides: 7, rings: 4, at: centre, scale: new Vector3(1f, 1.15f - squint, 0.75f));
+        b.Capsule(size * 0.52f, 0f, Palette.Pupil, sides: 6, rings: 2, at: centre + new Vector3(side * size * 0.08f, -size * 0.1f, size * 0.55f), scale: new Vector3(1f, 1.1f, 0.55f));
+        b.Disc(size * 0.18f, Palette.EyeWhite, sides: 5, at: centre + new Vector3(side * size * 0.08f + size * 0.18f, size * 0.18f, size * 0.86f), rotation: new Vector3(0, 180, 0));
+        if (squint > 0f)
         {
-            var centre = at + new Vector3(s * gap / 2, 0, 0);
-            b.Capsule(size, 0f, Palette.EyeWhite, sides: 7, rings: 4, at: centre, scale: new Vector3(1f, 1.15f - squint, 0.75f));
-            b.Capsule(size * 0.52f, 0f, Palette.Pupil, sides: 6, rings: 2, at: centre + new Vector3(s * size * 0.08f, -size * 0.1f, size * 0.55f), scale: new Vector3(1f, 1.1f, 0.55f));
-            b.Disc(size * 0.18f, Palette.EyeWhite, sides: 5, at: centre + new Vector3(s * size * 0.08f + size * 0.18f, size * 0.18f, size * 0.86f), rotation: new Vector3(0, 180, 0));
-            if (squint > 0f)
-            {
-                b.Box(new Vector3(size * 2.3f, size * 0.35f, size * 0.5f), Palette.Ink, at: centre + new Vector3(0, size * 0.95f, size * 0.3f), rotation: new Vector3(0, 0, -s * 14f));
-            }
+            b.Box(new Vector3(size * 2.3f, size * 0.35f, size * 0.5f), Palette.Ink, at: centre + new Vector3(0, size * 0.95f, size * 0.3f), rotation: new Vector3(0, 0, -side * 14f));
         }
 
         return b;

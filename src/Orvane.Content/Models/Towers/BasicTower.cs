@@ -52,14 +52,14 @@ internal static class BasicTower
         }
 
         // Loose blocks in the masonry, in two tones, so the shaft reads as built and not turned.
-        var stones = 3 + k * 2;
+        var stones = 3 + k;
         for (var i = 0; i < stones; i++)
         {
             var yaw = i * 137.5f + 20f;
             var y = 0.22f + (height - 0.12f) * ((i * 0.618f) % 1f);
             var r = radius * (1f - 0.1f * (y - 0.16f) / height);
             var at = Vector3.Transform(new Vector3(0, y, r + 0.005f), Orvane.Engine.Geometry.Euler.ToRotation(0, yaw, 0));
-            b.BevelBox(new Vector3(0.12f, 0.07f, 0.04f), 0.012f, i % 2 == 0 ? Palette.StoneLight : Palette.StoneDark, at: at, rotation: new Vector3(0, yaw, 0));
+            b.Box(new Vector3(0.12f, 0.07f, 0.04f), i % 2 == 0 ? Palette.StoneLight : Palette.StoneDark, at: at, rotation: new Vector3(0, yaw, 0));
         }
 
         // A wooden door and a slit window on the side the camera sees.
@@ -70,7 +70,7 @@ internal static class BasicTower
         {
             // A red banner with a gold disc, hung from the top.
             var by = top - 0.12f - 0.03f * k;
-            b.BevelBox(new Vector3(0.18f, 0.26f + 0.04f * k, 0.025f), 0.008f, Palette.Red, at: new Vector3(0.0f, by, -radius * 0.93f - 0.02f), rotation: new Vector3(-5, 0, 0));
+            b.Box(new Vector3(0.18f, 0.26f + 0.04f * k, 0.025f), Palette.Red, at: new Vector3(0.0f, by, -radius * 0.93f - 0.02f), rotation: new Vector3(-5, 0, 0));
             b.Wedge(new Vector3(0.18f, 0.07f, 0.025f), Palette.Red, at: new Vector3(0, by - 0.17f - 0.02f * k, -radius * 0.93f - 0.012f), rotation: new Vector3(-90, 0, 0));
             b.Cylinder(0.045f, 0.02f, Palette.Gold, sides: 8, at: new Vector3(0, by + 0.02f, -radius * 0.93f - 0.04f), rotation: new Vector3(90, 0, 0));
         }
@@ -97,7 +97,7 @@ internal static class BasicTower
         var wide = k >= 2 ? 0.23f + 0.01f * k : 0.12f + 0.01f * k;
         for (var s = -1; s <= 1; s += 2)
         {
-            b.BevelBox(new Vector3(0.05f, 0.16f, 0.22f), 0.02f, Palette.Wood, at: new Vector3(s * wide, 0.17f, 0), rotation: new Vector3(0, 0, 0));
+            b.Box(new Vector3(0.05f, 0.16f, 0.22f), Palette.Wood, at: new Vector3(s * wide, 0.17f, 0), rotation: new Vector3(0, 0, 0));
         }
     }
 
@@ -110,14 +110,14 @@ internal static class BasicTower
             b.Cylinder(bore, length + 0.12f, Palette.IronDark, sides: 8, topRadius: bore * 0.85f, at: at + new Vector3(0, 0, (length - 0.12f) / 2), rotation: new Vector3(90, 0, 0));
             b.Cylinder(bore * 1.3f, 0.07f, Palette.Iron, sides: 8, at: at + new Vector3(0, 0, length - 0.02f), rotation: new Vector3(90, 0, 0));
             b.Cylinder(bore * 0.6f, 0.02f, Palette.Pupil, sides: 8, at: at + new Vector3(0, 0, length + 0.016f), rotation: new Vector3(90, 0, 0));
-            b.Sphere(bore * 1.25f, Palette.IronDark, detail: 1, at: at + new Vector3(0, 0, -0.12f));
+            b.Sphere(bore * 1.2f, Palette.IronDark, detail: 0, at: at + new Vector3(0, 0, -0.12f));
             b.Cylinder(bore * 1.12f, 0.04f, k == 3 ? Palette.Gold : Palette.Iron, sides: 8, at: at + new Vector3(0, 0, length * 0.35f), rotation: new Vector3(90, 0, 0));
             b.Cylinder(0.03f, 0.08f, Palette.IronDark, sides: 6, at: at + new Vector3(0, 0, -0.2f), rotation: new Vector3(90, 0, 0));
         }
 
         if (k >= 2)
         {
-            b.BevelBox(new Vector3(0.32f + 0.02f * k, 0.05f, 0.08f), 0.015f, Palette.Iron, at: new Vector3(0, 0, -0.02f));
+            b.Box(new Vector3(0.32f + 0.02f * k, 0.05f, 0.08f), Palette.Iron, at: new Vector3(0, 0, -0.02f));
         }
     }
 }

@@ -94,7 +94,7 @@ internal static class GoldMine
         }
 
         // Gold nuggets heaped by the door, more with each level.
-        var nuggets = 3 + 3 * k;
+        var nuggets = 3 + 2 * k;
         for (var i = 0; i < nuggets; i++)
         {
             var a = i * 2.4f;
@@ -140,7 +140,7 @@ internal static class GoldMine
         {
             var a = i * 45f;
             var dir = new Vector3(0, MathF.Cos(a * MathF.PI / 180f), MathF.Sin(a * MathF.PI / 180f));
-            b.BevelBox(new Vector3(0.08f, 0.1f, 0.025f), 0.008f, Palette.WoodLight, at: dir * (radius + 0.03f), rotation: new Vector3(a, 0, 0));
+            b.Box(new Vector3(0.08f, 0.1f, 0.025f), Palette.WoodLight, at: dir * (radius + 0.03f), rotation: new Vector3(a, 0, 0));
         }
     }
 }

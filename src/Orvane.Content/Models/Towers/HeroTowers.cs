@@ -56,10 +56,10 @@ internal static class HeroTowers
     private static void Pedestal(MeshBuilder b, int k, Colour trim)
     {
         var h = Pedestal(k);
-        b.Cylinder(0.4f, 0.12f, Palette.StoneDark, sides: 12, at: new Vector3(0, 0.06f, 0));
-        b.Cylinder(0.33f, h - 0.12f, Palette.Stone, sides: 12, topRadius: 0.3f, at: new Vector3(0, 0.12f + (h - 0.12f) / 2, 0));
+        b.Cylinder(0.4f, 0.12f, Palette.StoneDark, sides: 10, at: new Vector3(0, 0.06f, 0));
+        b.Cylinder(0.33f, h - 0.12f, Palette.Stone, sides: 10, topRadius: 0.3f, at: new Vector3(0, 0.12f + (h - 0.12f) / 2, 0));
         b.Torus(0.31f, 0.03f, Palette.Gold, sides: 12, tubeSides: 4, at: new Vector3(0, h - 0.02f, 0));
-        b.BevelBox(new Vector3(0.2f, 0.1f, 0.03f), 0.012f, trim, at: new Vector3(0, 0.12f + (h - 0.12f) / 2, -0.31f), rotation: new Vector3(-3, 0, 0));
+        b.Box(new Vector3(0.2f, 0.1f, 0.03f), trim, at: new Vector3(0, 0.12f + (h - 0.12f) / 2, -0.31f), rotation: new Vector3(-3, 0, 0));
         b.Sphere(0.03f, Palette.Gold, detail: 0, at: new Vector3(0, 0.12f + (h - 0.12f) / 2, -0.33f));
         for (var i = 0; i < k; i++)
         {
@@ -103,8 +103,8 @@ internal static class HeroTowers
 
         if (k >= 1)
         {
-            b.BevelBox(new Vector3(0.13f, 0.06f, 0.06f), 0.015f, Palette.Gold, at: new Vector3(0.15f, 0.42f, 0), rotation: new Vector3(0, 0, -30));
-            b.BevelBox(new Vector3(0.13f, 0.06f, 0.06f), 0.015f, Palette.Gold, at: new Vector3(-0.15f, 0.42f, 0), rotation: new Vector3(0, 0, 30));
+            b.Box(new Vector3(0.13f, 0.06f, 0.06f), Palette.Gold, at: new Vector3(0.15f, 0.42f, 0), rotation: new Vector3(0, 0, -30));
+            b.Box(new Vector3(0.13f, 0.06f, 0.06f), Palette.Gold, at: new Vector3(-0.15f, 0.42f, 0), rotation: new Vector3(0, 0, 30));
         }
 
         if (k >= 2)
@@ -124,17 +124,16 @@ internal static class HeroTowers
         b.Sphere(0.055f, Palette.Skin, detail: 0);
         b.Cylinder(0.028f, 0.5f, Palette.Wood, sides: 6, at: new Vector3(0, 0.2f, 0.04f));
         b.BevelBox(new Vector3(0.26f + 0.03f * k, 0.15f + 0.01f * k, 0.15f + 0.01f * k), 0.035f, k == 3 ? Palette.Gold : Palette.Iron, at: new Vector3(0, 0.44f, 0.04f), rotation: new Vector3(0, 90, 0));
-        b.BevelBox(new Vector3(0.06f, 0.17f + 0.01f * k, 0.17f + 0.01f * k), 0.015f, Palette.Gold, at: new Vector3(0, 0.44f, 0.04f - 0.08f - 0.012f * k));
-        b.BevelBox(new Vector3(0.06f, 0.17f + 0.01f * k, 0.17f + 0.01f * k), 0.015f, Palette.Gold, at: new Vector3(0, 0.44f, 0.04f + 0.08f + 0.012f * k));
+        b.Box(new Vector3(0.06f, 0.17f + 0.01f * k, 0.17f + 0.01f * k), Palette.Gold, at: new Vector3(0, 0.44f, 0.04f - 0.08f - 0.012f * k));
+        b.Box(new Vector3(0.06f, 0.17f + 0.01f * k, 0.17f + 0.01f * k), Palette.Gold, at: new Vector3(0, 0.44f, 0.04f + 0.08f + 0.012f * k));
         b.Sphere(0.03f, Palette.EnergyLight, detail: 0, at: new Vector3(-0.09f, 0.44f, 0.04f));
     }
 
     private static void GunBody(MeshBuilder b, int k)
     {
         b.BevelBox(new Vector3(0.14f, 0.12f, 0.2f), 0.03f, k == 3 ? Palette.Gold : Palette.Iron, at: new Vector3(0, 0, 0));
-        b.BevelBox(new Vector3(0.04f, 0.1f, 0.05f), 0.01f, Palette.Wood, at: new Vector3(0, -0.08f, -0.05f), rotation: new Vector3(15, 0, 0));
+        b.Box(new Vector3(0.04f, 0.1f, 0.05f), Palette.Wood, at: new Vector3(0, -0.08f, -0.05f), rotation: new Vector3(15, 0, 0));
         b.Sphere(0.05f, Palette.Skin, detail: 0, at: new Vector3(-0.09f, -0.02f, -0.02f));
-        b.Cylinder(0.05f, 0.06f, Palette.IronDark, sides: 8, at: new Vector3(0, 0.0f, -0.12f), rotation: new Vector3(90, 0, 0));
     }
 
     private static void Barrels(MeshBuilder b, int k)
@@ -147,6 +146,5 @@ internal static class HeroTowers
             b.Cylinder(0.022f, 0.3f + 0.02f * k, Palette.IronDark, sides: 5, at: new Vector3(MathF.Sin(a) * 0.05f, MathF.Cos(a) * 0.05f, 0.16f), rotation: new Vector3(90, 0, 0));
         }
 
-        b.Cylinder(0.03f, 0.34f, Palette.Red, sides: 6, at: new Vector3(0, 0, 0.17f), rotation: new Vector3(90, 0, 0));
     }
 }

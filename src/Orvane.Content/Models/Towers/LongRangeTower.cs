@@ -68,8 +68,8 @@ internal static class LongRangeTower
                 var yaw = face * 90f;
                 var q = Orvane.Engine.Geometry.Euler.ToRotation(0, yaw, 0);
                 Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), q);
-                b.Beam(P(-w0, y0 + 0.04f, -w0 - 0.01f), P(w1, y1 - 0.04f, -w1 - 0.01f), 0.035f, Palette.WoodLight, 0.006f);
-                b.Beam(P(w0, y0 + 0.04f, -w0 - 0.02f), P(-w1, y1 - 0.04f, -w1 - 0.02f), 0.035f, Palette.WoodDark, 0.006f);
+                b.Beam(P(-w0, y0 + 0.04f, -w0 - 0.01f), P(w1, y1 - 0.04f, -w1 - 0.01f), 0.035f, Palette.WoodLight, 0f);
+                b.Beam(P(w0, y0 + 0.04f, -w0 - 0.02f), P(-w1, y1 - 0.04f, -w1 - 0.02f), 0.035f, Palette.WoodDark, 0f);
             }
         }
 
@@ -80,8 +80,8 @@ internal static class LongRangeTower
         }
 
         // A rope ladder up the front and a lookout flag at the back.
-        b.Beam(new Vector3(-0.07f, baseY, -foot - 0.03f), new Vector3(-0.07f, deck, -head - 0.03f), 0.025f, Palette.Thatch, 0.004f);
-        b.Beam(new Vector3(0.07f, baseY, -foot - 0.03f), new Vector3(0.07f, deck, -head - 0.03f), 0.025f, Palette.Thatch, 0.004f);
+        b.Beam(new Vector3(-0.07f, baseY, -foot - 0.03f), new Vector3(-0.07f, deck, -head - 0.03f), 0.025f, Palette.Thatch, 0f);
+        b.Beam(new Vector3(0.07f, baseY, -foot - 0.03f), new Vector3(0.07f, deck, -head - 0.03f), 0.025f, Palette.Thatch, 0f);
         if (k == 3)
         {
             b.Flag(new Vector3(-0.26f, deck + 0.04f, 0.26f), 0.5f, Palette.Red);
@@ -109,10 +109,10 @@ internal static class LongRangeTower
             var root = new Vector3(s * 0.06f, 0.01f, 0.34f);
             var elbow = new Vector3(s * span * 0.6f, 0.02f, 0.3f);
             var tip = new Vector3(s * span, 0.02f, 0.18f);
-            b.Beam(root, elbow, 0.045f + 0.005f * k, arms, 0.008f);
-            b.Beam(elbow, tip, 0.04f + 0.005f * k, arms, 0.008f);
+            b.Beam(root, elbow, 0.045f + 0.005f * k, arms, 0f);
+            b.Beam(elbow, tip, 0.04f + 0.005f * k, arms, 0f);
             b.Sphere(0.03f, k == 3 ? Palette.Gold : Palette.IronDark, detail: 0, at: tip);
-            b.Beam(tip, new Vector3(0, 0.03f, -0.08f), 0.012f, Palette.Cream, 0.003f);
+            b.Beam(tip, new Vector3(0, 0.03f, -0.08f), 0.012f, Palette.Cream, 0f);
         }
 
         // The bolt laid in its groove.

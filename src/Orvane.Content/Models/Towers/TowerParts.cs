@@ -23,7 +23,7 @@ internal static class TowerParts
         b.BevelBox(new Vector3(0.78f, 0.06f, 0.78f), 0.025f, top, at: new Vector3(0, 0.13f, 0));
         if (k >= 2)
         {
-            b.RingOf(4, 0.43f, 0.1f, (m, at, yaw) => m.BevelBox(new Vector3(0.16f, 0.2f, 0.1f), 0.03f, side.Shade(-0.1f), at: at, rotation: new Vector3(0, yaw + 45f, 0)), phase: 45f);
+            b.RingOf(4, 0.43f, 0.1f, (m, at, yaw) => m.Box(new Vector3(0.16f, 0.2f, 0.1f), side.Shade(-0.1f), at: at, rotation: new Vector3(0, yaw + 45f, 0)), phase: 45f);
         }
 
         return b;

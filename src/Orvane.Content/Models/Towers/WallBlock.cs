@@ -22,12 +22,12 @@ internal static class WallBlock
 
     private static void Wall(MeshBuilder b, int k)
     {
-        var stone = 0.22f + 0.14f * Math.Max(0, k - 1);
+        var stone = k <= 1 ? 0.22f : 0.62f + 0.1f * (k - 2);
         b.BevelBox(new Vector3(0.94f, stone, 0.56f), 0.05f, Palette.StoneDark, at: new Vector3(0, stone / 2, 0));
         b.BevelBox(new Vector3(0.9f, 0.05f, 0.5f), 0.02f, Palette.Stone, at: new Vector3(0, stone + 0.01f, 0));
 
         // Bricks set into both long faces, staggered row by row.
-        var rows = 1 + Math.Max(0, k - 1);
+        var rows = k <= 1 ? 1 : 4 + (k - 2);
         for (var r = 0; r < rows; r++)
         {
             for (var i = 0; i < 4; i++)
@@ -40,15 +40,15 @@ internal static class WallBlock
 
                 var y = 0.09f + r * 0.14f;
                 var colour = (i + r) % 2 == 0 ? Palette.Stone : Palette.StoneLight;
-                b.BevelBox(new Vector3(0.18f, 0.09f, 0.03f), 0.012f, colour, at: new Vector3(x, y, -0.285f));
-                b.BevelBox(new Vector3(0.18f, 0.09f, 0.03f), 0.012f, colour, at: new Vector3(x, y, 0.285f));
+                b.Box(new Vector3(0.18f, 0.09f, 0.03f), colour, at: new Vector3(x, y, -0.285f));
+                b.Box(new Vector3(0.18f, 0.09f, 0.03f), colour, at: new Vector3(x, y, 0.285f));
             }
         }
 
         if (k <= 1)
         {
             // Sharpened stakes lashed together along the top.
-            var stake = 0.28f + 0.14f * k;
+            var stake = 0.28f + 0.1f * k;
             for (var i = 0; i < 6; i++)
             {
                 var x = -0.375f + i * 0.15f;
