@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Orvane.Content.Scenes;
 using Orvane.Desktop.Audio;
 using Orvane.Desktop.Platform;
@@ -69,7 +70,7 @@ public sealed class GameHost : IDisposable
             var version = GlString(gl, StringName.Version);
             var device = GlString(gl, StringName.Renderer);
             var renderer = new FrameRenderer(gl, window.GetProcAddress, SamplesFor(options, device), options.Quality) { ShowOverlay = options.Overlay };
-            var world = new World(catalog, options.Seed) { Strict = false };
+            var world = new World(catalog, options.Seed) { Strict = options.Strict };
             var host = new GameHost(options, window, gl, renderer, world, visible);
             host.events.SyncScreen(world);
             FrameCapture.Provide(world, new WorldCapture(renderer, world));
@@ -140,9 +141,19 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs with the real clock until the window is closed; the exit code.</summary>
     public int Run()
     {
+        // A request to stop from outside closes the game as the window's close button does, saving first.
+        var stop = false;
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop = true;
+        }
+
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        while (!events.QuitRequested)
+        while (!events.QuitRequested && !Volatile.Read(ref stop))
         {
             var start = clock.Elapsed.TotalSeconds;
             Step(start - last);

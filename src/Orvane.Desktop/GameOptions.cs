@@ -15,6 +15,9 @@ public sealed record GameOptions
     public int Height { get; init; } = 768;
     public int Seed { get; init; }
 
+    /// <summary>An exception in a hook stops the run instead of being logged: playtests fail on it, the game plays on.</summary>
+    public bool Strict { get; init; }
+
     /// <summary>Whether to open the sound device; the playtest tool plays silent.</summary>
     public bool Sound { get; init; } = true;
 

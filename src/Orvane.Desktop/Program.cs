@@ -55,5 +55,10 @@ public static class Program
             Console.Error.WriteLine($"Orvane: {e.Message}");
             return 2;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Orvane: the data folder '{options.DataDir}' cannot be used: {e.Message}");
+            return 1;
+        }
     }
 }

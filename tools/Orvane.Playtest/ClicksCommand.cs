@@ -26,7 +26,7 @@ internal static class ClicksCommand
     private static int Run(int fps, int count)
     {
         var dataDir = Options.FreshDataDir("clicks");
-        using var host = GameHost.Create(new GameOptions { DataDir = dataDir, Scene = "Field", Sound = false }, visible: true);
+        using var host = GameHost.Create(new GameOptions { DataDir = dataDir, Scene = "Field", Sound = false, Strict = true }, visible: true);
         var play = new Play(host);
         play.Settle();
         var seen = 0;
@@ -39,7 +39,8 @@ internal static class ClicksCommand
             if (w != host.World.Screen.Width)
             {
                 Xdotool("windowsize", window, w.ToString(CultureInfo.InvariantCulture), h.ToString(CultureInfo.InvariantCulture));
-                RunFor(host, fps, TimeSpan.FromSeconds(0.5), () => host.World.Screen.Width == w);
+                // The clicks come in the first frames after the new size arrives.
+                RunFor(host, fps, TimeSpan.Zero, () => host.World.Screen.Width == w);
             }
 
             var (x, y) = WindowPoint(play);
@@ -77,7 +78,8 @@ internal static class ClicksCommand
         var clock = Stopwatch.StartNew();
         var frame = 1.0 / Math.Max(1, fps);
         var last = 0.0;
-        while (clock.Elapsed < atLeast || (!until() && clock.Elapsed < atLeast * 20))
+        var limit = atLeast + TimeSpan.FromSeconds(5);
+        while (clock.Elapsed < atLeast || (!until() && clock.Elapsed < limit))
         {
             var now = clock.Elapsed.TotalSeconds;
             host.Step(now - last);

@@ -20,7 +20,7 @@ internal static class LocateCommand
     {
         var (width, height) = Options.ParseSize(sizeText);
         var dataDir = Options.FreshDataDir("locate");
-        using var host = GameHost.Create(new GameOptions { DataDir = dataDir, Scene = scene, Width = width, Height = height, Sound = false }, visible: false);
+        using var host = GameHost.Create(new GameOptions { DataDir = dataDir, Scene = scene, Width = width, Height = height, Sound = false, Strict = true }, visible: false);
         var play = new Play(host);
         play.Settle();
         var target = play.Driver.Find(name);

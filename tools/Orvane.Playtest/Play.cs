@@ -10,7 +10,6 @@ internal sealed class Play
     public Play(GameHost host)
     {
         Host = host;
-        Host.World.Strict = true;
         Driver = new Driver(host.World, frameSeconds: 1.0 / 30.0);
         Driver.Use(new WidgetLocator(host.World));
         Driver.AfterFrame = () => Host.Render();

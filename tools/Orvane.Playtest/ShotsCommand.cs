@@ -37,7 +37,7 @@ internal static class ShotsCommand
             store.Save();
             try
             {
-                using var host = GameHost.Create(new GameOptions { DataDir = dataDir, Scene = screen.Scene, Width = width, Height = height, Sound = false }, visible: false);
+                using var host = GameHost.Create(new GameOptions { DataDir = dataDir, Scene = screen.Scene, Width = width, Height = height, Sound = false, Strict = true }, visible: false);
                 var play = new Play(host);
                 play.Settle();
                 screen.Reach(play);

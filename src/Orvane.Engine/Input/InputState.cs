@@ -30,6 +30,9 @@ public sealed class InputState
     public bool PointerInside { get; private set; }
     public string TypedText { get; private set; } = "";
     public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>The finger that acts as the mouse in this frame, also in the frame it lifts.</summary>
+    public int? PrimaryFingerId { get; private set; }
     public int TouchCount => touches.Count;
 
     /// <summary>Adds an event from the window or a test driver; safe from any thread.</summary>
@@ -97,6 +100,7 @@ public sealed class InputState
             }
         }
 
+        PrimaryFingerId = primaryFinger;
         lock (gate)
         {
             while (queue.Count > 0)
@@ -189,6 +193,12 @@ public sealed class InputState
         var touch = new Touch(f.FingerId, position, position - previous, f.Phase);
         if (index >= 0)
         {
+            // A finger that began this frame shows as begun until the frame is over, however it moved since.
+            if (touches[index].Phase == TouchPhase.Began && f.Phase is TouchPhase.Moved or TouchPhase.Stationary)
+            {
+                touch = touch with { Phase = TouchPhase.Began };
+            }
+
             touches[index] = touch;
         }
         else if (f.Phase == TouchPhase.Began)
@@ -200,6 +210,7 @@ public sealed class InputState
         if (f.Phase == TouchPhase.Began && primaryFinger is null)
         {
             primaryFinger = f.FingerId;
+            PrimaryFingerId = f.FingerId;
         }
 
         if (primaryFinger == f.FingerId)

@@ -91,7 +91,7 @@ public sealed class BoxCollider : Collider
             }
         }
 
-        // The local direction is not unit length when the box is scaled; t is measured in world units.
+        // The ray's end one world unit along is mapped too, so t stays a distance in world units.
         distance = tMin;
         return tMin <= maxDistance;
     }
@@ -107,14 +107,22 @@ public sealed class BoxCollider : Collider
     private static bool BoxesOverlap(BoxCollider a, BoxCollider b)
     {
         Span<Vector3> axes = stackalloc Vector3[15];
+        Span<Vector3> ax = stackalloc Vector3[3];
+        Span<Vector3> bx = stackalloc Vector3[3];
+        Span<float> ea = stackalloc float[3];
+        Span<float> eb = stackalloc float[3];
         var ma = a.Transform.LocalToWorld;
         var mb = b.Transform.LocalToWorld;
-        var ax = new[] { Vector3.Normalize(new Vector3(ma.M11, ma.M12, ma.M13)), Vector3.Normalize(new Vector3(ma.M21, ma.M22, ma.M23)), Vector3.Normalize(new Vector3(ma.M31, ma.M32, ma.M33)) };
-        var bx = new[] { Vector3.Normalize(new Vector3(mb.M11, mb.M12, mb.M13)), Vector3.Normalize(new Vector3(mb.M21, mb.M22, mb.M23)), Vector3.Normalize(new Vector3(mb.M31, mb.M32, mb.M33)) };
-        var sa = a.Transform.LossyScale * a.Size * 0.5f;
-        var sb = b.Transform.LossyScale * b.Size * 0.5f;
-        var ea = new[] { MathF.Abs(sa.X), MathF.Abs(sa.Y), MathF.Abs(sa.Z) };
-        var eb = new[] { MathF.Abs(sb.X), MathF.Abs(sb.Y), MathF.Abs(sb.Z) };
+        ax[0] = Vector3.Normalize(new Vector3(ma.M11, ma.M12, ma.M13));
+        ax[1] = Vector3.Normalize(new Vector3(ma.M21, ma.M22, ma.M23));
+        ax[2] = Vector3.Normalize(new Vector3(ma.M31, ma.M32, ma.M33));
+        bx[0] = Vector3.Normalize(new Vector3(mb.M11, mb.M12, mb.M13));
+        bx[1] = Vector3.Normalize(new Vector3(mb.M21, mb.M22, mb.M23));
+        bx[2] = Vector3.Normalize(new Vector3(mb.M31, mb.M32, mb.M33));
+        var sa = Vector3.Abs(a.Transform.LossyScale * a.Size * 0.5f);
+        var sb = Vector3.Abs(b.Transform.LossyScale * b.Size * 0.5f);
+        (ea[0], ea[1], ea[2]) = (sa.X, sa.Y, sa.Z);
+        (eb[0], eb[1], eb[2]) = (sb.X, sb.Y, sb.Z);
         var n = 0;
         for (var i = 0; i < 3; i++)
         {

@@ -100,10 +100,17 @@ public sealed class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var a = colliders[i];
-            for (var j = i + 1; j < colliders.Count; j++)
+            if (!a.IsTrigger)
+            {
+                continue;
+            }
+
+            for (var j = 0; j < colliders.Count; j++)
             {
                 var b = colliders[j];
-                if (!(a.IsTrigger || b.IsTrigger) || a.SceneObject == b.SceneObject || !a.Overlaps(b))
+
+                // A pair of two triggers is met twice; it is looked at from its first one only.
+                if (j == i || (b.IsTrigger && j < i) || a.SceneObject == b.SceneObject || !a.Overlaps(b))
                 {
                     continue;
                 }

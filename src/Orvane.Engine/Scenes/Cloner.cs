@@ -22,7 +22,7 @@ public sealed class SharedAttribute : Attribute
 /// </summary>
 public static class Cloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<(Type, Type), FieldInfo[]> FieldCache = new();
     private static readonly ConcurrentDictionary<Type, bool> PlainCache = new();
 
     public static SceneObject Copy(SceneObject original)
@@ -161,6 +161,11 @@ public static class Cloner
             return copy;
         }
 
+        if (type.IsGenericType && CopyCollection(value, type, map) is { } collection)
+        {
+            return collection;
+        }
+
         if (!IsPlainRecord(type))
         {
             return value;
@@ -170,6 +175,32 @@ public static class Cloner
         map[value] = record;
         CopyFields(value, record, typeof(object), map);
         return record;
+    }
+
+    /// <summary>Sets, queues and stacks are copied with their items, like lists.</summary>
+    private static object? CopyCollection(object value, Type type, Dictionary<object, object> map)
+    {
+        var definition = type.GetGenericTypeDefinition();
+        if (definition != typeof(HashSet<>) && definition != typeof(Queue<>) && definition != typeof(Stack<>) && definition != typeof(LinkedList<>) && definition != typeof(SortedSet<>))
+        {
+            return null;
+        }
+
+        var items = ((IEnumerable)value).Cast<object?>().Select(item => Map(item, map)).ToList();
+        if (definition == typeof(Stack<>))
+        {
+            items.Reverse();
+        }
+
+        var copy = Activator.CreateInstance(type)!;
+        map[value] = copy;
+        var add = type.GetMethod(definition == typeof(Queue<>) ? "Enqueue" : definition == typeof(Stack<>) ? "Push" : definition == typeof(LinkedList<>) ? "AddLast" : "Add", [type.GetGenericArguments()[0]])!;
+        foreach (var item in items)
+        {
+            add.Invoke(copy, [item]);
+        }
+
+        return copy;
     }
 
     private static Delegate MapDelegate(Delegate d, Dictionary<object, object> map)
@@ -193,8 +224,9 @@ public static class Cloner
         && t.Assembly.GetName().Name is { } name
         && name.StartsWith("Orvane", StringComparison.Ordinal));
 
-    private static FieldInfo[] FieldsOf(Type type, Type stopAt) => FieldCache.GetOrAdd(type, t =>
+    private static FieldInfo[] FieldsOf(Type type, Type stopAt) => FieldCache.GetOrAdd((type, stopAt), key =>
     {
+        var (t, _) = key;
         var fields = new List<FieldInfo>();
         for (var x = t; x is not null && x != stopAt && x != typeof(object); x = x.BaseType)
         {

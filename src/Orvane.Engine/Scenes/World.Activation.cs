@@ -6,7 +6,7 @@ public sealed partial class World
     {
         c.order = nextOrder++;
         c.hooks = Hooks.Of(c.GetType());
-        if (building is null && c.SceneObject.ActiveInHierarchy)
+        if (!InBatch(c.SceneObject) && c.SceneObject.ActiveInHierarchy)
         {
             Wake(c);
         }
@@ -14,7 +14,7 @@ public sealed partial class World
 
     internal void ComponentEnabledChanged(Component c)
     {
-        if (!c.SceneObject.ActiveInHierarchy || building is not null)
+        if (!c.SceneObject.ActiveInHierarchy || InBatch(c.SceneObject))
         {
             return;
         }
@@ -31,7 +31,7 @@ public sealed partial class World
 
     internal void ActivityChanged(SceneObject o, bool wasActive)
     {
-        if (building is not null && building.Contains(Root(o)))
+        if (InBatch(o))
         {
             return;
         }
@@ -46,6 +46,9 @@ public sealed partial class World
             Activate(o);
         }
     }
+
+    /// <summary>Whether the object belongs to the scene being built, whose hooks wait until the whole batch exists.</summary>
+    private bool InBatch(SceneObject o) => building is not null && building.Contains(Root(o));
 
     private static SceneObject Root(SceneObject o)
     {
@@ -177,6 +180,20 @@ public sealed partial class World
 
     private void FlushDestruction()
     {
+        for (var i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (target, at) = delayedDestroys[i];
+            if (!target.Exists())
+            {
+                delayedDestroys.RemoveAt(i);
+            }
+            else if (Time.GameTime >= at)
+            {
+                delayedDestroys.RemoveAt(i);
+                Destroy(target);
+            }
+        }
+
         while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
         {
             var components = componentDestroyQueue.ToArray();

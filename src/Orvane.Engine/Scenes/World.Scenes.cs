@@ -101,12 +101,21 @@ public sealed partial class World
 
     private void SwitchTo(SceneDefinition scene)
     {
-        foreach (var root in roots.ToArray())
+        // Tearing down can make objects (a hook that leaves something behind); they go with the old scene too.
+        for (var pass = 0; pass < 8; pass++)
         {
-            if (!root.SurvivesSceneChange)
+            var doomed = roots.Where(r => !r.SurvivesSceneChange).ToArray();
+            if (doomed.Length == 0)
+            {
+                break;
+            }
+
+            foreach (var root in doomed)
             {
                 DestroyNow(root);
             }
+
+            FlushDestruction();
         }
 
         Routines.DropOrphans();

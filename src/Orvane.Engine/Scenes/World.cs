@@ -20,6 +20,7 @@ public sealed partial class World : IDisposable
     private readonly List<Component> pendingStarts = [];
     private readonly HashSet<SceneObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
+    private readonly List<(SceneObject Target, double At)> delayedDestroys = [];
     private readonly Dictionary<Type, object> services = [];
     private readonly List<ILiveRegistry> registries = [];
     private long nextOrder;
@@ -80,7 +81,10 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>Puts a built object tree into the world; its hooks run at once unless a scene is being built.</summary>
-    public SceneObject Add(SceneObject root, Transform? parent = null)
+    public SceneObject Add(SceneObject root, Transform? parent = null) => Add(root, parent, null);
+
+    /// <summary>As <see cref="Add(SceneObject, Transform?)"/>, placed at a world pose before any hook runs.</summary>
+    private SceneObject Add(SceneObject root, Transform? parent, (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)? pose)
     {
         if (root.World is not null)
         {
@@ -107,6 +111,12 @@ public sealed partial class World : IDisposable
             roots.Add(root);
         }
 
+        if (pose is { } p)
+        {
+            root.Transform.Position = p.Position;
+            root.Transform.Rotation = p.Rotation;
+        }
+
         if (building is not null)
         {
             building.Add(root);
@@ -127,24 +137,9 @@ public sealed partial class World : IDisposable
         return copy;
     }
 
-    public SceneObject Instantiate(SceneObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
-    {
-        var copy = Cloner.Copy(original);
-        copy.Transform.LocalPosition = position;
-        copy.Transform.LocalRotation = rotation;
-        if (parent is not null)
-        {
-            Add(copy);
-            copy.Transform.SetParent(parent, worldPositionStays: true);
-            roots.Remove(copy);
-        }
-        else
-        {
-            Add(copy);
-        }
-
-        return copy;
-    }
+    /// <summary>A deep copy placed at a world position and rotation, under a parent when given, before any of its hooks run.</summary>
+    public SceneObject Instantiate(SceneObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
+        Add(Cloner.Copy(original), parent, (position, rotation));
 
     /// <summary>Keeps the root list true when an object is moved under another or detached to the root.</summary>
     internal void ParentChanged(SceneObject o)
@@ -172,7 +167,7 @@ public sealed partial class World : IDisposable
 
         if (delay > 0f)
         {
-            Routines.After(delay, () => Destroy(target));
+            delayedDestroys.Add((target, Time.GameTime + delay));
             return;
         }
 

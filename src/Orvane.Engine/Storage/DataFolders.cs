@@ -14,7 +14,7 @@ public static class DataFolders
     {
         get
         {
-            var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            var appData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
             if (appData.Length == 0 && Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) is { Length: > 0 } home)
             {
                 appData = Path.Combine(home, ".local", "share");

@@ -30,6 +30,9 @@ public sealed class Clock
     public float Now => InStep ? (float)FixedTime : (float)time;
 
     public double FixedTime { get; private set; }
+
+    /// <summary>Game seconds by the frame, also inside a step: the one clock that game-time waits count on.</summary>
+    internal double GameTime => time;
     public float UnscaledNow => (float)unscaledTime;
 
     /// <summary>Seconds of real time since the world began, by the clock that drives it (manual in tests).</summary>

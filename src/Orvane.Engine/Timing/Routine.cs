@@ -70,11 +70,12 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>At a scene change: routines of objects that are gone, and timers that belong to no object, end.</summary>
     internal void DropOrphans()
     {
         foreach (var r in routines)
         {
-            if (r.Owner is not null && !r.Owner.Exists())
+            if (r.Owner is null || !r.Owner.Exists())
             {
                 r.IsDone = true;
             }
@@ -122,7 +123,7 @@ public sealed class RoutineRunner
 
         return r.wait switch
         {
-            Wait.GameSeconds => time.FrameCount >= r.readyFrame && time.Now >= r.wakeAt,
+            Wait.GameSeconds => time.FrameCount >= r.readyFrame && time.GameTime >= r.wakeAt,
             Wait.RealSecondsWait => time.FrameCount >= r.readyFrame && time.RealTime >= r.wakeAt,
             Wait.UntilWait u => time.FrameCount >= r.readyFrame && u.Condition(),
             Wait.NextStepWait or Wait.EndOfFrameWait => true,
@@ -173,7 +174,7 @@ public sealed class RoutineRunner
                 case Wait.GameSeconds s:
                     r.wait = s;
                     r.readyFrame = time.NextFrame;
-                    r.wakeAt = time.Now + s.Duration;
+                    r.wakeAt = time.GameTime + s.Duration;
                     return;
                 case Wait.RealSecondsWait s:
                     r.wait = s;

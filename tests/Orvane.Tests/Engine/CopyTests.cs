@@ -24,6 +24,8 @@ public class CopyTests
         public Record[] records = [new(), new()];
         public Asset? asset;
         public Action? callback;
+        public HashSet<int> seen = [1];
+        public Queue<SceneObject> queue = new();
         public int calls;
 
         public void Fire() => calls++;
@@ -45,6 +47,7 @@ public class CopyTests
         holder.asset = asset;
         holder.records[1] = holder.records[0];
         holder.callback = holder.Fire;
+        holder.queue.Enqueue(muzzle);
 
         var copy = world.Instantiate(template).GetComponent<Holder>()!;
 
@@ -60,6 +63,10 @@ public class CopyTests
 
         copy.record.values.Add(3f);
         Assert.Equal(2, holder.record.values.Count);
+
+        Assert.NotSame(holder.seen, copy.seen);
+        Assert.Equal([1], copy.seen);
+        Assert.Same(copy.muzzle, copy.queue.Peek());
 
         copy.callback!();
         Assert.Equal(1, copy.calls);

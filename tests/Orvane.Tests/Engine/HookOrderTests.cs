@@ -84,4 +84,53 @@ public class HookOrderTests
     {
         protected internal override void OnFrame() => throw new InvalidOperationException("boom");
     }
+
+    [Fact]
+    public void A_copy_placed_under_an_inactive_parent_runs_no_hook_until_the_parent_wakes()
+    {
+        var journal = new Journal();
+        using var world = Worlds.New();
+        var parent = world.Create("pool");
+        parent.SetActive(false);
+        var template = new SceneObject("shot").With<Probe>(p => { p.journal = journal; p.label = "shot"; });
+
+        var copy = world.Instantiate(template, new System.Numerics.Vector3(1, 2, 3), System.Numerics.Quaternion.Identity, parent.Transform);
+
+        Assert.Empty(journal.Lines);
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), copy.Transform.Position);
+        parent.SetActive(true);
+        Assert.Equal(["shot.create", "shot.enable"], journal.Lines);
+    }
+
+    [Fact]
+    public void While_a_scene_is_built_a_component_added_to_a_surviving_object_wakes_at_once()
+    {
+        var journal = new Journal();
+        using var world = Worlds.New();
+        var manager = world.Create("manager");
+        world.KeepAcrossScenes(manager);
+        world.Batch(() =>
+        {
+            manager.AddComponent(new Probe { journal = journal, label = "late" });
+            Assert.Equal(["late.create", "late.enable"], journal.Lines);
+        });
+    }
+
+    [Fact]
+    public void What_a_hook_leaves_behind_while_its_scene_is_torn_down_goes_with_that_scene()
+    {
+        var scenes = new SceneCatalog().Add("a", w => w.Add(new SceneObject("litter-maker").With<Litterer>())).Add("b", _ => { });
+        using var world = new World(scenes) { Strict = true };
+        world.LoadSceneNow("a");
+        world.LoadScene("b");
+        world.Frame(0.02);
+
+        Assert.Null(world.Find("litter"));
+        Assert.Empty(world.Roots);
+    }
+
+    private sealed class Litterer : Component
+    {
+        protected internal override void OnDestroy() => World!.Create("litter");
+    }
 }

@@ -42,4 +42,22 @@ public class InputTests
         Assert.True(world.Input.ButtonUp(0));
         Assert.Equal(new System.Numerics.Vector2(110, 55), world.Input.PointerPosition);
     }
+
+    [Fact]
+    public void A_tap_that_moves_within_its_first_frame_still_presses_then_releases_next_frame()
+    {
+        using var world = Worlds.New();
+        world.Input.Push(new InputEvent.Finger(3, TouchPhase.Began, 100, 50));
+        world.Input.Push(new InputEvent.Finger(3, TouchPhase.Moved, 104, 52));
+        world.Input.Push(new InputEvent.Finger(3, TouchPhase.Ended, 104, 52));
+
+        world.Frame(0.016);
+        Assert.True(world.Input.ButtonDown(0));
+        Assert.False(world.Input.ButtonUp(0));
+        Assert.Equal(TouchPhase.Began, world.Input.GetTouch(0).Phase);
+
+        world.Frame(0.016);
+        Assert.True(world.Input.ButtonUp(0));
+        Assert.Equal(3, world.Input.PrimaryFingerId);
+    }
 }

@@ -119,9 +119,14 @@ public sealed partial class EventSystem
         // The first finger is the mouse already; the others are pointers of their own.
         gone.Clear();
         gone.AddRange(fingers.Keys);
-        for (var i = 1; i < input.Touches.Count; i++)
+        for (var i = 0; i < input.Touches.Count; i++)
         {
             var t = input.Touches[i];
+            if (t.FingerId == input.PrimaryFingerId)
+            {
+                continue;
+            }
+
             gone.Remove(t.FingerId);
             if (!fingers.TryGetValue(t.FingerId, out var e))
             {
