@@ -2,21 +2,159 @@ using Orvane.Engine.Sound;
 
 namespace Orvane.Content.Sounds;
 
-/// <summary>The game's sounds, each made from its recipe the first time it is asked for and then kept.</summary>
+/// <summary>
+/// The game's sounds, each made from its recipe the first time it is asked for and then kept. Effects are
+/// named as the game asks for them: the game's sound kinds by their identifiers ("TOWER_BUILD"), the battle
+/// sound pool's clips by their moment ("playerWon"), and the sounds placed in the world by what makes them
+/// ("cannon-shot"). An effect takes a few milliseconds to make, so it is made on the spot.
+/// <para>
+/// Music takes longer (about a second a piece), so each piece renders on the thread pool: <see cref="MusicAsync"/>
+/// starts it, or returns the render already running, and <see cref="PrepareMusic"/> starts them all at start-up
+/// without holding up the first frame. <see cref="Music(string)"/> waits for the render.
+/// </para>
+/// </summary>
 public static class SoundLibrary
 {
-    private static readonly Lazy<SoundClip> Click = new(InterfaceSounds.ButtonClick);
-    private static readonly Lazy<SoundClip> CoinClip = new(BattleSounds.Coin);
-    private static readonly Lazy<SoundClip> ShotClip = new(BattleSounds.Shot);
-    private static readonly Lazy<SoundClip> ExplosionClip = new(BattleSounds.Explosion);
-    private static readonly Lazy<SoundClip> Theme = new(Sounds.IslandTheme.Render);
+    private static readonly Entry[] GameTable =
+    [
+        new("BUTTON_CLICK_1", InterfaceSounds.ButtonClick),
+        new("BUTTON_CLICK_2", InterfaceSounds.ButtonClickAlternate),
+        new("TOWER_SELECT", InterfaceSounds.TowerSelect),
+        new("TOWER_BUILD", BuildSounds.TowerBuild),
+        new("TOWER_UPGRADE", BuildSounds.TowerUpgrade),
+        new("TOWER_PREFAB_CHANGE", BuildSounds.TowerPrefabChange),
+        new("TOWER_SELL", BuildSounds.TowerSell),
+        new("HERO_SELECT", InterfaceSounds.HeroSelect),
+        new("HERO_BUILD", BuildSounds.HeroBuild),
+        new("HERO_UPGRADE", BuildSounds.HeroUpgrade),
+        new("HERO_SELL", BuildSounds.HeroSell),
+        new("ENEMY_DESTROY", HitSounds.CreepBurst),
+        new("HAMMER_ROCK_CLICK", HammerSounds.RockClick),
+        new("HAMMER_WOOD_CLICK", HammerSounds.WoodClick),
+        new("HAMMER_ROCK_BREAK", HammerSounds.RockBreak),
+        new("HAMMER_WOOD_BREAK", HammerSounds.WoodBreak),
+        new("BLITZ_CLICK", PowerSounds.EnergyPickup),
+        new("ROCK_DROP_1", () => ShotSounds.RockDrop(1)),
+        new("ROCK_DROP_2", () => ShotSounds.RockDrop(2)),
+        new("ROCK_DROP_3", () => ShotSounds.RockDrop(3)),
+        new("ENEMY_ATTACH_1", () => HitSounds.CreepHit(1)),
+        new("ENEMY_ATTACH_2", () => HitSounds.CreepHit(2)),
+        new("ENEMY_ATTACH_3", () => HitSounds.CreepHit(3)),
+        new("ULTIMATE", PowerSounds.Ultimate),
+        new("ELECTRIC_SHOT", ShotSounds.ElectricBolt),
+    ];
 
-    public static SoundClip ButtonClick => Click.Value;
-    public static SoundClip Coin => CoinClip.Value;
-    public static SoundClip Shot => ShotClip.Value;
-    public static SoundClip Explosion => ExplosionClip.Value;
-    public static SoundClip IslandTheme => Theme.Value;
+    private static readonly Entry[] PoolTable =
+    [
+        new("playerWon", Jingles.PlayerWon),
+        new("playerLost", Jingles.PlayerLost),
+        new("lostLife", HitSounds.LostLife),
+        new("newWave", Jingles.NewWave),
+        new("waveCleared", Jingles.WaveCleared),
+        new("buildStart", BuildSounds.BuildStart),
+        new("buildComplete", BuildSounds.BuildComplete),
+        new("upgradeStart", BuildSounds.UpgradeStart),
+        new("upgradeComplete", BuildSounds.UpgradeComplete),
+        new("towerSold", BuildSounds.TowerSold),
+        new("perkPurchased", InterfaceSounds.PerkPurchased),
+        new("invalidAction", InterfaceSounds.InvalidAction),
+    ];
 
-    /// <summary>Every effect, for checks that hold them all to the same level.</summary>
-    public static IEnumerable<SoundClip> Effects => [ButtonClick, Coin, Shot, Explosion];
+    private static readonly Entry[] WorldTable =
+    [
+        new("cannon-shot", ShotSounds.Cannon),
+        new("cannon-hit", HitSounds.CannonHit),
+        new("rocket-shot", ShotSounds.Rocket),
+        new("rocket-hit", HitSounds.RocketHit),
+        new("ice-shot", ShotSounds.Ice),
+        new("ice-hit", HitSounds.IceHit),
+        new("electric-shot", ShotSounds.Electric),
+        new("electric-hit", HitSounds.ElectricHit),
+        new("ballista-shot", ShotSounds.Ballista),
+        new("ballista-hit", HitSounds.BallistaHit),
+        new("trap-snap", ShotSounds.Trap),
+        new("trap-hit", HitSounds.TrapHit),
+        new("creep-spawn", HitSounds.CreepSpawn),
+        new("creep-arrival", HitSounds.CreepArrival),
+        new("coin", BuildSounds.Coin),
+        new("card-play", PowerSounds.CardPlay),
+        new("ability-activate", PowerSounds.AbilityActivate),
+        new("hero-stun", PowerSounds.HeroStun),
+        new("hero-salvo", PowerSounds.HeroSalvo),
+    ];
+
+    private static readonly MusicEntry[] MusicTable =
+    [
+        new("MENU_MUSIC", Sounds.MenuMusic.Render),
+        new("LOADING_SCREEN", LoadingMusic.Render),
+        new("FOREST_MUSIC", ForestMusic.Render),
+        new("BATTLEGROUND_MUSIC", BattleMusic.Render),
+    ];
+
+    private static readonly Dictionary<string, Entry> Effects = GameTable.Concat(PoolTable).Concat(WorldTable).ToDictionary(e => e.Name);
+    private static readonly Dictionary<string, MusicEntry> Pieces = MusicTable.ToDictionary(e => e.Name);
+
+    /// <summary>The game's sound kinds in the order of their values, so entry <c>i</c> is the kind with value <c>i</c>.</summary>
+    public static IReadOnlyList<string> GameSoundNames { get; } = [.. GameTable.Select(e => e.Name)];
+
+    /// <summary>The battle sound pool's clips, named as the pool's moments.</summary>
+    public static IReadOnlyList<string> PoolSoundNames { get; } = [.. PoolTable.Select(e => e.Name)];
+
+    /// <summary>Sounds placed in the world: each tower kind's shot and hit, creeps, cards, abilities and heroes.</summary>
+    public static IReadOnlyList<string> WorldSoundNames { get; } = [.. WorldTable.Select(e => e.Name)];
+
+    /// <summary>The music kinds in the order of their values.</summary>
+    public static IReadOnlyList<string> MusicNames { get; } = [.. MusicTable.Select(e => e.Name)];
+
+    public static SoundClip ButtonClick => Effect("BUTTON_CLICK_1");
+    public static SoundClip Coin => Effect("coin");
+    public static SoundClip Shot => Effect("cannon-shot");
+    public static SoundClip Explosion => Effect("rocket-hit");
+
+    /// <summary>The sunny theme of the menus, which the sample field plays too.</summary>
+    public static SoundClip IslandTheme => Music("MENU_MUSIC");
+
+    /// <summary>Every effect of every table, for checks that hold them all to the same level.</summary>
+    public static IEnumerable<SoundClip> AllEffects => Effects.Values.Select(e => e.Clip.Value);
+
+    /// <summary>Every piece of music, rendered in parallel; waits for them all.</summary>
+    public static IEnumerable<SoundClip> AllMusic => Task.WhenAll(PrepareMusic()).GetAwaiter().GetResult();
+
+    /// <summary>An effect by name; throws <see cref="KeyNotFoundException"/> for a name no table has.</summary>
+    public static SoundClip Effect(string name) =>
+        Effects.TryGetValue(name, out var entry) ? entry.Clip.Value : throw new KeyNotFoundException($"No sound is called '{name}'.");
+
+    public static bool TryEffect(string name, out SoundClip? clip)
+    {
+        clip = Effects.TryGetValue(name, out var entry) ? entry.Clip.Value : null;
+        return clip is not null;
+    }
+
+    /// <summary>The game sound of the kind with this value (0 is the first click), as the game's sound kinds number them.</summary>
+    public static SoundClip GameSound(int kind) => GameTable[kind].Clip.Value;
+
+    /// <summary>A piece of music by name, waiting for its render if it is not done yet.</summary>
+    public static SoundClip Music(string name) => MusicAsync(name).GetAwaiter().GetResult();
+
+    /// <summary>The piece of the music kind with this value (0 is the menu's).</summary>
+    public static SoundClip Music(int kind) => Music(MusicTable[kind].Name);
+
+    /// <summary>A piece of music rendering on the thread pool; the same task every time.</summary>
+    public static Task<SoundClip> MusicAsync(string name) =>
+        Pieces.TryGetValue(name, out var entry) ? entry.Clip.Value : throw new KeyNotFoundException($"No music is called '{name}'.");
+
+    /// <summary>Starts every piece rendering at once on the thread pool and returns their tasks, in the order of <see cref="MusicNames"/>.</summary>
+    public static Task<SoundClip>[] PrepareMusic() => [.. MusicTable.Select(e => e.Clip.Value)];
+
+    private sealed class Entry(string name, Func<SoundClip> recipe)
+    {
+        public string Name { get; } = name;
+        public Lazy<SoundClip> Clip { get; } = new(recipe);
+    }
+
+    private sealed class MusicEntry(string name, Func<SoundClip> recipe)
+    {
+        public string Name { get; } = name;
+        public Lazy<Task<SoundClip>> Clip { get; } = new(() => Task.Run(recipe));
+    }
 }

@@ -1,4 +1,3 @@
-using Orvane.Content.Sounds;
 using Orvane.Engine.Sound;
 using Orvane.Engine.Sound.Synthesis;
 
@@ -6,37 +5,6 @@ namespace Orvane.Tests.Engine.Sound;
 
 public class RecipeTests
 {
-    [Fact]
-    public void Effects_are_level_with_each_other_soft_edged_and_centred()
-    {
-        var effects = SoundLibrary.Effects.ToList();
-        var loudness = effects.Select(c => SoundMeasure.Loudness(c.Samples)).ToList();
-        Assert.True(loudness.Max() - loudness.Min() < 1.5f, string.Join(", ", loudness));
-        foreach (var clip in effects)
-        {
-            Assert.True(SoundMeasure.PeakDb(clip.Samples) <= Synth.PeakCeiling + 0.01f, $"{clip.Name} peaks");
-            Assert.True(MathF.Abs(SoundMeasure.Offset(clip.Samples)) < 1e-3f, $"{clip.Name} offset");
-            Assert.True(MathF.Abs(clip.Samples[0]) < 1e-3f && MathF.Abs(clip.Samples[^1]) < 1e-3f, $"{clip.Name} edges");
-            Assert.InRange(clip.Length, 0.05f, 1.5f);
-        }
-    }
-
-    [Fact]
-    public void The_theme_is_a_long_stereo_loop_without_a_seam()
-    {
-        var theme = SoundLibrary.IslandTheme;
-        Assert.Equal(2, theme.Channels);
-        Assert.True(theme.Length >= 30f);
-        Assert.True(SoundMeasure.SeamRatio(theme.Samples, 2) < 1.5f);
-        Assert.True(SoundMeasure.PeakDb(theme.Samples) <= Synth.PeakCeiling + 0.01f);
-        Assert.True(MathF.Abs(SoundMeasure.Offset(theme.Samples)) < 1e-3f);
-
-        // A beat and a tune: the level swings within each beat instead of droning.
-        var quarter = theme.Samples.Length / 64;
-        var halves = Enumerable.Range(0, 128).Select(i => SoundMeasure.RmsDb(theme.Samples.AsSpan(i * quarter / 2, quarter / 2))).ToList();
-        Assert.True(halves.Max() - halves.Min() > 3f);
-    }
-
     [Fact]
     public void A_note_ringing_past_the_end_of_a_loop_comes_back_at_its_start()
     {

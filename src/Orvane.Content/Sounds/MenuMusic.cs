@@ -4,11 +4,11 @@ using Orvane.Engine.Sound.Synthesis;
 namespace Orvane.Content.Sounds;
 
 /// <summary>
-/// The sunny theme: sixteen bars at 120 beats a minute (32 s) in C major, mallets over a bouncing bass,
+/// The menus' sunny theme: sixteen bars at 120 beats a minute (32 s) in C major, mallets over a bouncing bass,
 /// a soft pad, broken chords, and a light beat of kick, clap, hats and shaker. Its last bar turns back to
 /// the first, so it loops.
 /// </summary>
-public static class IslandTheme
+public static class MenuMusic
 {
     // One chord a bar: root and fifth for the bass, three notes for the pad and the broken chords.
     private static readonly (string Root, string Fifth, string[] Chord)[] Bars =
@@ -30,7 +30,7 @@ public static class IslandTheme
         E5:0.5 D5:0.5 C5:1 G4:1 C5:1          | D5:1 -:1 B4:0.5 C5:0.5 D5:1
         """;
 
-    public static SoundClip Render() => new Song("island-theme", tempo: 120f, bars: 16)
+    public static SoundClip Render() => new Song("MENU_MUSIC", tempo: 120f, bars: 16)
         .Line(Voices.Mallet, Melody, gain: 0.55f, pan: 0.1f, echo: new EchoSettings(0.75f, 0.3f, 0.22f))
         .Line(Voices.Bass, BassLine(), gain: 0.5f)
         .Line(Voices.Pad, PadLine(), gain: 0.16f, pan: -0.2f)
