@@ -74,7 +74,7 @@ public static class BuildSounds
 
     /// <summary>An upgrade begins: a soft tone rising an octave under a swelling breath.</summary>
     public static SoundClip UpgradeStart() => new Mix(0.55f)
-        .Add(0f, Glide(Waveform.Triangle, F("C4"), F("C5"), 0.5f, 0.4f, cutoff: 2500f, attack: 0.08f), 0.8f)
+        .Add(0f, Glide(Waveform.Triangle, F("G4"), F("G5"), 0.5f, 0.4f, cutoff: 3000f, attack: 0.08f), 0.8f)
         .Add(0f, Swell(0.5f, 0.4f, 800f, 4000f, q: 1.5f, seed: 33), 0.5f)
         .Finish("upgradeStart");
 

@@ -25,14 +25,14 @@ public static class HammerSounds
     {
         var mix = new Mix(0.85f)
             .Add(0f, Noise(0.06f, 3000f, 1500f, Band.Band, q: 1.2f, attack: 0.0005f, seed: 83), 1f)
-            .Add(0f, Drop(Waveform.Sine, 160f, 60f, 0.35f, 0.06f), 0.8f)
-            .Add(0.01f, Noise(0.45f, 1200f, 200f, Band.Low, q: 0.7f, attack: 0.005f, seed: 84), 0.7f);
+            .Add(0f, Drop(Waveform.Triangle, 220f, 80f, 0.3f, 0.05f, cutoff: 1200f), 0.4f)
+            .Add(0.01f, Noise(0.45f, 1500f, 300f, Band.Band, q: 0.7f, attack: 0.005f, seed: 84), 0.9f);
         var dice = new Random(85);
         var at = 0.08f;
         for (var i = 0; i < 7; i++)
         {
             var pitch = 1400f + 1400f * (float)dice.NextDouble();
-            mix.Add(at, Bell(pitch, 0.06f, ratio: 1.53f, brightness: 1.2f), 0.35f * MathF.Pow(0.85f, i));
+            mix.Add(at, Bell(pitch, 0.06f, ratio: 1.53f, brightness: 1.2f), 0.5f * MathF.Pow(0.85f, i));
             at += 0.05f + 0.06f * (float)dice.NextDouble();
         }
 

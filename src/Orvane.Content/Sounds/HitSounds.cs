@@ -12,8 +12,8 @@ public static class HitSounds
     {
         var pitch = which switch { 1 => 1f, 2 => 1.19f, _ => 0.84f };
         return new Mix(0.18f)
-            .Add(0f, Drop(Waveform.Triangle, 420f * pitch, 150f * pitch, 0.12f, 0.025f, cutoff: 2500f), 1f)
-            .Add(0f, Noise(0.06f, 2600f * pitch, 900f, Band.Band, q: 0.9f, attack: 0.001f, seed: (uint)(60 + which)), 0.9f)
+            .Add(0f, Drop(Waveform.Triangle, 480f * pitch, 190f * pitch, 0.12f, 0.025f, cutoff: 3000f), 0.9f)
+            .Add(0f, Noise(0.06f, 2600f * pitch, 900f, Band.Band, q: 0.9f, attack: 0.001f, seed: (uint)(60 + which)), 1.2f)
             .Finish($"ENEMY_ATTACH_{which}");
     }
 
@@ -26,8 +26,9 @@ public static class HitSounds
 
     /// <summary>A cannon ball lands: a short, round boom.</summary>
     public static SoundClip CannonHit() => new Mix(0.5f)
-        .Add(0f, Drop(Waveform.Sine, 180f, 55f, 0.4f, 0.05f), 1f)
-        .Add(0f, Noise(0.4f, 2500f, 200f, Band.Low, q: 0.7f, attack: 0.002f, seed: 65), 0.9f)
+        .Add(0f, Drop(Waveform.Triangle, 260f, 70f, 0.4f, 0.05f, cutoff: 1500f), 0.7f)
+        .Add(0f, Noise(0.35f, 3000f, 300f, Band.Low, q: 0.7f, attack: 0.002f, seed: 65), 0.9f)
+        .Add(0f, Noise(0.16f, 1500f, 700f, Band.Band, q: 0.8f, attack: 0.001f, seed: 74), 1.4f)
         .Finish("cannon-hit");
 
     /// <summary>A round boom: rumbling noise closing from bright to dark over a sinking sub thump, with a few crackles.</summary>
@@ -37,6 +38,9 @@ public static class HitSounds
         var crackleNoise = new Oscillator(Waveform.Noise, seed: 21);
         var rumble = new StateVariableFilter(3000f, 0.6f);
         var thump = new Oscillator(Waveform.Sine);
+        var crunchNoise = new Oscillator(Waveform.Noise, seed: 22);
+        var crunch = new StateVariableFilter(1800f, 0.7f);
+        var crunchEnv = Adsr.Pluck(0.45f, 0.002f);
         var bodyEnv = new Adsr(0.004f, 1.1f, 0f, 0f);
         var thumpEnv = Adsr.Pluck(0.5f, 0.003f);
         var crackle = 0f;
@@ -46,10 +50,14 @@ public static class HitSounds
             rumble.Process(noise.Next());
             thump.Frequency = Sweep.Settle(90f, 38f, t, 0.12f);
 
+            // The middle of the boom, which small speakers can play.
+            crunch.Set(Sweep.Exponential(1800f, 400f, t, 0.45f), 0.7f);
+            crunch.Process(crunchNoise.Next());
+
             // Sparse clicks that die away: debris settling.
             var c = crackleNoise.Next();
             crackle = c > 0.9993f - t * 0.0004f ? 0.5f * MathF.Exp(-t / 0.3f) : crackle * 0.93f;
-            return rumble.Low * bodyEnv.At(t, 0f) * 0.9f + thump.Next() * thumpEnv.At(t, 0f) * 0.8f + crackle * c;
+            return rumble.Low * bodyEnv.At(t, 0f) * 0.9f + thump.Next() * thumpEnv.At(t, 0f) * 0.6f + crunch.Band * crunchEnv.At(t, 0f) * 2.2f + crackle * c;
         });
         return Synth.Effect("rocket-hit", samples);
     }
@@ -58,10 +66,10 @@ public static class HitSounds
     public static SoundClip IceHit()
     {
         var mix = new Mix(0.6f).Add(0f, Noise(0.08f, 5000f, 2500f, Band.Band, q: 1.2f, attack: 0.001f, seed: 66), 0.8f);
-        string[] tinkles = ["B6", "E7", "G#6", "C#7", "F#7"];
+        string[] tinkles = ["B5", "E6", "G#5", "C#6", "F#6"];
         for (var i = 0; i < tinkles.Length; i++)
         {
-            mix.Add(0.015f + i * 0.045f, Bell(F(tinkles[i]), 0.22f, ratio: 2.76f, brightness: 0.9f), 0.5f - i * 0.06f);
+            mix.Add(0.015f + i * 0.045f, Bell(F(tinkles[i]), 0.22f, ratio: 2.76f, brightness: 0.7f), 0.5f - i * 0.06f);
         }
 
         return mix.Finish("ice-hit");
@@ -75,7 +83,7 @@ public static class HitSounds
 
     /// <summary>A bolt strikes home: a dull wooden thunk with a quiver.</summary>
     public static SoundClip BallistaHit() => new Mix(0.3f)
-        .Add(0f, Knock(F("G3"), 0.14f, 0.9f, seed: 68), 1f)
+        .Add(0f, Knock(F("C4"), 0.14f, 1.2f, seed: 68), 1f)
         .Add(0.01f, ShotSounds.SpringBoing(F("D4"), 0.2f), 0.25f)
         .Finish("ballista-hit");
 
@@ -95,8 +103,8 @@ public static class HitSounds
 
     /// <summary>A creep reaches the camp: a dull bonk on a drum and a low, falling wobble.</summary>
     public static SoundClip CreepArrival() => new Mix(0.55f)
-        .Add(0f, Drop(Waveform.Sine, 220f, 90f, 0.3f, 0.04f), 1f)
-        .Add(0f, Knock(F("D4"), 0.08f, 0.8f, seed: 73), 0.5f)
+        .Add(0f, Drop(Waveform.Triangle, 300f, 110f, 0.3f, 0.04f, cutoff: 1200f), 0.8f)
+        .Add(0f, Knock(F("D4"), 0.08f, 0.8f, seed: 73), 0.8f)
         .Add(0.05f, Glide(Waveform.Triangle, F("A3"), F("E3"), 0.45f, 0.4f, cutoff: 1500f), 0.35f)
         .Finish("creep-arrival");
 

@@ -29,8 +29,8 @@ public static class InterfaceSounds
 
     /// <summary>A refusal that does not scold: two soft, low, muted square bumps falling a semitone.</summary>
     public static SoundClip InvalidAction() => new Mix(0.34f)
-        .Add(0f, Drop(Waveform.Pulse, F("A3"), F("A3") * 0.97f, 0.11f, 0.05f, cutoff: 1200f))
-        .Add(0.13f, Drop(Waveform.Pulse, F("G#3"), F("G#3") * 0.94f, 0.18f, 0.08f, cutoff: 1000f))
+        .Add(0f, Drop(Waveform.Pulse, F("D4"), F("D4") * 0.97f, 0.11f, 0.05f, cutoff: 1800f))
+        .Add(0.13f, Drop(Waveform.Pulse, F("C#4"), F("C#4") * 0.94f, 0.18f, 0.08f, cutoff: 1500f))
         .Finish("invalidAction");
 
     /// <summary>A perk bought: a harp-like run up the major scale with a chime at its top.</summary>

@@ -40,12 +40,12 @@ public static class PowerSounds
     public static SoundClip HeroStun()
     {
         var mix = new Mix(0.9f)
-            .Add(0f, Drop(Waveform.Sine, 260f, 110f, 0.15f, 0.03f), 0.8f)
+            .Add(0f, Drop(Waveform.Sine, 260f, 110f, 0.15f, 0.03f), 0.4f)
             .Add(0.02f, ShotSounds.SpringBoing(F("C4"), 0.4f), 0.7f);
         string[] stars = ["E6", "G6", "B6", "G6", "E6"];
         for (var i = 0; i < stars.Length; i++)
         {
-            mix.Add(0.2f + i * 0.08f, Bell(F(stars[i]), 0.2f, ratio: 2f, brightness: 0.7f), 0.3f);
+            mix.Add(0.2f + i * 0.08f, Bell(F(stars[i]), 0.2f, ratio: 2f, brightness: 0.7f), 0.45f);
         }
 
         return mix.Finish("hero-stun");

@@ -34,7 +34,7 @@ public static class ShotSounds
 
     /// <summary>An ice bolt: a cold high chime with a glassy shimmer a twelfth above.</summary>
     public static SoundClip Ice() => new Mix(0.6f)
-        .Add(0f, Bell(F("E6"), 0.5f, ratio: 3.01f, brightness: 1.2f), 0.8f)
+        .Add(0f, Bell(F("E6"), 0.5f, ratio: 3.01f, brightness: 0.9f), 0.8f)
         .Add(0.03f, Bell(F("B6"), 0.35f, ratio: 2.5f, brightness: 0.8f), 0.35f)
         .Add(0f, Swell(0.3f, 0.05f, 6000f, 9000f, q: 2f, seed: 43), 0.25f)
         .Finish("ice-shot");
@@ -61,9 +61,9 @@ public static class ShotSounds
 
     /// <summary>A ballista looses: a low string twang and the swish of the bolt.</summary>
     public static SoundClip Ballista() => new Mix(0.55f)
-        .Add(0f, PluckString(F("A2"), 0.45f, 0.7f), 1f)
-        .Add(0f, PluckString(F("A3"), 0.3f, 0.5f, seed: 9), 0.4f)
-        .Add(0f, Knock(F("D4"), 0.05f, 0.8f, seed: 45), 0.5f)
+        .Add(0f, PluckString(F("A2"), 0.45f, 0.25f), 1f)
+        .Add(0f, PluckString(F("A3"), 0.3f, 0.2f, seed: 9), 0.4f)
+        .Add(0f, Knock(F("D4"), 0.05f, 0.5f, seed: 45), 0.5f)
         .Add(0.03f, Swell(0.22f, 0.06f, 2500f, 900f, q: 1.2f, seed: 46), 0.6f)
         .Finish("ballista-shot");
 
@@ -76,7 +76,7 @@ public static class ShotSounds
 
     /// <summary>A thrown rock on its way (one of three): a short soft swish of air, a different colour each.</summary>
     public static SoundClip RockDrop(int which) => new Mix(0.14f)
-        .Add(0f, Swell(0.13f, 0.05f, 1400f + 500f * which, 700f + 250f * which, q: 1.3f, seed: (uint)(50 + which)), 1f)
+        .Add(0f, Swell(0.13f, 0.05f, 700f + 250f * which, 400f + 120f * which, q: 1.1f, seed: (uint)(50 + which), soften: 2000f), 1f)
         .Add(0.01f, Drop(Waveform.Sine, 500f + 60f * which, 380f + 40f * which, 0.07f, 0.03f), 0.15f)
         .Finish($"ROCK_DROP_{which}");
 

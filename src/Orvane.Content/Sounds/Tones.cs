@@ -77,16 +77,17 @@ internal static class Tones
     }
 
     /// <summary>Noise that swells and falls back: wind, whooshes and fizz.</summary>
-    public static float[] Swell(float seconds, float peakAt, float from, float to, float q = 1.2f, uint seed = 5)
+    public static float[] Swell(float seconds, float peakAt, float from, float to, float q = 1.2f, uint seed = 5, float soften = 8000f)
     {
         var noise = new Oscillator(Waveform.Noise, seed: seed);
         var filter = new StateVariableFilter(from, q);
+        var dark = new OnePole(soften);
         return Synth.Render(seconds, t =>
         {
             filter.Set(Sweep.Exponential(from, to, t, seconds), q);
             filter.Process(noise.Next());
             var x = t < peakAt ? t / peakAt : 1f - (t - peakAt) / (seconds - peakAt);
-            return filter.Band * x * x;
+            return dark.Low(filter.Band) * x * x;
         });
     }
 
@@ -160,14 +161,15 @@ internal static class Tones
     {
         var noise = new Oscillator(Waveform.Noise, seed: seed);
         var dice = new Oscillator(Waveform.Noise, seed: seed + 1);
-        var band = new StateVariableFilter(3200f, 1.5f);
+        var band = new StateVariableFilter(2200f, 1.2f);
+        var soft = new OnePole(4500f);
         var spark = 0f;
         var env = Adsr.Pluck(seconds, 0.002f);
         return Synth.Render(seconds + 0.003f, t =>
         {
             spark = dice.Next() > 1f - density * 2f ? 1f : spark * 0.985f;
             band.Process(noise.Next() * spark);
-            return band.Band * env.At(t, 0f);
+            return soft.Low(band.Band) * env.At(t, 0f);
         });
     }
 
