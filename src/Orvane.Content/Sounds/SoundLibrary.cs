@@ -6,7 +6,8 @@ namespace Orvane.Content.Sounds;
 /// The game's sounds, each made from its recipe the first time it is asked for and then kept. Effects are
 /// named as the game asks for them: the game's sound kinds by their identifiers ("TOWER_BUILD"), the battle
 /// sound pool's clips by their moment ("playerWon"), and the sounds placed in the world by what makes them
-/// ("cannon-shot"). An effect takes a few milliseconds to make, so it is made on the spot.
+/// ("cannon-shot"). An effect takes a few milliseconds to make: it is made on the spot when first asked for,
+/// or all of them ahead of time by <see cref="PrepareEffects"/>.
 /// <para>
 /// Music takes longer (about a second a piece), so each piece renders on the thread pool: <see cref="MusicAsync"/>
 /// starts it, or returns the render already running, and <see cref="PrepareMusic"/> starts them all at start-up
@@ -132,6 +133,18 @@ public static class SoundLibrary
 
     /// <summary>The game sound of the kind with this value (0 is the first click), as the game's sound kinds number them.</summary>
     public static SoundClip GameSound(int kind) => GameTable[kind].Clip.Value;
+
+    /// <summary>
+    /// Makes every effect on the thread pool (about 0.3 s in all), so that none is made on the spot the first
+    /// time it plays; asking for an effect meanwhile waits for just that one.
+    /// </summary>
+    public static Task PrepareEffects() => Task.Run(() =>
+    {
+        foreach (var entry in Effects.Values)
+        {
+            _ = entry.Clip.Value;
+        }
+    });
 
     /// <summary>A piece of music by name, waiting for its render if it is not done yet.</summary>
     public static SoundClip Music(string name) => MusicAsync(name).GetAwaiter().GetResult();

@@ -35,8 +35,9 @@ public class EffectTests
     }
 
     [Fact]
-    public void Every_effect_is_level_with_the_others_short_soft_edged_and_centred()
+    public async Task Every_effect_is_level_with_the_others_short_soft_edged_and_centred()
     {
+        await SoundLibrary.PrepareEffects();
         foreach (var clip in SoundLibrary.AllEffects)
         {
             var s = clip.Samples;
