@@ -1,4 +1,5 @@
 using Orvane.Engine.Scenes;
+using Orvane.Game.Units;
 
 namespace Orvane.Game.Core;
 
@@ -13,6 +14,76 @@ public interface IPerkHooks
     void CachedProgress();
 }
 
+/// <summary>
+/// What the perk manager offers the units: scalar stat queries started from the neutral value (0 for a
+/// modifier, 1 for a multiplier), list queries that answer none when no perk applies, and effect changes.
+/// </summary>
+public interface IUnitPerks
+{
+    float GetModUnit(UnitStat stat, int prefabID, float start);
+
+    float GetMulUnit(UnitStat stat, int prefabID, float start);
+
+    List<float>? GetModUnitRscGain(int prefabID);
+
+    List<float>? GetMulUnitRscGain(int prefabID);
+
+    List<float>? GetModUnitCost(int prefabID);
+
+    List<float>? GetMulUnitCost(int prefabID);
+
+    List<int>? GetUnitOverrideOnHitEff(OnHitSet set, int prefabID);
+
+    List<int>? GetUnitAppendOnHitEff(OnHitSet set, int prefabID);
+
+    Effect ModifyEffect(Effect eff);
+
+    List<int> GetTowerUpgradeUnlockedList(int prefabID, int count);
+}
+
+/// <summary>The game's own sound cues, by identifier.</summary>
+public interface IGameSounds
+{
+    void TriggerSfx(SFX_TYPE sfx);
+}
+
+/// <summary>One level of a hero: experience to the next, and the tower values at that level.</summary>
+public readonly record struct HeroLevelData(int maxXpOnLevel, float damageOnLevel, float rangeOnLevel, float cooldownOnLevel, float fullSellPriceOnLevel);
+
+/// <summary>What the single-player bridge tells the battle: perk levels of the towers and the chosen hero.</summary>
+public interface IBattleBridge
+{
+    int slowerIndex { get; }
+
+    int electricBounceIndex { get; }
+
+    int resourceTowerIndex { get; }
+
+    HERO_TYPE currentHeroType { get; }
+
+    IReadOnlyList<HeroLevelData> HeroLevels { get; }
+
+    /// <summary>The hero tower's experience changed: the tower panel refreshes its bar.</summary>
+    void RefreshHeroXp(UnitTower tower);
+}
+
+/// <summary>
+/// The designer-drawn creep routes of a scene (or the one route of a custom map) and the spawner's
+/// settings for choosing among them.
+/// </summary>
+public interface IDesignerRoutes
+{
+    IReadOnlyList<List<System.Numerics.Vector3>> Paths { get; }
+
+    int customPathIndex { get; }
+
+    bool inRow { get; }
+
+    bool randomInRow { get; }
+
+    IReadOnlyList<int> randomInRowList { get; }
+}
+
 /// <summary>The win and lose screens, shown by the input dispatch.</summary>
 public interface IGameEndScreens
 {
@@ -25,6 +96,9 @@ public interface IGameEndScreens
 public interface IVersusBridge
 {
     void SendLostState();
+
+    /// <summary>This device hosts the match; its own creeps carry "Server_Creep".</summary>
+    bool IsServer => true;
 }
 
 /// <summary>
@@ -36,12 +110,24 @@ public static class BattleLinks
     private static IPerkHooks? perks;
     private static IGameEndScreens? screens;
     private static IVersusBridge? versus;
+    private static IUnitPerks? unitPerks;
+    private static IGameSounds? sounds;
+    private static IBattleBridge? bridge;
+    private static IDesignerRoutes? designerRoutes;
 
     public static IPerkHooks? Perks { get => Live(perks); set => perks = value; }
 
     public static IGameEndScreens? Screens { get => Live(screens); set => screens = value; }
 
     public static IVersusBridge? Versus { get => Live(versus); set => versus = value; }
+
+    public static IUnitPerks? UnitPerks { get => Live(unitPerks); set => unitPerks = value; }
+
+    public static IGameSounds? Sounds { get => Live(sounds); set => sounds = value; }
+
+    public static IBattleBridge? Bridge { get => Live(bridge); set => bridge = value; }
+
+    public static IDesignerRoutes? DesignerRoutes { get => Live(designerRoutes); set => designerRoutes = value; }
 
     private static T? Live<T>(T? link)
         where T : class => link is Component c && !c.Exists() ? null : link;

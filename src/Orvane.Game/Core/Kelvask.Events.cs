@@ -35,7 +35,7 @@ public static partial class Kelvask
 
     public delegate void OnTowerConstructHandler(UnitTower tower);
 
-    public delegate void NewTowerHandler(UnitTower tower);
+    public delegate void NewTowerHandler(UnitTower? tower);
 
     public delegate void NewBuildableHandler(UnitTower tower);
 
@@ -103,7 +103,7 @@ public static partial class Kelvask
 
     public static void OnTowerConstructing(UnitTower tower) => onTowerConstructingE?.Invoke(tower);
 
-    public static void OnNewTower(UnitTower tower) => onNewTowerE?.Invoke(tower);
+    public static void OnNewTower(UnitTower? tower) => onNewTowerE?.Invoke(tower);
 
     public static void OnNewBuildable(UnitTower tower) => onNewBuildableE?.Invoke(tower);
 

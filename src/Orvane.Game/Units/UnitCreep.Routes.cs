@@ -69,6 +69,11 @@ public partial class UnitCreep
             subPath = path.GetWpSec(wpIdx).GetPathForUnit(this, true, -1);
             subWpIdx = 0;
         }
+
+        if (pathOffsetMode == _PathOffsetMode.AlignToPath)
+        {
+            pathOffsetV = GetPathOffset();
+        }
     }
 
     /// <summary>Takes the way the platform section it is in was searched anew.</summary>

@@ -35,7 +35,7 @@ public sealed class PathIndicator : Component
 
     protected override void OnFrame() => rend?.SetTextureOffset(World!.Time.Now * -scrollSpeed);
 
-    public void UpdatePath(UnitTower tower) => StartRoutine(Rebuild());
+    public void UpdatePath(UnitTower? tower) => StartRoutine(Rebuild());
 
     private IEnumerator Rebuild()
     {

@@ -1,15 +1,43 @@
+using System.Numerics;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core.Grid;
 
 namespace Orvane.Game.Units.Placement;
 
-/// <summary>The battle's tower manager: here the grid it lays over every build platform.</summary>
+/// <summary>
+/// The battle's one tower manager: the grid over every build platform, the towers the player may build
+/// with their preview copies, building and registering towers, and queries over the placed ones.
+/// </summary>
 public partial class TowerManager : Component
 {
     public static TowerManager? instance;
 
+    /// <summary>The versus build phase is running.</summary>
+    public static bool isBuildTime;
+
+    /// <summary>Every dropped trap still on the field.</summary>
+    public static List<SceneObject> traps = [];
+
+    public static int savedLevelValue;
+    public static int savedDamage;
+    public static int savedSpeed;
+    public static int savedRange;
+    public static bool savedBuildNow = true;
+
     public float gridSize = 1.5f;
     public bool autoAdjustTextureToGrid = true;
+    public List<int> unavailablePrefabIDList = [];
+    public List<UnitTower> buildableList = [];
+    public List<UnitTower> sampleList = [];
+    public List<UnitTower> activeTowerList = [];
+    public List<UnitTower> supportTowerList = [];
+    public int towerCounter;
+    public List<int> towerCounterTypeID = [];
+    public List<int> towerCounterList = [];
+    public List<SceneObject> gridObject = [];
+    public bool freeFormMode;
+    public bool raycastForTerrain = true;
+    public int activeSampleTowerIdx = -1;
 
     public static TowerManager? Instance => instance.Exists() ? instance : null;
 
@@ -17,6 +45,8 @@ public partial class TowerManager : Component
     public static float GetGridSize() => Instance?.gridSize ?? 1.5f;
 
     public static Transform? GetTransform() => Instance?.Transform;
+
+    public static TowerManager? GetInstance() => Instance;
 
     /// <summary>Formats every build platform of the scene, so routes find their grids.</summary>
     public static void Init()
@@ -35,14 +65,39 @@ public partial class TowerManager : Component
         }
     }
 
+    public void InitPlatform() => Init();
+
     public static void FormatPlatform(BuildPlatform platform) =>
         platform.Format(GetGridSize(), Instance?.autoAdjustTextureToGrid ?? false);
+
+    public static BuildPlatform? AddPlatform(SceneObject template, Vector3 position, Quaternion rotation)
+    {
+        var obj = World.Current.Instantiate(template, position, rotation);
+        var platform = obj.GetComponent<BuildPlatform>();
+        if (platform is not null)
+        {
+            FormatPlatform(platform);
+        }
+
+        return platform;
+    }
 
     protected override void OnCreate()
     {
         if (Instance is null)
         {
             instance = this;
+        }
+    }
+
+    protected override void OnStart() => Tower_Default_Settings();
+
+    protected override void OnDestroy()
+    {
+        TowerBuffSpot.ClearList();
+        if (instance == this)
+        {
+            instance = null;
         }
     }
 }

@@ -1,0 +1,72 @@
+using System.Collections;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Widgets;
+using Time = Orvane.Engine.Timing.Time;
+
+namespace Orvane.Game.Units;
+
+/// <summary>A creep's own health slider: hidden until it is hurt, its fill fading from green to red.</summary>
+public sealed class CreepWorldCanvas : Component
+{
+    public Slider? hpSlider;
+    public UiImage? fillImage;
+    public UnitCreep? unit;
+    public float fullHP;
+    public Rgba fullHealthColor = new(0, 1, 0, 1);
+    public Rgba threeQuarterHealthColor = new(1, 0.92156863f, 0.015686275f, 1);
+    public Rgba halfHealthColor = new(1, 0.54f, 0, 1);
+    public Rgba lowHealthColor = new(1, 0, 0, 1);
+
+    protected override void OnStart() => ResetDamageColorLerp();
+
+    public void ResetDamageColorLerp()
+    {
+        hpSlider?.Value = 1;
+        unit = SceneObject.GetComponentInParent<UnitCreep>();
+        fullHP = unit?.hp ?? 0;
+        hpSlider?.SceneObject.SetActive(false);
+        fillImage?.Color = fullHealthColor;
+    }
+
+    public void TakeDamageColorLerp()
+    {
+        var v = unit is not null && fullHP > 0 ? unit.hp / fullHP : 0f;
+        hpSlider?.Value = v;
+        StartRoutine(UpdateSliderColor(v));
+    }
+
+    public static Rgba TargetColour(float v, Rgba full, Rgba threeQuarter, Rgba half, Rgba low) =>
+        v > 0.75f ? Lerp(threeQuarter, full, (v - 0.75f) * 4)
+        : v > 0.5f ? Lerp(half, threeQuarter, (v - 0.5f) * 4)
+        : v > 0.25f ? Lerp(low, half, (v - 0.25f) * 4)
+        : low;
+
+    public IEnumerator UpdateSliderColor(float v)
+    {
+        if (unit is not null && unit.hp != fullHP)
+        {
+            hpSlider?.SceneObject.SetActive(true);
+        }
+
+        var target = TargetColour(v, fullHealthColor, threeQuarterHealthColor, halfHealthColor, lowHealthColor);
+        if (fillImage is null)
+        {
+            yield break;
+        }
+
+        var from = fillImage.Color;
+        for (var t = 0f; t < 0.5f; t += Time.Delta)
+        {
+            fillImage.Color = Lerp(from, target, t / 0.5f);
+            yield return null;
+        }
+
+        fillImage.Color = target;
+    }
+
+    private static Rgba Lerp(Rgba a, Rgba b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Rgba(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+using Orvane.Game.Core;
+using Orvane.Game.Units.Waves;
+using Random = Orvane.Engine.Geometry.Random;
+
+namespace Orvane.Game.Units;
+
+// Applying a rolled attack at impact: splash, immunity, damage or healing, texts, sounds and effects.
+public partial class Unit
+{
+    public void ApplyAttack(AttackInfo aInfo)
+    {
+        if (aInfo.aoeRange > 0 && aInfo.srcUnit is { } src && src.IsTower())
+        {
+            foreach (var other in SpawnManager.GetUnitsWithinRange(this, aInfo.aoeRange, UnitTower._TargetGroup.All))
+            {
+                if (other != this && other is UnitCreep creep && !EnemyMask.Matches(creep.id, ENEMY_TYPE.CAMO))
+                {
+                    other.ApplyAttack(new AttackInfo(src, other, 0, false, null));
+                }
+            }
+        }
+
+        if (!canBeAttacked)
+        {
+            Kelvask.TextOverlay("immuned", GetTargetPoint());
+            return;
+        }
+
+        if (IsDestroyed())
+        {
+            return;
+        }
+
+        var dmg = aInfo.damage;
+        if (dmg > 0)
+        {
+            if (aInfo.hit)
+            {
+                Kelvask.TextOverlay(dmg.ToString(CultureInfo.InvariantCulture), GetTargetPoint());
+                AnimPlayHit();
+                hp -= dmg;
+                if (BattleLinks.Sounds is { } sounds)
+                {
+                    sounds.TriggerSfx(SFX_TYPE.ENEMY_ATTACH_1 + Random.Range(0, 3));
+                }
+
+                SceneObject.GetComponent<CreepDamaged>()?.UpdateCreepState();
+                SceneObject.GetComponentInChildren<CreepWorldCanvas>(true)?.TakeDamageColorLerp();
+            }
+            else
+            {
+                Kelvask.TextOverlay("missed", GetTargetPoint());
+            }
+
+            if (hp <= 0)
+            {
+                Destroyed(true, true);
+                return;
+            }
+        }
+        else if (dmg < 0)
+        {
+            Kelvask.TextOverlay("+" + (-dmg).ToString(CultureInfo.InvariantCulture), GetTargetPoint());
+            hp = MathF.Min(hp - dmg, GetFullHP());
+        }
+
+        if (hp > 0 && aInfo.UseEffect())
+        {
+            foreach (var e in aInfo.effectList)
+            {
+                ApplyEffect(e);
+            }
+        }
+    }
+}

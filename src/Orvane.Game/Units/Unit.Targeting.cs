@@ -1,0 +1,278 @@
+using System.Numerics;
+using Orvane.Engine.Geometry;
+using Orvane.Engine.Physics;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Timing;
+using Orvane.Game.Core;
+using Orvane.Game.Units.Placement;
+using Orvane.Game.Units.Waves;
+
+namespace Orvane.Game.Units;
+
+// Finding targets: pruning the kept ones, asking for candidates, and picking by the target mode.
+public partial class Unit
+{
+    public bool HasTarget() => GetTarget() is not null;
+
+    public Unit? GetTarget() => attackTargetList.Count > 0 ? attackTargetList[0] : null;
+
+    public void ClearTarget() => attackTargetList.Clear();
+
+    public void SetAttackTarget(Unit tgt)
+    {
+        attackTargetList.Clear();
+        attackTargetList.Add(tgt);
+    }
+
+    public bool UseDirectionalTargeting() => targetingFov > 0 && targetingFov < 360;
+
+    public float GetDetectionRange(Unit tgt) => GetAttackRange() + tgt.unitRadius;
+
+    public void CycleTargetMode() => targetMode = (_TargetMode)(((int)targetMode + 1) % 5);
+
+    public void SetAim(bool flag) => aimed = flag || snapAiming || turretPivot is null;
+
+    public bool CheckTargetLOS(Unit tgt)
+    {
+        var mask = ~((1 << Kelvask.GetLayerTower()) | (1 << Kelvask.GetLayerCreep()));
+        return !PhysicsWorld.Of(World!).Linecast(GetTargetPoint(), tgt.GetTargetPoint(), mask);
+    }
+
+    /// <summary>Whether a unit may be, or stay, a target: the same test for kept targets and for candidates.</summary>
+    private bool ValidTarget(Unit t, float range)
+    {
+        if (!t.Exists() || t.IsDestroyed())
+        {
+            return false;
+        }
+
+        if (Vector3.Distance(GetPos(), t.GetPos()) > range + t.unitRadius)
+        {
+            return false;
+        }
+
+        if (useLOSTargeting && !CheckTargetLOS(t))
+        {
+            return false;
+        }
+
+        return MaskMatches(t) && t.Tag == targetTag && t.canBeTargeted;
+    }
+
+    public void ScanForTarget()
+    {
+        var range = GetAttackRange();
+        for (var i = 0; i < attackTargetList.Count;)
+        {
+            if (ValidTarget(attackTargetList[i], range))
+            {
+                i++;
+            }
+            else
+            {
+                attackTargetList.RemoveAt(i);
+            }
+        }
+
+        if (attackTargetList.Count >= targetCountPerAttack || CreepIsOnAttackCD())
+        {
+            return;
+        }
+
+        var candidates = IsTower()
+            ? SpawnManager.GetUnitsWithinRange(this, range, GetTargetGroup())
+            : TowerManager.GetUnitsWithinRange(this, range);
+
+        // Candidates face the same tests as kept targets, so a target dropped a moment ago is not picked again.
+        candidates.RemoveAll(c => attackTargetList.Contains(c) || !ValidTarget(c, range) || !InView(c));
+        if (candidates.Count == 0)
+        {
+            return;
+        }
+
+        var n = targetCountPerAttack - attackTargetList.Count;
+        if (n >= candidates.Count)
+        {
+            attackTargetList.AddRange(candidates);
+        }
+        else
+        {
+            var picked = new List<Unit>(n);
+            for (var round = 0; round < n; round++)
+            {
+                if (Pick(candidates, picked) is { } u)
+                {
+                    picked.Add(u);
+                }
+            }
+
+            attackTargetList.AddRange(picked);
+        }
+
+        if (snapAiming)
+        {
+            Aim();
+        }
+    }
+
+    private bool InView(Unit c)
+    {
+        if (!UseDirectionalTargeting())
+        {
+            return true;
+        }
+
+        var view = Transform.Rotation * Euler.ToRotation(0, targetingDir, 0);
+        var look = Euler.LookRotation(c.GetPos() - GetPos(), Vector3.UnitY);
+        var dot = MathF.Abs(Quaternion.Dot(view, look));
+        var angle = dot > 0.999999f ? 0f : Euler.Angle(view, look);
+        return angle <= targetingFov / 2;
+    }
+
+    // A round that finds nothing better than its start value picks nothing.
+    private Unit? Pick(List<Unit> candidates, List<Unit> picked)
+    {
+        Unit? best = null;
+        switch (targetMode)
+        {
+            case _TargetMode.NearestToSelf:
+                {
+                    var bestD = float.PositiveInfinity;
+                    foreach (var c in candidates)
+                    {
+                        var d = Vector3.Distance(GetPos(), c.GetPos());
+                        if (!picked.Contains(c) && d < bestD)
+                        {
+                            bestD = d;
+                            best = c;
+                        }
+                    }
+
+                    break;
+                }
+
+            case _TargetMode.MostHP:
+                {
+                    var bestHP = 0f;
+                    foreach (var c in candidates)
+                    {
+                        if (!picked.Contains(c) && c.hp + c.sh > bestHP)
+                        {
+                            bestHP = c.hp + c.sh;
+                            best = c;
+                        }
+                    }
+
+                    break;
+                }
+
+            case _TargetMode.LeastHP:
+                {
+                    var bestHP = float.PositiveInfinity;
+                    foreach (var c in candidates)
+                    {
+                        if (!picked.Contains(c) && c.hp + c.sh < bestHP)
+                        {
+                            bestHP = c.hp + c.sh;
+                            best = c;
+                        }
+                    }
+
+                    break;
+                }
+
+            case _TargetMode.NearestToDestination:
+            case _TargetMode.NearestToSpawn:
+                {
+                    var near = targetMode == _TargetMode.NearestToDestination;
+                    var bestDist = near ? float.PositiveInfinity : 0f;
+                    var bestWp = 0;
+                    var bestSub = 0;
+                    var bestToTarget = bestDist;
+                    foreach (var c in candidates)
+                    {
+                        if (picked.Contains(c))
+                        {
+                            continue;
+                        }
+
+                        var d = c.GetPathDist();
+                        var wp = c.GetWPIdx();
+                        var sub = c.GetSubWPIdx();
+                        var toT = c.GetDistToTargetPos();
+                        var better = near
+                            ? d < bestDist || (d == bestDist && (wp > bestWp || (wp == bestWp && (sub > bestSub || (sub == bestSub && toT < bestToTarget)))))
+                            : d > bestDist || (d == bestDist && (wp < bestWp || (wp == bestWp && (sub < bestSub || (sub == bestSub && toT > bestToTarget)))));
+                        if (better)
+                        {
+                            best = c;
+                            bestDist = d;
+                            bestWp = wp;
+                            bestSub = sub;
+                            bestToTarget = toT;
+                        }
+                    }
+
+                    break;
+                }
+        }
+
+        return best;
+    }
+
+    public void Aim()
+    {
+        var target = GetTarget();
+        if (target is null)
+        {
+            SetAim(false);
+            return;
+        }
+
+        if (turretPivot is null)
+        {
+            SetAim(true);
+            return;
+        }
+
+        if (!MaskMatches(target))
+        {
+            return;
+        }
+
+        turretShifted = true;
+        var t = target.GetTargetPoint();
+        var muzzle = shootPoint.Count > 0 && shootPoint[0].Exists() ? shootPoint[0]!.Position : GetPos();
+        var e = shootObject?.GetElevationAngle(muzzle, t) ?? 0f;
+        var dt = Time.Delta;
+
+        var from = turretPivot.Position;
+        var aimAt = aimInXAxis && barrelPivot is null ? t : new Vector3(t.X, from.Y, t.Z);
+        var wanted = Euler.LookRotation(aimAt - from, Vector3.UnitY);
+        if (e != 0 && aimInXAxis && barrelPivot is null)
+        {
+            wanted *= Euler.ToRotation(e, 0, 0);
+        }
+
+        if (snapAiming)
+        {
+            turretPivot.Rotation = wanted;
+        }
+        else
+        {
+            turretPivot.Rotation = Quaternion.Slerp(turretPivot.Rotation, wanted, Mathx.Clamp01(aimSpeed * dt));
+            SetAim(Euler.Angle(turretPivot.Rotation, wanted) < 5f);
+        }
+
+        if (aimInXAxis && barrelPivot is not null)
+        {
+            var barrelWanted = Euler.LookRotation(t - barrelPivot.Position, Vector3.UnitY);
+            if (e != 0)
+            {
+                barrelWanted *= Euler.ToRotation(e, 0, 0);
+            }
+
+            barrelPivot.Rotation = snapAiming ? barrelWanted : Quaternion.Slerp(barrelPivot.Rotation, barrelWanted, Mathx.Clamp01(aimSpeed * dt * 2));
+        }
+    }
+}

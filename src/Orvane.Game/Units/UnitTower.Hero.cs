@@ -1,0 +1,68 @@
+using Orvane.Engine;
+using Orvane.Game.Core;
+using Orvane.Game.Units.Placement;
+
+namespace Orvane.Game.Units;
+
+// Hero experience and the replacement of a tower by the template of its next visual level.
+public partial class UnitTower
+{
+    public void UpgradeHero()
+    {
+        if (!isHeroTower)
+        {
+            Log.Info("This tower not a hero!");
+            return;
+        }
+
+        var bridge = BattleLinks.Bridge;
+        var data = bridge?.HeroLevels;
+        if (data is null || heroLevel >= data.Count - 1)
+        {
+            return;
+        }
+
+        heroActualXP += 1;
+        if (data[heroLevel].maxXpOnLevel < heroActualXP)
+        {
+            heroLevel += 1;
+            BattleLinks.Sounds?.TriggerSfx(SFX_TYPE.HERO_UPGRADE);
+            if (isTurret)
+            {
+                var s = statsList[0];
+                var d = data[heroLevel];
+                s.damageMin = s.damageMax = d.damageOnLevel;
+                s.attackRange = d.rangeOnLevel;
+                s.cooldown = d.cooldownOnLevel;
+            }
+        }
+
+        bridge!.RefreshHeroXp(this);
+    }
+
+    public void UpgradeTowerNextLevel(int level, bool _activeTowerList, bool _isPrefabUpgrade)
+    {
+        if (GetUpgradeTower(level) is not { } next)
+        {
+            return;
+        }
+
+        TowerManager.DataSaver(levelValue, attackDamageLevel, attackSpeedLevel, attackRangeLevel, buildNow);
+        TowerManager.RemoveTower(this);
+        removed = true;
+        var platform = buildPlatform;
+        if (platform is not null && nodeID >= 0 && nodeID < platform.nodeGraph.Length)
+        {
+            platform.RemoveTower(nodeID, false);
+        }
+
+        if (TowerManager.Instance?.freeFormMode == true && platform is not null && platform.Transform.Parent == Transform)
+        {
+            platform.Transform.SetParent(null);
+        }
+
+        TowerManager.BuildTower(next, platform, nodeID, false, false, -1, null, _activeTowerList, _isPrefabUpgrade);
+        ReleaseShots();
+        World?.Destroy(SceneObject);
+    }
+}
