@@ -71,5 +71,11 @@ public partial class SpawnManager : Component
     /// <summary>Told of every removed creep; the wave flow counts and checks its waves here.</summary>
     public static event Action<UnitCreep, bool, bool>? CreepRemoved;
 
-    protected override void OnCreate() => instance ??= this;
+    protected override void OnCreate()
+    {
+        if (!instance.Exists())
+        {
+            instance = this;
+        }
+    }
 }
