@@ -10,6 +10,9 @@ public sealed class LongRangeProjectile_Collider : Component
 
     public static bool IsCreepTag(string tag) => tag is "Server_Creep" or "Client_Creep";
 
+    // Contacts are reported only once the world's physics runs.
+    protected override void OnCreate() => PhysicsWorld.Of(World!);
+
     protected override void OnContact(Collider other)
     {
         if (!tower.Exists() || !IsCreepTag(other.SceneObject.Tag) || other.SceneObject.GetComponent<UnitCreep>() is not { } creep)

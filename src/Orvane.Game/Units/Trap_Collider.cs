@@ -11,6 +11,9 @@ public sealed class Trap_Collider : Component
     public UnitTower? tower;
     public NodeVuro? placedNode;
 
+    // Contacts are reported only once the world's physics runs.
+    protected override void OnCreate() => PhysicsWorld.Of(World!);
+
     protected override void OnContact(Collider other)
     {
         if (!tower.Exists() || !LongRangeProjectile_Collider.IsCreepTag(other.SceneObject.Tag) || other.SceneObject.GetComponent<UnitCreep>() is not { } creep)
