@@ -2,10 +2,13 @@ using System.Numerics;
 using Orvane.Engine;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
+using Orvane.Game.Core.Balance;
 using Orvane.Game.Core.Databases;
+using Orvane.Game.Core.Routes;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
+using Path = Orvane.Game.Core.Routes.Path;
 
 namespace Orvane.Tests.Game.Fixtures;
 
@@ -21,9 +24,9 @@ public sealed class Battle : IDisposable
     private readonly Kelvask.textOverlayHandler onText;
     private readonly Action<Serilog.Events.LogEventLevel, string> onLog;
 
-    public Battle(int seed = 1, int money = 100, bool start = true, params Effect[] effects)
+    public Battle(int seed = 1, int money = 100, bool start = true, int gems = -1, params Effect[] effects)
     {
-        DataAssets.Register("DB/RscDB", static () => new Rsc_DB { rscList = [new RscItem { name = "Coin" }] });
+        DataAssets.Register("DB/RscDB", () => new Rsc_DB { rscList = gems < 0 ? [new RscItem { name = "Coin" }] : [new RscItem { name = "Coin" }, new RscItem { name = "Gem" }] });
         DataAssets.Register("DB/EffectDB", () => new Effect_DB { effectList = [.. effects] });
         DataAssets.Unregister("DB/DamageTableDB");
         Rsc_DB.Reset();
@@ -36,7 +39,17 @@ public sealed class Battle : IDisposable
         World.Batch(() =>
         {
             Rsc = World.Create("Rsc").AddComponent<RscManager>();
-            Rsc.rscList = [money];
+            Rsc.rscList = gems < 0 ? [money] : [money, gems];
+            Balance = World.Create("Balance").AddComponent<SP_GameManager>();
+            Balance.dontDestroyOnLoad = false;
+            Balance.baseTower = new Default_Tower
+            {
+                buyPrice = 10,
+                damageUpdateBuyPrice = [10, 20, 30],
+                attackDamage = [2, 4, 6],
+                attackRange = [3, 4, 5],
+                attackSpeed = [1, 0.8f, 0.6f],
+            };
             Spawner = World.Create("Spawner").AddComponent<SpawnManager>();
             Towers = World.Create("Towers").AddComponent<TowerManager>();
             Towers.gridSize = 1f;
@@ -59,6 +72,7 @@ public sealed class Battle : IDisposable
     public RscManager Rsc { get; private set; } = null!;
     public SpawnManager Spawner { get; private set; } = null!;
     public TowerManager Towers { get; private set; } = null!;
+    public SP_GameManager Balance { get; private set; } = null!;
 
     public int Money => Rsc.rscList[0];
 
@@ -99,6 +113,23 @@ public sealed class Battle : IDisposable
         s.attachToShootPoint = false;
         setup?.Invoke(s);
         return s;
+    }
+
+    /// <summary>A route through the points, set up as at battle start.</summary>
+    public Path Route(bool loop, params Vector3[] points)
+    {
+        var o = World.Create("Route");
+        var route = o.AddComponent<Path>();
+        route.loop = loop;
+        foreach (var p in points)
+        {
+            var wp = World.Create("Waypoint");
+            wp.Transform.Position = p;
+            route.waypointTList.Add(wp.Transform);
+        }
+
+        Path.Init();
+        return route;
     }
 
     public void Run(float seconds)

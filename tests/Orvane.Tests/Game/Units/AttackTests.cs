@@ -8,7 +8,7 @@ namespace Orvane.Tests.Game.Units;
 public sealed class AttackTests : IDisposable
 {
     private static readonly Effect Chill = new() { prefabID = 11, duration = 3, effType = Effect._EffType.Modifier };
-    private readonly Battle battle = new(effects: Chill);
+    private readonly Battle battle = new(effects: [Chill]);
 
     public void Dispose() => battle.Dispose();
 
