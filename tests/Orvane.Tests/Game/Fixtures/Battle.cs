@@ -42,6 +42,7 @@ public sealed class Battle : IDisposable
             Rsc.rscList = gems < 0 ? [money] : [money, gems];
             Balance = World.Create("Balance").AddComponent<SP_GameManager>();
             Balance.dontDestroyOnLoad = false;
+            Balance.playerDatas = new Player_Datas { life = 10, beginCash = money };
             Balance.baseTower = new Default_Tower
             {
                 buyPrice = 10,
