@@ -67,21 +67,12 @@ public interface IBattleBridge
     void RefreshHeroXp(UnitTower tower);
 }
 
-/// <summary>
-/// The designer-drawn creep routes of a scene (or the one route of a custom map) and the spawner's
-/// settings for choosing among them.
-/// </summary>
-public interface IDesignerRoutes
+/// <summary>The point lists of a scene's designer-drawn creep paths (one for a custom map), and the path in turn.</summary>
+public interface IDesignerPaths
 {
     IReadOnlyList<List<System.Numerics.Vector3>> Paths { get; }
 
     int customPathIndex { get; }
-
-    bool inRow { get; }
-
-    bool randomInRow { get; }
-
-    IReadOnlyList<int> randomInRowList { get; }
 }
 
 /// <summary>The win and lose screens, shown by the input dispatch.</summary>
@@ -113,7 +104,7 @@ public static class BattleLinks
     private static IUnitPerks? unitPerks;
     private static IGameSounds? sounds;
     private static IBattleBridge? bridge;
-    private static IDesignerRoutes? designerRoutes;
+    private static IDesignerPaths? designerPaths;
 
     public static IPerkHooks? Perks { get => Live(perks); set => perks = value; }
 
@@ -127,7 +118,7 @@ public static class BattleLinks
 
     public static IBattleBridge? Bridge { get => Live(bridge); set => bridge = value; }
 
-    public static IDesignerRoutes? DesignerRoutes { get => Live(designerRoutes); set => designerRoutes = value; }
+    public static IDesignerPaths? DesignerPaths { get => Live(designerPaths); set => designerPaths = value; }
 
     private static T? Live<T>(T? link)
         where T : class => link is Component c && !c.Exists() ? null : link;

@@ -3,6 +3,7 @@ using Orvane.Engine;
 using Orvane.Engine.Geometry;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
+using Orvane.Game.Units.Waves;
 using Path = Orvane.Game.Core.Routes.Path;
 using Time = Orvane.Engine.Timing.Time;
 
@@ -15,17 +16,16 @@ public partial class UnitCreep
     /// The designer path a creep spawned with <paramref name="pathIndex"/> walks: the spawner picks its
     /// spawn point by the same rule, so the creep follows the path at whose first point it appeared.
     /// </summary>
-    public static int DesignerPathIndex(IDesignerRoutes routes, int pathIndex)
+    public static int DesignerPathIndex(int customPathIndex, bool inRow, bool randomInRow, IReadOnlyList<int> randomInRowList, int pathIndex)
     {
-        if (routes.inRow)
+        if (inRow)
         {
-            return routes.customPathIndex;
+            return customPathIndex;
         }
 
-        if (routes.randomInRow)
+        if (randomInRow)
         {
-            var i = routes.customPathIndex;
-            return i >= 0 && i < routes.randomInRowList.Count ? routes.randomInRowList[i] : pathIndex;
+            return customPathIndex >= 0 && customPathIndex < randomInRowList.Count ? randomInRowList[customPathIndex] : pathIndex;
         }
 
         return pathIndex;
@@ -45,9 +45,9 @@ public partial class UnitCreep
         if (_ownPath)
         {
             ownPath = true;
-            if (BattleLinks.DesignerRoutes is { } routes)
+            if (BattleLinks.DesignerPaths is { } routes)
             {
-                var i = DesignerPathIndex(routes, randomPathIndex);
+                var i = DesignerPathIndex(routes.customPathIndex, SpawnManager.GetInRowBool(), SpawnManager.GetRandomInRow(), SpawnManager.GetRandomInRowList(), randomPathIndex);
                 if (i >= 0 && i < routes.Paths.Count)
                 {
                     subPath = routes.Paths[i];

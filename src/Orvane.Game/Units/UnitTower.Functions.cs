@@ -27,7 +27,7 @@ public partial class UnitTower
         }
 
         var betweenWaves = SpawnManager.IsBetweenWaves();
-        if (isResource && cooldownRsc <= 0 && SpawnManager.RscIsLoaded())
+        if (isResource && cooldownRsc <= 0 && SpawnManager.instance.Exists() && SpawnManager.instance!.GetRscIsLoaded())
         {
             if (betweenWaves && !activeBetweenWave)
             {

@@ -3,30 +3,48 @@ using Orvane.Engine.Scenes;
 
 namespace Orvane.Game.Units.Waves;
 
-// What the units need of the spawner: the live creeps and the range query over them, and the creep
-// callbacks. Members the wave flow defines in its own files take the place of the matching ones here.
-public partial class SpawnManager : Component
+// What the units need of the spawner, under the names the wave flow gives them: the live creeps and the
+// range query over them, the between-waves test and the creep callbacks. The wave flow's own files
+// take the place of this one.
+public sealed partial class SpawnManager : Component
 {
+    public enum _SpawnCDType
+    {
+        Spawned = 0,
+        Cleared = 1,
+        None = 2,
+    }
+
     public static SpawnManager? instance;
 
-    public List<Unit> activeUnitList = [];
-    public bool rscIsLoaded;
+    public _SpawnCDType spawnCDType = _SpawnCDType.Spawned;
     public bool spawning;
+    public bool rscIsLoaded;
+    public bool inRow = true;
+    public bool randomInRow;
+    public List<int> randomInRowList = [];
+    public List<Unit> activeUnitList = [];
 
     private static SpawnManager? Live => instance.Exists() ? instance : null;
 
-    private static readonly List<Unit> NoUnits = [];
+    protected override void OnCreate()
+    {
+        if (Live is null)
+        {
+            instance = this;
+        }
+    }
 
-    public static List<Unit> GetActiveUnitList() => Live?.activeUnitList ?? NoUnits;
+    public static List<Unit> GetActiveUnitList() => Live?.activeUnitList ?? [];
 
     public static void AddActiveUnit(Unit unit) => Live?.activeUnitList.Add(unit);
 
     public static void RemoveActiveUnit(Unit unit) => Live?.activeUnitList.Remove(unit);
 
-    public static List<Unit> GetUnitsWithinRange(Unit src, float range, UnitTower._TargetGroup tgtGroup) =>
+    public static List<Unit> GetUnitsWithinRange(Unit src, float range, UnitTower._TargetGroup tgtGroup = UnitTower._TargetGroup.All) =>
         GetUnitsWithinRange(src.GetPos(), range, tgtGroup);
 
-    public static List<Unit> GetUnitsWithinRange(Vector3 pos, float range, UnitTower._TargetGroup tgtGroup)
+    public static List<Unit> GetUnitsWithinRange(Vector3 pos, float range, UnitTower._TargetGroup tgtGroup = UnitTower._TargetGroup.All)
     {
         var result = new List<Unit>();
         foreach (var u in GetActiveUnitList())
@@ -50,32 +68,21 @@ public partial class SpawnManager : Component
         return result;
     }
 
-    /// <summary>Between waves: no countdown runs, no wave is spawning and no creep is alive.</summary>
-    public static bool IsBetweenWaves() => Live is not { } s || (!s.spawning && s.activeUnitList.Count == 0);
+    public static bool IsBetweenWaves() => Live is { } s && s.spawnCDType == _SpawnCDType.None && !s.spawning && s.activeUnitList.Count == 0;
 
-    public static bool RscIsLoaded() => Live?.rscIsLoaded ?? false;
+    public static bool GetInRowBool() => Live?.inRow ?? true;
 
-    /// <summary>A creep died or reached its end: it leaves the live list.</summary>
-    public static void CreepDestroyed(UnitCreep creep, bool reachDest, bool energy)
-    {
-        RemoveActiveUnit(creep);
-        CreepRemoved?.Invoke(creep, reachDest, energy);
-    }
+    public static bool GetRandomInRow() => Live?.randomInRow ?? false;
 
-    public static void SubUnitSpawned(UnitCreep creep) => AddActiveUnit(creep);
+    public static List<int> GetRandomInRowList() => Live?.randomInRowList ?? [];
+
+    public static void CreepDestroyed(UnitCreep creep, bool reachDest, bool energy) => Live?.activeUnitList.Remove(creep);
+
+    public static void SubUnitSpawned(UnitCreep creep) => Live?.activeUnitList.Add(creep);
 
     public static void ClearCleanWaveFlag(int waveIdx)
     {
     }
 
-    /// <summary>Told of every removed creep; the wave flow counts and checks its waves here.</summary>
-    public static event Action<UnitCreep, bool, bool>? CreepRemoved;
-
-    protected override void OnCreate()
-    {
-        if (!instance.Exists())
-        {
-            instance = this;
-        }
-    }
+    public bool GetRscIsLoaded() => rscIsLoaded;
 }

@@ -11,23 +11,15 @@ public sealed class CreepTests : IDisposable
 {
     private static readonly Effect Rally = new() { prefabID = 31, effType = Effect._EffType.Multiplier };
     private readonly Battle battle;
-    private readonly List<(UnitCreep Creep, bool Arrived)> removed = [];
-    private readonly Action<UnitCreep, bool, bool> onRemoved;
 
     public CreepTests()
     {
         Rally.stats.Reset(true);
         Rally.stats.speed = 2;
         battle = new Battle(effects: [Rally]);
-        onRemoved = (c, arrived, _) => removed.Add((c, arrived));
-        SpawnManager.CreepRemoved += onRemoved;
     }
 
-    public void Dispose()
-    {
-        SpawnManager.CreepRemoved -= onRemoved;
-        battle.Dispose();
-    }
+    public void Dispose() => battle.Dispose();
 
     private UnitCreep Walker(Orvane.Game.Core.Routes.Path route, float speed = 5, Action<UnitCreep>? setup = null)
     {
@@ -49,7 +41,6 @@ public sealed class CreepTests : IDisposable
         Assert.Equal(Vector3.Zero, creep.Transform.Position);
         battle.Run(2.5f);
         Assert.Equal(9, battle.Level.life);
-        Assert.Equal([(creep, true)], removed);
         Assert.Empty(SpawnManager.GetActiveUnitList());
         Assert.Empty(route.creepOnPath);
         Assert.False(creep.SceneObject.Exists());
@@ -59,14 +50,14 @@ public sealed class CreepTests : IDisposable
     public void A_creep_that_has_arrived_cannot_be_killed_paid_for_or_counted_again()
     {
         var route = battle.Route(false, new Vector3(0, 0, 0), new Vector3(1, 0, 0));
-        var creep = Walker(route, setup: c => c.clipDestination = null);
+        var creep = Walker(route, setup: c => c.lifeGainedOnDestroyedChance = 1);
         var money = battle.Money;
         creep.ReachDestination();
         creep.Destroyed(true, true);
         creep.ReachDestination();
         Assert.Equal(money, battle.Money);
         Assert.Equal(9, battle.Level.life);
-        Assert.Single(removed);
+        Assert.True(creep.hp > 0);
     }
 
     [Fact]
@@ -78,7 +69,7 @@ public sealed class CreepTests : IDisposable
         creep.ApplyAttack(new AttackInfo(50));
         creep.Destroyed(true, true);
         Assert.Equal(money + 3, battle.Money);
-        Assert.Equal([(creep, false)], removed);
+        Assert.Empty(SpawnManager.GetActiveUnitList());
     }
 
     [Fact]
@@ -89,7 +80,6 @@ public sealed class CreepTests : IDisposable
         var creep = Walker(route);
         battle.Run(3.1f);
         Assert.True(battle.Level.life <= 8);
-        Assert.Empty(removed);
         Assert.True(creep.SceneObject.Exists());
         Assert.Contains(creep, SpawnManager.GetActiveUnitList());
     }
@@ -154,17 +144,11 @@ public sealed class CreepTests : IDisposable
         });
     }
 
-    private sealed class Routes(bool inRow, bool randomInRow) : IDesignerRoutes
+    private sealed class Routes : IDesignerPaths
     {
         public IReadOnlyList<List<Vector3>> Paths { get; } = [[new(0, 0, 0), new(1, 0, 0)], [new(0, 0, 5), new(1, 0, 5)], [new(0, 0, 9), new(1, 0, 9)]];
 
         public int customPathIndex => 0;
-
-        public bool inRow { get; } = inRow;
-
-        public bool randomInRow { get; } = randomInRow;
-
-        public IReadOnlyList<int> randomInRowList { get; } = [2, 0, 1];
     }
 
     [Theory]
@@ -174,20 +158,22 @@ public sealed class CreepTests : IDisposable
     [InlineData(false, false, 1)]
     public void A_designer_path_creep_walks_the_path_whose_start_the_spawner_chose(bool inRow, bool randomInRow, int path)
     {
-        var routes = new Routes(inRow, randomInRow);
-        BattleLinks.DesignerRoutes = routes;
+        var routes = new Routes();
+        BattleLinks.DesignerPaths = routes;
+        battle.Spawner.inRow = inRow;
+        battle.Spawner.randomInRow = randomInRow;
+        battle.Spawner.randomInRowList = [2, 0, 1];
         try
         {
             var route = battle.Route(false, new Vector3(0, 0, 0), new Vector3(1, 0, 0));
             var creep = battle.Creep(Vector3.Zero, setup: c => c.randomPathIndex = 1);
             creep.Init(0, route, -1, -1, true, false, null, null, true);
-            Assert.Equal(path, UnitCreep.DesignerPathIndex(routes, 1));
             Assert.Same(routes.Paths[path], creep.subPath);
             Assert.Equal(routes.Paths[path][0], creep.GetPos());
         }
         finally
         {
-            BattleLinks.DesignerRoutes = null;
+            BattleLinks.DesignerPaths = null;
         }
     }
 

@@ -116,6 +116,7 @@ public sealed class TowerTests : IDisposable
     public void A_resource_tower_earns_between_waves_only_when_set_to(bool activeBetweenWave, bool creepAlive, int earned)
     {
         battle.Spawner.rscIsLoaded = true;
+        battle.Spawner.spawnCDType = Orvane.Game.Units.Waves.SpawnManager._SpawnCDType.None;
         if (creepAlive)
         {
             battle.Creep(new Vector3(50, 0, 0));
