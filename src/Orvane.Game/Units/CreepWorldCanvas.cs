@@ -1,4 +1,5 @@
 using System.Collections;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Time = Orvane.Engine.Timing.Time;
@@ -12,10 +13,10 @@ public sealed class CreepWorldCanvas : Component
     public UiImage? fillImage;
     public UnitCreep? unit;
     public float fullHP;
-    public Rgba fullHealthColor = new(0, 1, 0, 1);
-    public Rgba threeQuarterHealthColor = new(1, 0.92156863f, 0.015686275f, 1);
-    public Rgba halfHealthColor = new(1, 0.54f, 0, 1);
-    public Rgba lowHealthColor = new(1, 0, 0, 1);
+    public Colour fullHealthColor = new(0, 1, 0, 1);
+    public Colour threeQuarterHealthColor = new(1, 0.92156863f, 0.015686275f, 1);
+    public Colour halfHealthColor = new(1, 0.54f, 0, 1);
+    public Colour lowHealthColor = new(1, 0, 0, 1);
 
     protected override void OnStart() => ResetDamageColorLerp();
 
@@ -35,7 +36,7 @@ public sealed class CreepWorldCanvas : Component
         StartRoutine(UpdateSliderColor(v));
     }
 
-    public static Rgba TargetColour(float v, Rgba full, Rgba threeQuarter, Rgba half, Rgba low) =>
+    public static Colour TargetColour(float v, Colour full, Colour threeQuarter, Colour half, Colour low) =>
         v > 0.75f ? Lerp(threeQuarter, full, (v - 0.75f) * 4)
         : v > 0.5f ? Lerp(half, threeQuarter, (v - 0.5f) * 4)
         : v > 0.25f ? Lerp(low, half, (v - 0.25f) * 4)
@@ -64,9 +65,5 @@ public sealed class CreepWorldCanvas : Component
         fillImage.Color = target;
     }
 
-    private static Rgba Lerp(Rgba a, Rgba b, float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return new Rgba(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
-    }
+    private static Colour Lerp(Colour a, Colour b, float t) => Colour.Lerp(a, b, Math.Clamp(t, 0f, 1f));
 }

@@ -55,9 +55,9 @@ public sealed partial class SpawnManager
         ApplyOverrides(creep, sub);
         if (singlePlayerRule && !IsVersus)
         {
-            creep.SetHP(template.hpLevel0);
+            creep.SetHP(template.statsList[0].hp);
             creep.SetSH(0f);
-            creep.SetSpeed(template.speedLevel0);
+            creep.SetSpeed(template.statsList[0].speed);
             creep.SetRscGainOnDestroy([template.rscGainOnDestroyed.Count > 0 ? template.rscGainOnDestroyed[0] : 0]);
             creep.lifeLostOnDestination = template.DamageTheBase();
         }
@@ -72,9 +72,9 @@ public sealed partial class SpawnManager
     {
         if (overrideType == SubWave._OverrideType.Multiplier)
         {
-            creep.SetHP(sub.HP > 0 ? sub.HP * creep.hpLevel0 : -1f);
-            creep.SetSH(sub.SH > 0 ? sub.SH * creep.shLevel0 : -1f);
-            creep.SetSpeed(sub.speed > 0 ? sub.speed * creep.speedLevel0 : -1f);
+            creep.SetHP(sub.HP > 0 ? sub.HP * creep.statsList[0].hp : -1f);
+            creep.SetSH(sub.SH > 0 ? sub.SH * creep.statsList[0].sh : -1f);
+            creep.SetSpeed(sub.speed > 0 ? sub.speed * creep.statsList[0].speed : -1f);
             return;
         }
 

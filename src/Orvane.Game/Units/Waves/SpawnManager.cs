@@ -165,9 +165,9 @@ public sealed partial class SpawnManager : Component
         var sub = wave.subWaveList[0];
         var first = entry.creepsInWave.FirstOrDefault();
         sub.prefab = first;
-        sub.HP = first?.hpLevel0 ?? -1f;
+        sub.HP = first?.statsList[0].hp ?? -1f;
         sub.SH = 0f;
-        sub.speed = first?.speedLevel0 ?? -1f;
+        sub.speed = first?.statsList[0].speed ?? -1f;
         sub.spawnCount = entry.CreepCount();
         sub.rscGain.Add(first is { rscGainOnDestroyed.Count: > 0 } ? first.rscGainOnDestroyed[0] : 0);
         sub.path = player_1_path;

@@ -63,8 +63,8 @@ public sealed class WaveBattle : IDisposable
         var o = new SceneObject(name);
         var c = o.AddComponent<UnitCreep>();
         c.unitName = name;
-        c.hpLevel0 = hp;
-        c.speedLevel0 = speed;
+        c.statsList[0].hp = hp;
+        c.statsList[0].speed = speed;
         c.rscGainOnDestroyed = [reward];
         c.damageBase = damageBase;
         return c;

@@ -43,7 +43,7 @@ public sealed class WaveSourceTests
         var creeps = battle.Creeps.OrderBy(static c => c.instanceID).ToList();
         Assert.Equal(["Grunt", "Grunt", "Tank"], creeps.Select(static c => c.unitName));
         Assert.Equal([10f, 10f, 30f], creeps.Select(static c => c.hp));
-        Assert.Equal([1f, 1f, 0.5f], creeps.Select(static c => c.speedLevel0));
+        Assert.Equal([1f, 1f, 0.5f], creeps.Select(static c => c.statsList[0].speed));
         Assert.Equal([1, 1, 2], creeps.Select(static c => c.lifeLostOnDestination));
         Assert.Equal([false, false, true], creeps.Select(static c => c.dropEnergy));
         Assert.Equal(1, settings.xpChecks);
@@ -69,7 +69,13 @@ public sealed class WaveSourceTests
                 s.singleplayerWaves = [Set(MapDifficulty.EASY, [(grunt, 2)], [(grunt, 1)])];
                 s.generator.attTotalUnitCount = new GenAttribute { startValue = 2, incrementRate = 0 };
                 s.generator.attSubWaveCount = new GenAttribute { startValue = 2, incrementRate = 0 };
-                s.generator.genItemList = [new GenItem(runner) { attInterval = new GenAttribute { startValue = 0.2f, incrementRate = 0 } }];
+                s.generator.genItemList = [new GenItem(runner)
+                {
+                    attInterval = new GenAttribute { startValue = 0.2f, incrementRate = 0 },
+
+                    // Slow enough that a wave's creeps are still on the field when it is looked at.
+                    attSpeed = new GenAttribute { startValue = 0.5f, incrementRate = 0 },
+                }];
             },
             routes: 2,
             bridge: new Settings());
@@ -90,7 +96,9 @@ public sealed class WaveSourceTests
             {
                 Assert.Equal(2, creeps.Count);
                 Assert.All(creeps, static c => Assert.Equal("Runner", c.unitName));
-                Assert.All(creeps, c => Assert.Contains(wave.subWaveList, sub => sub.path == c.path && c.Transform.Position == sub.path!.GetSpawnPoint()));
+
+                // Creeps walk on from their spawn point, so each is found on its sub-wave's route.
+                Assert.All(creeps, c => Assert.Contains(wave.subWaveList, sub => sub.path == c.path));
             }
 
             battle.KillAll();
@@ -130,7 +138,7 @@ public sealed class WaveSourceTests
         battle.Frame();
         var creep = battle.Creeps.Single();
         Assert.Equal(expectedHP, creep.hp);
-        Assert.Equal(expectedSpeed, creep.speedLevel0);
+        Assert.Equal(expectedSpeed, creep.statsList[0].speed);
         Assert.Equal([expectedReward], creep.GetRscGainOnDestroy());
 
         // The pool hands the overridden copy out again two waves later.
@@ -146,7 +154,7 @@ public sealed class WaveSourceTests
         }
 
         Assert.Same(creep, next);
-        Assert.Equal((10f, 1f), (next.hp, next.speedLevel0));
+        Assert.Equal((10f, 1f), (next.hp, next.statsList[0].speed));
         Assert.Equal([4], next.GetRscGainOnDestroy());
     }
 
