@@ -73,6 +73,9 @@ public interface IDesignerPaths
     IReadOnlyList<List<System.Numerics.Vector3>> Paths { get; }
 
     int customPathIndex { get; }
+
+    /// <summary>The grid nodes any designer path passes through; no tower may be dropped on them.</summary>
+    IReadOnlyCollection<int> pathPointNodeID { get; }
 }
 
 /// <summary>The win and lose screens, shown by the input dispatch.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core.Grid;
+using Orvane.Game.Units.Waves;
 
 namespace Orvane.Game.Units.Placement;
 
@@ -8,7 +9,7 @@ namespace Orvane.Game.Units.Placement;
 /// The battle's one tower manager: the grid over every build platform, the towers the player may build
 /// with their preview copies, building and registering towers, and queries over the placed ones.
 /// </summary>
-public partial class TowerManager : Component
+public partial class TowerManager : Component, ITowerWaveHooks
 {
     public static TowerManager? instance;
 
@@ -88,7 +89,16 @@ public partial class TowerManager : Component
         {
             instance = this;
         }
+
+        WaveLinks.Towers = this;
     }
+
+    void ITowerWaveHooks.TowerBuildNowOffer() => TowerBuildNowOffer();
+
+    void ITowerWaveHooks.ResetTraps() => ResetTraps();
+
+    /// <summary>Every creep gone, killed or arrived, gives the first hero tower one experience point.</summary>
+    void ITowerWaveHooks.UpgradeHero() => activeTowerList.Find(static t => t.Exists() && t.isHeroTower)?.UpgradeHero();
 
     protected override void OnStart() => Tower_Default_Settings();
 

@@ -149,6 +149,8 @@ public sealed class CreepTests : IDisposable
         public IReadOnlyList<List<Vector3>> Paths { get; } = [[new(0, 0, 0), new(1, 0, 0)], [new(0, 0, 5), new(1, 0, 5)], [new(0, 0, 9), new(1, 0, 9)]];
 
         public int customPathIndex => 0;
+
+        public IReadOnlyCollection<int> pathPointNodeID => [];
     }
 
     [Theory]
