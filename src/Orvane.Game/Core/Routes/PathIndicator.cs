@@ -1,17 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Units;
 
 namespace Orvane.Game.Core.Routes;
-
-/// <summary>A drawn line through a list of points, with a texture that scrolls along it.</summary>
-public interface IRouteLine
-{
-    void SetPoints(IReadOnlyList<Vector3> points);
-
-    void SetTextureOffset(float offset);
-}
 
 /// <summary>
 /// Shows where creeps will walk from one route down to the end along the shortest continuations, and
@@ -20,12 +13,16 @@ public interface IRouteLine
 public sealed class PathIndicator : Component
 {
     public Path? path;
-    public IRouteLine? rend;
+
+    /// <summary>The drawn line, with a texture that scrolls along it; the object's own when not set.</summary>
+    public LineRenderer? rend;
     public float scrollSpeed = 0.5f;
     public Path? nextPath;
 
     /// <summary>The points last handed to the line.</summary>
     public List<Vector3> points = [];
+
+    protected override void OnCreate() => rend ??= SceneObject.GetComponent<LineRenderer>();
 
     protected override void OnEnable() => Kelvask.onNewTowerE += UpdatePath;
 
@@ -33,7 +30,7 @@ public sealed class PathIndicator : Component
 
     protected override void OnStart() => StartRoutine(Rebuild());
 
-    protected override void OnFrame() => rend?.SetTextureOffset(World!.Time.Now * -scrollSpeed);
+    protected override void OnFrame() => rend?.TextureOffset = World!.Time.Now * -scrollSpeed;
 
     public void UpdatePath(UnitTower? tower) => StartRoutine(Rebuild());
 
@@ -65,7 +62,7 @@ public sealed class PathIndicator : Component
         }
 
         points = list;
-        rend?.SetPoints(list);
+        rend?.Points = [.. list];
     }
 
     private static void CloseLoop(Path end, List<Vector3> list)

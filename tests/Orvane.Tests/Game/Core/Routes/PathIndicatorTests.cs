@@ -17,11 +17,14 @@ public class PathIndicatorTests
         var north = f.Route("North", f.East(2), f.East(2) + new Vector3(2, 0, 0));
         var south = f.Route("South", f.East(0), f.East(0) + new Vector3(5, 0, 0));
         start.nextPath = [north, south];
-        var line = f.World.Create("Line").AddComponent<PathIndicator>();
+        var lineObj = f.World.Create("Line");
+        lineObj.AddComponent<Orvane.Engine.Drawing.LineRenderer>();
+        var line = lineObj.AddComponent<PathIndicator>();
         line.path = start;
         f.Ready();
         f.Frames(3);
         Assert.Equal(north.GetFirstWP(), line.points[^2]);
+        Assert.Equal(line.points, line.rend!.Points);
 
         var tower = f.Build(2, 4);
         Kelvask.OnNewTower(tower);
