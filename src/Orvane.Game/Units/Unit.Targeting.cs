@@ -56,7 +56,8 @@ public partial class Unit
             return false;
         }
 
-        return MaskMatches(t) && t.Tag == targetTag && t.canBeTargeted;
+        // Towers keep to the creeps of their side; a creep turret attacks any tower it finds.
+        return MaskMatches(t) && (!IsTower() || t.Tag == targetTag) && t.canBeTargeted;
     }
 
     public void ScanForTarget()

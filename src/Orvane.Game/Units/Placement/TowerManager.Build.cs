@@ -501,4 +501,79 @@ public partial class TowerManager
             }
         }
     }
+
+    /// <summary>Builds the opponent's tower in versus, unpaid and outside the player's lists.</summary>
+    public static SceneObject BuildTowerFromInspector(UnitTower template, BuildPlatform? platform, int nodeID, bool isUpgrade, int typeID, int attackDamageLvl, int attackRangeLvl, int attackSpeedLvl, Action<object>? onCreated)
+    {
+        var obj = MakeCopy(template, platform, nodeID);
+        onCreated?.Invoke(obj);
+        if (Instance?.freeFormMode == true && platform is not null)
+        {
+            platform.Transform.SetParent(obj.Transform);
+        }
+
+        var tower = obj.GetComponent<UnitTower>()!;
+        if (typeID >= 0)
+        {
+            tower.SetTypeID(typeID);
+        }
+
+        AddTowerFromInspector(tower, platform, nodeID, !isUpgrade, attackDamageLvl, attackRangeLvl, attackSpeedLvl);
+        return obj;
+    }
+
+    public static void AddTowerFromInspector(UnitTower tower, BuildPlatform? platform, int nodeID, bool updatePath, int attackDamageLvl, int attackRangeLvl, int attackSpeedLvl)
+    {
+        var m = Instance;
+        tower.isPreview = false;
+        if (m is not null)
+        {
+            tower.instanceID = m.towerCounter++;
+        }
+
+        if (platform is not null && nodeID >= 0 && nodeID < platform.nodeGraph.Length)
+        {
+            tower.SetBuildPoint(platform, nodeID);
+            platform.BuildTower(nodeID, tower, updatePath);
+        }
+
+        m?.CountType(tower.GetTypeID(), 1);
+        tower.targetTag = BattleLinks.Versus?.IsServer ?? true ? "Client_Creep" : "Server_Creep";
+        UnitTower.NewTower(tower);
+        if (RecordOf(tower.id) is { } record)
+        {
+            AddTowerFromInspectorSettings(tower, attackDamageLvl, attackRangeLvl, attackSpeedLvl, Unit._TargetMode.NearestToDestination, record.damageUpdateBuyPrice, record.attackDamage, record.attackRange, record.attackSpeed);
+        }
+        else if (PriceOf(tower.id) is { } price)
+        {
+            SetPrice(tower.statsList[0], price);
+        }
+
+        var visual = Math.Min(Math.Min(attackDamageLvl, Math.Min(attackRangeLvl, attackSpeedLvl)), 3);
+        if (visual >= 1)
+        {
+            tower.levelValue = visual;
+            if (tower.upgradeTowerList.Count == 0)
+            {
+                Log.Info("You have achieved max visual level!");
+            }
+            else
+            {
+                tower.UpgradeTowerNextLevel(Math.Min(visual - 1, tower.upgradeTowerList.Count - 1), false, false);
+                return;
+            }
+        }
+
+        ApplyBuffSpots(tower);
+        Kelvask.OnNewTower(tower);
+    }
+
+    public static void AddTowerFromInspectorSettings(UnitTower tower, int attackDamageLevel, int attackRangeLevel, int attackSpeedLevel, Unit._TargetMode targetMode, List<int> buyPrice, List<float> damage, List<float> range, List<float> speed)
+    {
+        tower.attackDamageLevel = attackDamageLevel;
+        tower.attackRangeLevel = attackRangeLevel;
+        tower.attackSpeedLevel = attackSpeedLevel;
+        tower.targetMode = targetMode;
+        WriteLevels(tower, buyPrice, damage, range, speed, false);
+    }
 }

@@ -128,4 +128,40 @@ public sealed class TowerManagerTests : IDisposable
         var found = TowerManager.GetUnitsWithinRange(new Vector3(0.5f, 0, 0), 1.7f);
         Assert.Equal([0f, 2f], found.Select(static u => u.GetPos().X));
     }
+
+    private sealed class Host : IVersusBridge
+    {
+        public void SendLostState()
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(3, 3, 2, 2, "Gun III")]
+    [InlineData(0, 3, 3, 0, "Gun")]
+    public void An_opponent_tower_is_shown_at_the_visual_level_of_its_lowest_upgrade(int damage, int range, int speed, int visual, string shown)
+    {
+        BattleLinks.Versus = new Host();
+        try
+        {
+            var third = Template("Gun III", 3, t => t.isTurret = true);
+            var second = Template("Gun II", 2, t => t.isTurret = true);
+            var gun = Template("Gun", 1, t =>
+            {
+                t.isTurret = true;
+                t.upgradeTowerList = [second, third];
+            });
+            TowerManager.BuildTowerFromInspector(gun, Strip(2), 0, false, -1, damage, range, speed, null);
+            battle.World.Frame(0.02);
+            var placed = battle.World.Live<UnitTower>().Single(static t => t.unitName == "" && t.SceneObject.Name.StartsWith("Gun", StringComparison.Ordinal) && t.SceneObject.Exists());
+            Assert.Equal(shown, placed.SceneObject.Name);
+            Assert.Equal(visual, placed.levelValue);
+            Assert.Equal("Client_Creep", placed.targetTag);
+            Assert.Empty(TowerManager.GetActiveTowerList()!);
+        }
+        finally
+        {
+            BattleLinks.Versus = null;
+        }
+    }
 }
