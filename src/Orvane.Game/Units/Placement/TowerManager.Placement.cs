@@ -24,9 +24,6 @@ public partial class TowerManager
     public static bool initMask;
     public static int lastSelectID = -1;
 
-    /// <summary>Camera drag-scrolling is switched off while a tower is dragged, and on again after.</summary>
-    public static Action<bool>? setCameraDragScroll;
-
     public float mouseHoldStartTime;
     public float mouseHoldDuration;
     public Vector3 lastDnDCursorPos;
@@ -55,7 +52,7 @@ public partial class TowerManager
         InitMask();
         var world = World.Current;
         var physics = PhysicsWorld.Of(world);
-        if (Camera.Main is not { } cam)
+        if (CameraControl.GetMainCam() is not { } cam)
         {
             return new SelectInfo("No platform has been found");
         }
@@ -139,7 +136,7 @@ public partial class TowerManager
         SelectControl.SelectUnit(m.dndTower);
         dndCooldown = Time.RealTime;
         dndInstanceID += 1;
-        setCameraDragScroll?.Invoke(false);
+        CameraControl.DisableScrollCursorDrag();
         return m.dndTower;
     }
 
@@ -160,7 +157,7 @@ public partial class TowerManager
         SelectControl.ClearUnit();
         dndTower = null;
         HideGrid();
-        setCameraDragScroll?.Invoke(true);
+        CameraControl.EnableScrollCursorDrag();
     }
 
     public static bool InDragNDropPhase() => Instance is { } m && (m.dndTower is not null || Time.RealTime - dndCooldown < 0.15f);
@@ -299,7 +296,7 @@ public partial class TowerManager
         tower.Build(false);
         dndTower = null;
         dndCooldown = Time.RealTime;
-        setCameraDragScroll?.Invoke(true);
+        CameraControl.EnableScrollCursorDrag();
     }
 
     // The versus build phase: a short tap off the interface builds a wall where it lands.
