@@ -125,7 +125,10 @@ public partial class UnitTower
             }
 
             node.itsATrap = true;
-            StartRoutine(TrapFlight(trap, GetPos(), node));
+
+            // The flight belongs to the trap, so a trap dropped just before its tower is sold still lands.
+            Component owner = trap.GetComponentInChildren<Trap_Collider>(true) is { } t ? t : this;
+            owner.StartRoutine(TrapFlight(trap, GetPos(), node));
             index = (index + 1) % trapTowerNodeIDs.Count;
         }
 

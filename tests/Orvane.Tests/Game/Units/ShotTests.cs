@@ -117,6 +117,9 @@ public sealed class ShotTests : IDisposable
         Assert.Equal(20f, b.hp);
         var chain = Assert.Single(lines.lineRendererDataList);
         Assert.Equal([t0, a], chain.creeps);
+
+        // The line outlives a link that goes.
+        battle.World.Destroy(a.SceneObject);
         battle.Run(0.6f);
         Assert.Empty(lines.lineRendererDataList);
     }

@@ -176,6 +176,15 @@ public sealed class TowerTests : IDisposable
         Assert.Equal(0, tower.index);
         Assert.Equal(nodes[2].pos, TowerManager.traps[2].Transform.Position);
 
+        // A trap in flight when its tower is sold still lands.
+        TowerManager.ResetTraps();
+        tower.cooldown = 0;
+        tower.animationDuration = 0.2f;
+        battle.Run(0.04f);
+        tower.Destroyed(false, false);
+        battle.Run(0.3f);
+        Assert.Equal(nodes[0].pos, TowerManager.traps.Single().Transform.Position);
+
         TowerManager.ResetTraps();
         Assert.Empty(TowerManager.traps);
         Assert.All(nodes, static n => Assert.False(n.itsATrap));
