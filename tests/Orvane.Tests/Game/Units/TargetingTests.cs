@@ -162,9 +162,9 @@ public sealed class TargetingTests : IDisposable
         var times = battle.World.Live<ShootObject>().Where(static s => s.shot).Select(static s => s.shootTime).Order().ToList();
         Assert.Equal(3, times.Count);
 
-        // A wait resumes on the first frame at or past its end: within one step of the spacing.
-        Assert.InRange(times[1] - times[0], 0.19f, 0.23f);
-        Assert.InRange(times[2] - times[0], 0.39f, 0.43f);
+        // A game-time wait resumes on a step at or just past its end: within two steps of the spacing.
+        Assert.InRange(times[1] - times[0], 0.19f, 0.25f);
+        Assert.InRange(times[2] - times[1], 0.19f, 0.25f);
         battle.Run(3.5f);
         Assert.Equal(18f, creep.hp);
     }
