@@ -91,6 +91,7 @@ public partial class TowerManager : Component, ITowerWaveHooks
         }
 
         WaveLinks.Towers = this;
+        SinglePlayerBridgeView.Connect();
     }
 
     void ITowerWaveHooks.TowerBuildNowOffer() => TowerBuildNowOffer();
