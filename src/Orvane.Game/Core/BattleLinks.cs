@@ -41,12 +41,6 @@ public interface IUnitPerks
     List<int> GetTowerUpgradeUnlockedList(int prefabID, int count);
 }
 
-/// <summary>The game's own sound cues, by identifier.</summary>
-public interface IGameSounds
-{
-    void TriggerSfx(SFX_TYPE sfx);
-}
-
 /// <summary>One level of a hero: experience to the next, and the tower values at that level.</summary>
 public readonly record struct HeroLevelData(int maxXpOnLevel, float damageOnLevel, float rangeOnLevel, float cooldownOnLevel, float fullSellPriceOnLevel);
 
@@ -105,7 +99,6 @@ public static class BattleLinks
     private static IGameEndScreens? screens;
     private static IVersusBridge? versus;
     private static IUnitPerks? unitPerks;
-    private static IGameSounds? sounds;
     private static IBattleBridge? bridge;
     private static IDesignerPaths? designerPaths;
 
@@ -116,8 +109,6 @@ public static class BattleLinks
     public static IVersusBridge? Versus { get => Live(versus); set => versus = value; }
 
     public static IUnitPerks? UnitPerks { get => Live(unitPerks); set => unitPerks = value; }
-
-    public static IGameSounds? Sounds { get => Live(sounds); set => sounds = value; }
 
     public static IBattleBridge? Bridge { get => Live(bridge); set => bridge = value; }
 

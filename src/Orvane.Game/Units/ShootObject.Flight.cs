@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvane.Engine.Geometry;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
+using Orvane.Game.Profile.Audio;
 using Orvane.Game.Units.Waves;
 using Time = Orvane.Engine.Timing.Time;
 
@@ -100,11 +101,11 @@ public partial class ShootObject
 
         if (type == _Type.Projectile)
         {
-            BattleLinks.Sounds?.TriggerSfx(SFX_TYPE.ROCK_DROP_1 + World!.Random.Range(0, 3));
+            GameSfx.TriggerOneOf(SFX_TYPE.ROCK_DROP_1);
         }
         else if (type == _Type.Bouncy)
         {
-            BattleLinks.Sounds?.TriggerSfx(SFX_TYPE.ELECTRIC_SHOT);
+            GameSfx.Trigger(SFX_TYPE.ELECTRIC_SHOT);
         }
     }
 
@@ -199,11 +200,11 @@ public partial class ShootObject
 
         if (type == _Type.Projectile)
         {
-            BattleLinks.Sounds?.TriggerSfx(SFX_TYPE.ROCK_DROP_1 + World!.Random.Range(0, 3));
+            GameSfx.TriggerOneOf(SFX_TYPE.ROCK_DROP_1);
         }
         else if (type == _Type.Bouncy)
         {
-            BattleLinks.Sounds?.TriggerSfx(SFX_TYPE.ELECTRIC_SHOT);
+            GameSfx.Trigger(SFX_TYPE.ELECTRIC_SHOT);
         }
 
         Release();

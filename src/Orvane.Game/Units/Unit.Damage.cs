@@ -1,7 +1,7 @@
 using System.Globalization;
 using Orvane.Game.Core;
+using Orvane.Game.Profile.Audio;
 using Orvane.Game.Units.Waves;
-using Random = Orvane.Engine.Geometry.Random;
 
 namespace Orvane.Game.Units;
 
@@ -40,10 +40,7 @@ public partial class Unit
                 Kelvask.TextOverlay(dmg.ToString(CultureInfo.InvariantCulture), GetTargetPoint());
                 AnimPlayHit();
                 hp -= dmg;
-                if (BattleLinks.Sounds is { } sounds)
-                {
-                    sounds.TriggerSfx(SFX_TYPE.ENEMY_ATTACH_1 + Random.Range(0, 3));
-                }
+                GameSfx.TriggerOneOf(SFX_TYPE.ENEMY_ATTACH_1);
 
                 SceneObject.GetComponent<CreepDamaged>()?.UpdateCreepState();
                 SceneObject.GetComponentInChildren<CreepWorldCanvas>(true)?.TakeDamageColorLerp();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Timing;
 using Orvane.Game.Core;
+using Orvane.Game.Profile.Audio;
 using Orvane.Game.Units.Waves;
 
 namespace Orvane.Game.Units;
@@ -165,7 +166,7 @@ public partial class UnitCreep
         if (spawnEffDestroyed)
         {
             effectDestroyed.Spawn(GetTargetPoint());
-            BattleLinks.Sounds?.TriggerSfx(SFX_TYPE.ENEMY_DESTROY);
+            GameSfx.Trigger(SFX_TYPE.ENEMY_DESTROY);
         }
 
         if (isSupport)

@@ -4,6 +4,8 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.Timing;
 using Orvane.Game.Core;
 
+using Orvane.Game.Profile.Audio;
+
 namespace Orvane.Game.Units;
 
 // Construction, upgrade and sale timers, with the grow animation of a dropped tower.
@@ -59,7 +61,7 @@ public partial class UnitTower
     public void Build(bool isUpgrade)
     {
         isUpgrading = isUpgrade;
-        BattleLinks.Sounds?.TriggerSfx(SFX_TYPE.TOWER_BUILD);
+        GameSfx.Trigger(SFX_TYPE.TOWER_BUILD);
         constructState = isUpgrade ? _ConstructState.Upgrade : _ConstructState.Build;
         var d = GetBuildDuration(level + (isUpgrade ? 1 : 0));
         constructDuration = constructRemained = d;
@@ -67,7 +69,7 @@ public partial class UnitTower
         effectBuilding.Spawn(GetPos());
         StartRoutine(Grow(d));
         AnimPlayConstruct();
-        BattleLinks.Sounds?.TriggerSfx(isHeroTower ? SFX_TYPE.HERO_BUILD : SFX_TYPE.TOWER_BUILD);
+        GameSfx.Trigger(isHeroTower ? SFX_TYPE.HERO_BUILD : SFX_TYPE.TOWER_BUILD);
         Kelvask.OnTowerConstructing(this);
     }
 

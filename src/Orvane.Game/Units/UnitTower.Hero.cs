@@ -1,5 +1,6 @@
 using Orvane.Engine;
 using Orvane.Game.Core;
+using Orvane.Game.Profile.Audio;
 using Orvane.Game.Units.Placement;
 
 namespace Orvane.Game.Units;
@@ -26,7 +27,7 @@ public partial class UnitTower
         if (data[heroLevel].maxXpOnLevel < heroActualXP)
         {
             heroLevel += 1;
-            BattleLinks.Sounds?.TriggerSfx(SFX_TYPE.HERO_UPGRADE);
+            GameSfx.Trigger(SFX_TYPE.HERO_UPGRADE);
             if (isTurret)
             {
                 var s = statsList[0];
