@@ -6,6 +6,7 @@ using Orvane.Game.Core;
 using Orvane.Game.Core.Balance;
 using Orvane.Game.Core.Databases;
 using Orvane.Game.Core.Grid;
+using Orvane.Game.Units.Waves;
 
 namespace Orvane.Game.Units.Placement;
 
@@ -14,9 +15,6 @@ public partial class TowerManager
 {
     /// <summary>A hero tower was placed (true) or removed (false): its build button and ability button follow.</summary>
     public static event Action<UnitTower, bool>? onHeroTowerE;
-
-    /// <summary>A tower of a counted kind was placed: the level statistics count it.</summary>
-    public static event Action<TOWER_TYPE>? onTowerCountedE;
 
     /// <summary>A replacement made from the tower panel: the panel shows the new tower.</summary>
     public static event Action<UnitTower>? onTowerReplacedE;
@@ -196,19 +194,19 @@ public partial class TowerManager
         if (tower.isHeroTower)
         {
             onHeroTowerE?.Invoke(tower, true);
-            onTowerCountedE?.Invoke(tower.id);
+            Level_Statistics.Instance?.IncrementTowerPiece((int)tower.id);
             return;
         }
 
         if (RecordOf(tower.id) is { } record)
         {
             AddTowerSettings(tower, record.damageUpdateBuyPrice, record.attackDamage, record.attackRange, record.attackSpeed);
-            onTowerCountedE?.Invoke(tower.id);
+            Level_Statistics.Instance?.IncrementTowerPiece((int)tower.id);
         }
         else if (PriceOf(tower.id) is { } price)
         {
             SetPrice(tower.statsList[0], price);
-            onTowerCountedE?.Invoke(tower.id);
+            Level_Statistics.Instance?.IncrementTowerPiece((int)tower.id);
         }
     }
 

@@ -68,7 +68,9 @@ public sealed class TowerManagerTests : IDisposable
             t.upgradeTowerList = [next];
         });
         var platform = Strip(2);
+        var stats = battle.World.Create("Statistics").AddComponent(new Orvane.Game.Units.Waves.Level_Statistics { dontDestroyOnLoad = false });
         var gun = TowerManager.BuildTower(template, platform, 1, false, false, -1, null, true, false)!.GetComponent<UnitTower>()!;
+        Assert.Equal(1, stats.towerDatas[(int)TOWER_TYPE.BASIC_TOWER]);
         Assert.Equal((2f, 3f, 1f, true), (gun.statsList[0].damageMin, gun.statsList[0].attackRange, gun.statsList[0].cooldown, gun.buildNow));
         Assert.Equal([10f], gun.statsList[0].cost.Take(1));
 
