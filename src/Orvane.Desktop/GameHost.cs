@@ -52,7 +52,7 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public static GameHost Create(GameOptions options, bool visible = true)
     {
-        var catalog = Catalog.Create();
+        var catalog = options.Scenes();
         var scene = options.Scene ?? Catalog.FirstScene;
         if (catalog.Find(scene) is null)
         {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Orvane.Content.Scenes;
+using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
 
 namespace Orvane.Desktop;
@@ -17,6 +19,9 @@ public sealed record GameOptions
 
     /// <summary>An exception in a hook stops the run instead of being logged: playtests fail on it, the game plays on.</summary>
     public bool Strict { get; init; }
+
+    /// <summary>The scenes to choose from; the game's own unless a tool brings more.</summary>
+    public Func<SceneCatalog> Scenes { get; init; } = Catalog.Create;
 
     /// <summary>Whether to open the sound device; the playtest tool plays silent.</summary>
     public bool Sound { get; init; } = true;

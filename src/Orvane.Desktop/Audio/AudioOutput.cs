@@ -65,9 +65,9 @@ public sealed unsafe class AudioOutput : IDisposable
 
         subsystem = true;
 
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = SoundClip.SampleRate };
+        var wanted = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = SoundClip.SampleRate };
         self = GCHandle.Alloc(this);
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, GCHandle.ToIntPtr(self));
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Pull, GCHandle.ToIntPtr(self));
         if (stream is null)
         {
             Log.Info($"Sound is off: no playback device ({SDL_GetError()}).");
