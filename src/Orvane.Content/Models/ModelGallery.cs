@@ -3,6 +3,7 @@ using Orvane.Content.Models.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Geometry;
 using Orvane.Engine.Scenes;
+using Orvane.Game.Units;
 
 namespace Orvane.Content.Models;
 
@@ -58,7 +59,7 @@ public static class ModelGallery
     /// <summary>Each template and the cell it stands on.</summary>
     public static IEnumerable<(SceneObject Template, float Column, float Row, float Yaw)> Entries()
     {
-        var kinds = Enum.GetValues<TowerLook>();
+        var kinds = Enum.GetValues<TOWER_TYPE>();
         for (var i = 0; i < kinds.Length; i++)
         {
             for (var level = 1; level <= TowerModels.Levels; level++)
@@ -113,7 +114,7 @@ public static class ModelGallery
         yield return (Replaying(EffectModels.CoinPop()), 6.5f, 2.2f, 0f);
         yield return (EffectModels.EnergyDrop(), 7.5f, 2.2f, 0f);
         yield return (Replaying(EffectModels.BuildDust()), 4.5f, 0.8f, 0f);
-        var tower = TowerModels.Build(TowerLook.Basic, 2);
+        var tower = TowerModels.Build(TOWER_TYPE.BASIC_TOWER, 2);
         yield return (tower, 1.5f, 0.8f, -20f);
         yield return (EffectModels.RangeRing(1.4f), 1.5f, 0.8f, 0f);
         yield return (EffectModels.SelectionMarker(), 1.5f, 0.8f, 0f);

@@ -1,20 +1,8 @@
 using Orvane.Content.Models.Towers;
 using Orvane.Engine.Scenes;
+using Orvane.Game.Units;
 
 namespace Orvane.Content.Models;
-
-/// <summary>The looks of the tower kinds; each has four visual levels.</summary>
-public enum TowerLook
-{
-    Basic,
-    Rocket,
-    Slowing,
-    Electric,
-    Wall,
-    Trap,
-    Resource,
-    LongRange,
-}
 
 /// <summary>
 /// Tower templates, one per kind and visual level (1 smallest to 4). Each is a tree standing on y = 0,
@@ -26,21 +14,21 @@ public static class TowerModels
 {
     public const int Levels = 4;
 
-    public static SceneObject Build(TowerLook kind, int level) => kind switch
+    public static SceneObject Build(TOWER_TYPE kind, int level) => kind switch
     {
-        TowerLook.Basic => BasicTower.Build(level),
-        TowerLook.Rocket => RocketTower.Build(level),
-        TowerLook.Slowing => SlowingTower.Build(level),
-        TowerLook.Electric => ElectricTower.Build(level),
-        TowerLook.Wall => WallBlock.Build(level),
-        TowerLook.Trap => SpikeTrap.Build(level),
-        TowerLook.Resource => GoldMine.Build(level),
-        TowerLook.LongRange => LongRangeTower.Build(level),
+        TOWER_TYPE.BASIC_TOWER => BasicTower.Build(level),
+        TOWER_TYPE.ROCKET_TOWER => RocketTower.Build(level),
+        TOWER_TYPE.SLOWING_TOWER => SlowingTower.Build(level),
+        TOWER_TYPE.ELECTRIC_TOWER => ElectricTower.Build(level),
+        TOWER_TYPE.BLOCK => WallBlock.Build(level),
+        TOWER_TYPE.TRAP_TOWER => SpikeTrap.Build(level),
+        TOWER_TYPE.RESOURCE_TOWER => GoldMine.Build(level),
+        TOWER_TYPE.LONG_RANGE_PROJECTILE_TOWER => LongRangeTower.Build(level),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such tower look."),
     };
 
-    /// <summary>The four visual levels of a kind, smallest first: the replacement list of a base tower.</summary>
-    public static IReadOnlyList<SceneObject> AllLevels(TowerLook kind) =>
+    /// <summary>The four visual levels of a kind, smallest first.</summary>
+    public static IReadOnlyList<SceneObject> AllLevels(TOWER_TYPE kind) =>
         [.. Enumerable.Range(1, Levels).Select(level => Build(kind, level))];
 
     /// <summary>The stun hero, a figure with a great hammer; its "Barrel" is the hammer arm that swings.</summary>

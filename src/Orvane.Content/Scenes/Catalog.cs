@@ -1,3 +1,5 @@
+using Orvane.Content.Levels;
+using Orvane.Content.Scenes.Battle;
 using Orvane.Engine.Scenes;
 
 namespace Orvane.Content.Scenes;
@@ -13,5 +15,6 @@ public static class Catalog
         {
             FieldScene.Build(world);
             FieldHud.Build(world);
-        });
+        })
+        .Add(Level1.Scene, static world => BattleScene.Build(world, Level1.Definition));
 }

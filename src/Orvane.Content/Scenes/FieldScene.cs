@@ -29,13 +29,7 @@ internal static class FieldScene
 
     public static void Build(World world)
     {
-        var lighting = Lighting.Of(world);
-        lighting.SkyAmbient = Colour.FromHex("#7C93B8");
-        lighting.GroundAmbient = Colour.FromHex("#6F6A58");
-        lighting.FogColour = Colour.FromHex("#A8E3EE");
-        lighting.FogStart = 28f;
-        lighting.FogEnd = 90f;
-
+        var lighting = Surroundings(world);
         var camera = world.Create("Main Camera");
         camera.Tag = Camera.MainTag;
         camera.AddComponent(new Camera { FieldOfView = 38f, ClearColour = lighting.FogColour, Near = 0.5f, Far = 200f });
@@ -43,12 +37,6 @@ internal static class FieldScene
         camera.Transform.Position = new Vector3(0, 12.1f, -9.1f);
         camera.Transform.EulerAngles = new Vector3(55f, 0, 0);
 
-        var sun = world.Create("Sun");
-        sun.AddComponent(new Light { Colour = Colour.FromHex("#FFE9C4"), Intensity = 0.6f, ShadowStrength = 0.65f });
-        sun.Transform.EulerAngles = new Vector3(58f, -38f, 0);
-
-        Place(world, "Sea", SeaMesh(), Vector3.Zero, castShadows: false);
-        Place(world, "Island", IslandMesh(), Vector3.Zero, castShadows: false);
         Place(world, "Board", BoardMesh(), Vector3.Zero, castShadows: false);
 
         var tower = SampleModels.Tower();
@@ -83,7 +71,26 @@ internal static class FieldScene
         }
     }
 
-    private static void Place(World world, string name, Mesh mesh, Vector3 at, float yaw = 0f, float scale = 1f, bool castShadows = true)
+    /// <summary>The light, the sun, the sea and the sandy island that every board of the game lies on.</summary>
+    public static Lighting Surroundings(World world)
+    {
+        var lighting = Lighting.Of(world);
+        lighting.SkyAmbient = Colour.FromHex("#7C93B8");
+        lighting.GroundAmbient = Colour.FromHex("#6F6A58");
+        lighting.FogColour = Colour.FromHex("#A8E3EE");
+        lighting.FogStart = 28f;
+        lighting.FogEnd = 90f;
+
+        var sun = world.Create("Sun");
+        sun.AddComponent(new Light { Colour = Colour.FromHex("#FFE9C4"), Intensity = 0.6f, ShadowStrength = 0.65f });
+        sun.Transform.EulerAngles = new Vector3(58f, -38f, 0);
+
+        Place(world, "Sea", SeaMesh(), Vector3.Zero, castShadows: false);
+        Place(world, "Island", IslandMesh(), Vector3.Zero, castShadows: false);
+        return lighting;
+    }
+
+    public static void Place(World world, string name, Mesh mesh, Vector3 at, float yaw = 0f, float scale = 1f, bool castShadows = true)
     {
         var o = world.Create(name);
         o.Transform.Position = at;

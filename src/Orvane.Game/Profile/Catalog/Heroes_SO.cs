@@ -1,5 +1,6 @@
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
+using Orvane.Game.Powers;
 using Orvane.Game.Profile.Record;
 using Orvane.Game.Units;
 
@@ -18,6 +19,9 @@ public sealed class Heroes_SO : IShared
 
     /// <summary>One entry per hero level, the first level first.</summary>
     public HeroDataOnLevels[] heroDatas = [];
+
+    /// <summary>The hero's active abilities; the first is the one used in battle.</summary>
+    public HeroAbilityBase[] abilitys = [];
     public HeroSkinData[] skinDatas = [];
 }
 

@@ -38,6 +38,22 @@ public class HeroUltimateAbilityBase : IShared
     public int[] energyPerLevelNeeded = new int[3];
 }
 
+/// <summary>A card used once per press: on every creep or on the boss, with the value of its level.</summary>
+public sealed class ULTIMATE_OneTimeUlti : HeroUltimateAbilityBase
+{
+    /// <summary>The values at levels 1, 2 and 3.</summary>
+    public float[] valuePerLevel = new float[3];
+}
+
+/// <summary>A card whose effect lasts: its multiplier at the level used holds for the duration.</summary>
+public sealed class ULTIMATE_LongerTimeUlti : HeroUltimateAbilityBase
+{
+    public float ultiDuration;
+
+    /// <summary>The multipliers at levels 1, 2 and 3.</summary>
+    public float[] basicValueMultiplier = new float[3];
+}
+
 /// <summary>Every ultimate card of the game, in the order the shop draws from.</summary>
 public sealed class UltimateCollection : IShared
 {

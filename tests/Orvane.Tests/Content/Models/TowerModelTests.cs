@@ -2,24 +2,25 @@ using System.Numerics;
 using Orvane.Content.Models;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Scenes;
+using Orvane.Game.Units;
 
 namespace Orvane.Tests.Content.Models;
 
 public class TowerModelTests
 {
-    public static TheoryData<TowerLook> Kinds() => [.. Enum.GetValues<TowerLook>()];
+    public static TheoryData<TOWER_TYPE> Kinds() => [.. Enum.GetValues<TOWER_TYPE>()];
 
-    private static readonly TowerLook[] Aiming = [TowerLook.Basic, TowerLook.Rocket, TowerLook.LongRange];
+    private static readonly TOWER_TYPE[] Aiming = [TOWER_TYPE.BASIC_TOWER, TOWER_TYPE.ROCKET_TOWER, TOWER_TYPE.LONG_RANGE_PROJECTILE_TOWER];
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Every_level_has_the_parts_the_rules_use_and_stays_in_budget(TowerLook kind)
+    public void Every_level_has_the_parts_the_rules_use_and_stays_in_budget(TOWER_TYPE kind)
     {
         foreach (var tower in TowerModels.AllLevels(kind))
         {
             Assert.NotNull(ModelMeasure.Find(tower, "Body"));
             Assert.Equal(Aiming.Contains(kind), ModelMeasure.Find(tower, "Turret") is not null);
-            if (kind != TowerLook.Wall)
+            if (kind != TOWER_TYPE.BLOCK)
             {
                 Assert.NotNull(ModelMeasure.Find(tower, "Muzzle"));
             }
@@ -39,7 +40,7 @@ public class TowerModelTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Each_visual_level_is_bigger_or_richer_than_the_one_before(TowerLook kind)
+    public void Each_visual_level_is_bigger_or_richer_than_the_one_before(TOWER_TYPE kind)
     {
         var levels = TowerModels.AllLevels(kind);
         for (var i = 1; i < levels.Count; i++)
@@ -67,7 +68,7 @@ public class TowerModelTests
     public void A_built_tower_pops_up_then_recoils_on_an_attack_and_settles_back()
     {
         var world = new World { Strict = true };
-        var tower = world.Instantiate(TowerModels.Build(TowerLook.Basic, 3));
+        var tower = world.Instantiate(TowerModels.Build(TOWER_TYPE.BASIC_TOWER, 3));
         var animator = tower.GetComponent<Animator>()!;
         var body = ModelMeasure.Find(tower, "Body")!.Transform;
         var barrel = ModelMeasure.Find(tower, "Barrel")!.Transform;

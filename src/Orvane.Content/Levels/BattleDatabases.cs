@@ -1,0 +1,73 @@
+using Orvane.Content.Balance;
+using Orvane.Content.Creeps;
+using Orvane.Content.Towers;
+using Orvane.Game.Core.Databases;
+using Orvane.Game.Powers;
+using Orvane.Game.Units;
+
+namespace Orvane.Content.Levels;
+
+/// <summary>The seven catalogues a battle looks things up in, under the paths the game asks by.</summary>
+public static class BattleDatabases
+{
+    public static readonly string[] Paths = ["DB/TowerDB", "DB/CreepDB", "DB/AbilityDB", "DB/EffectDB", "DB/PerkDB", "DB/RscDB", "DB/DamageTableDB"];
+
+    /// <summary>Registers them all and drops any catalogue loaded before, so the next use loads these.</summary>
+    public static void Register()
+    {
+        DataAssets.Register("DB/TowerDB", static () => new Tower_DB
+        {
+            towerList = [.. TowerTemplates.All],
+            objList = [.. TowerTemplates.All.Select(static t => t.SceneObject)],
+        });
+        DataAssets.Register("DB/CreepDB", static () => new Creep_DB
+        {
+            creepList = [.. CreepTemplates.All],
+            objList = [.. CreepTemplates.All.Select(static c => c.SceneObject)],
+        });
+        DataAssets.Register("DB/AbilityDB", static () => new Ability_DB { abilityList = [] });
+        DataAssets.Register("DB/EffectDB", static () => new Effect_DB { effectList = [Chill()] });
+        DataAssets.Register("DB/PerkDB", static () => new Perk_DB { perkList = [] });
+        DataAssets.Register("DB/RscDB", static () => new Rsc_DB { rscList = [new RscItem { name = "Coins" }] });
+        DataAssets.Register("DB/DamageTableDB", static () => DamageTable());
+        Reset();
+    }
+
+    /// <summary>Forgets the registrations and the loaded catalogues.</summary>
+    public static void Forget()
+    {
+        foreach (var path in Paths)
+        {
+            DataAssets.Unregister(path);
+        }
+
+        Reset();
+    }
+
+    private static void Reset()
+    {
+        Tower_DB.Reset();
+        Creep_DB.Reset();
+        Ability_DB.Reset();
+        Effect_DB.Reset();
+        Perk_DB.Reset();
+        Rsc_DB.Reset();
+        Game.Core.Databases.DamageTable.Reset();
+    }
+
+    /// <summary>The frost pulse's chill: speed times a half for a while, renewed by every pulse.</summary>
+    private static Effect Chill()
+    {
+        var e = new Effect { prefabID = TowerTemplates.ChillEffectID, name = "Chill", desp = "Slowed by frost." };
+        e.SetAsMultiplier(true);
+        e.stats.speed = TowerBalance.ChillSpeed;
+        e.duration = e.durationRemain = TowerBalance.ChillSeconds;
+        return e;
+    }
+
+    private static DamageTable_DB DamageTable() => new()
+    {
+        damageTypeList = [.. DamageBalance.DamageNames.Select(static n => new DamageType { name = n })],
+        armorTypeList = [.. DamageBalance.ArmourNames.Select(static (n, i) => new ArmorType { name = n, modifiers = [.. DamageBalance.Factors[i]] })],
+    };
+}

@@ -1,0 +1,113 @@
+using Orvane.Game.Units;
+using Orvane.Game.Units.Waves;
+
+namespace Orvane.Content.Levels;
+
+/// <summary>A cell of the 9 × 14 board: row 0 is nearest the camera, column 0 at the left.</summary>
+public readonly record struct Cell(int Row, int Col)
+{
+    public const int Rows = 9;
+    public const int Cols = 14;
+
+    public bool OnBoard => Row is >= 0 and < Rows && Col is >= 0 and < Cols;
+
+    /// <summary>The grid node under the cell: row × 14 + column.</summary>
+    public int NodeID => (Row * Cols) + Col;
+}
+
+/// <summary>
+/// A road drawn cell by cell from where creeps come in. It begins one cell off the board, at the gate,
+/// and ends one cell off it, at the camp; "north" is up the board, away from the camera.
+/// </summary>
+public sealed record Road(IReadOnlyList<Cell> Cells)
+{
+    public static Road From(int row, int col) => new([new Cell(row, col)]);
+
+    public Road East(int n) => Go(0, 1, n);
+
+    public Road West(int n) => Go(0, -1, n);
+
+    public Road North(int n) => Go(1, 0, n);
+
+    public Road South(int n) => Go(-1, 0, n);
+
+    public Cell Start => Cells[0];
+
+    public Cell End => Cells[^1];
+
+    private Road Go(int dRow, int dCol, int n)
+    {
+        var cells = Cells.ToList();
+        for (var i = 0; i < n; i++)
+        {
+            var last = cells[^1];
+            cells.Add(new Cell(last.Row + dRow, last.Col + dCol));
+        }
+
+        return new Road(cells);
+    }
+}
+
+public enum PropKind
+{
+    Palm,
+    Rock,
+    Bush,
+}
+
+/// <summary>Scenery standing on a cell, which then takes no tower.</summary>
+public sealed record Prop(PropKind Kind, Cell At, float Yaw = 0f, float Scale = 1f)
+{
+    public static PropBuilder Palm => new(PropKind.Palm);
+
+    public static PropBuilder Rock => new(PropKind.Rock);
+
+    public static PropBuilder Bush => new(PropKind.Bush);
+}
+
+public readonly record struct PropBuilder(PropKind Kind)
+{
+    public Prop At(int row, int col, float yaw = 0f, float scale = 1f) => new(Kind, new Cell(row, col), yaw, scale);
+}
+
+/// <summary>One authored wave: creep kinds in the order they come, each with how many.</summary>
+public sealed record WaveOf(params (UnitCreep Creep, int Count)[] Groups)
+{
+    public Singleplayer_Wave_Lists ToList() => new()
+    {
+        creepsInWave = [.. Groups.Select(static g => g.Creep)],
+        numberOfCreeps = [.. Groups.Select(static g => g.Count)],
+    };
+}
+
+/// <summary>A campaign level: its scene, its road and scenery, and its waves at each difficulty.</summary>
+public sealed record Level(string Scene, int LevelID, Road Road)
+{
+    public IReadOnlyList<Prop> Props { get; init; } = [];
+
+    public IReadOnlyList<WaveOf> Easy { get; init; } = [];
+
+    public IReadOnlyList<WaveOf> Medium { get; init; } = [];
+
+    public IReadOnlyList<WaveOf> Hard { get; init; } = [];
+
+    public IReadOnlyList<WaveOf> WavesAt(MapDifficulty difficulty) => difficulty switch
+    {
+        MapDifficulty.MEDIUM => Medium,
+        MapDifficulty.HARD => Hard,
+        _ => Easy,
+    };
+
+    /// <summary>The wave sets the spawner picks from by the chosen difficulty.</summary>
+    public List<Singleplayer_Waves> WaveSets() =>
+    [
+        .. Enum.GetValues<MapDifficulty>().Select(d => new Singleplayer_Waves
+        {
+            mapDifficulty = d,
+            wavesInLevel = [.. WavesAt(d).Select(static w => w.ToList())],
+        }),
+    ];
+
+    /// <summary>The cells a tower may stand on: on the board, off the road, free of scenery.</summary>
+    public bool IsBuildable(Cell c) => c.OnBoard && !Road.Cells.Contains(c) && !Props.Any(p => p.At == c);
+}

@@ -1,0 +1,210 @@
+using System.Numerics;
+using Orvane.Content.Levels;
+using Orvane.Content.Models;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Drawing;
+using Orvane.Engine.Geometry;
+using Orvane.Engine.Physics;
+using Orvane.Engine.Scenes;
+using Orvane.Game.Core;
+using Orvane.Game.Core.Grid;
+using Orvane.Game.Core.Routes;
+using Orvane.Game.Units;
+using Path = Orvane.Game.Core.Routes.Path;
+
+namespace Orvane.Content.Scenes.Battle;
+
+/// <summary>
+/// The ground a battle is fought on: the grass board over its build platform, the scenery, the road
+/// laid along the level's designer path with the gate and the camp at its ends, and the route the
+/// creeps are handed.
+/// </summary>
+internal static class BattleField
+{
+    private static readonly Colour Soil = Colour.FromHex("#8A5A33");
+    private static readonly Colour GrassA = Colour.FromHex("#7CC04B");
+    private static readonly Colour GrassB = Colour.FromHex("#70B442");
+
+    /// <summary>The centre of a cell on the ground; cells one off the board lie just beyond its edge.</summary>
+    public static Vector3 At(Cell c) => new(c.Col - ((Cell.Cols - 1) / 2f), 0, c.Row - ((Cell.Rows - 1) / 2f));
+
+    public static BuildPlatform Platform(World world)
+    {
+        var o = world.Create("Platform");
+        o.Transform.LocalScale = new Vector3(Cell.Cols, Cell.Rows, 1);
+        o.Transform.EulerAngles = new Vector3(90, 0, 0);
+        o.AddComponent(new BoxCollider { Size = new Vector3(1, 1, 0.02f) });
+        return o.AddComponent<BuildPlatform>();
+    }
+
+    public static void Board(World world, Level level)
+    {
+        FieldScene.Place(world, "Board", BoardMesh(), Vector3.Zero, castShadows: false);
+        var tufts = new[] { SampleModels.Tuft(Colour.FromHex("#5FA83A")), SampleModels.Tuft(Colour.FromHex("#8ACB55")) };
+        var random = new Rand(level.LevelID * 31 + 7);
+        for (var i = 0; i < 60; i++)
+        {
+            var c = new Cell(random.Range(0, Cell.Rows), random.Range(0, Cell.Cols));
+            if (!level.IsBuildable(c))
+            {
+                continue;
+            }
+
+            var at = At(c) + new Vector3(random.Range(-0.4f, 0.4f), 0.02f, random.Range(-0.4f, 0.4f));
+            FieldScene.Place(world, "Tuft", tufts[i % 2], at, yaw: random.Range(0f, 360f), scale: random.Range(0.8f, 1.3f), castShadows: false);
+        }
+    }
+
+    /// <summary>Each prop stands on its cell and marks it with a no-build collider, so the grid keeps towers off it.</summary>
+    public static void Props(World world, Level level)
+    {
+        var palm = SampleModels.Palm();
+        var rock = SampleModels.Rock();
+        var bush = Bush();
+        foreach (var p in level.Props)
+        {
+            var mesh = p.Kind switch { PropKind.Palm => palm, PropKind.Rock => rock, _ => bush };
+            FieldScene.Place(world, p.Kind.ToString(), mesh, At(p.At), p.Yaw, p.Scale);
+            var block = world.Create("No Build");
+            block.Layer = Kelvask.GetLayerNoBuild();
+            block.Transform.Position = At(p.At) + new Vector3(0, 0.2f, 0);
+            block.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 0.4f, 0.6f) });
+        }
+
+        // Beyond the board: palms and rocks on the sand, so the island reads as jungle-fringed.
+        var random = new Rand(level.LevelID * 17 + 3);
+        for (var i = 0; i < 14; i++)
+        {
+            var a = random.Range(0f, MathF.Tau);
+            var at = new Vector3(MathF.Cos(a) * random.Range(8.6f, 10.4f), 0, MathF.Sin(a) * random.Range(5.6f, 7.0f));
+            if (MathF.Abs(at.Z - At(level.Road.Start).Z) < 1.2f && at.X < 0 || MathF.Abs(at.Z - At(level.Road.End).Z) < 1.2f && at.X > 0)
+            {
+                continue;
+            }
+
+            FieldScene.Place(world, i % 3 == 2 ? "Rock" : "Palm", i % 3 == 2 ? rock : palm, at, yaw: random.Range(0f, 360f), scale: random.Range(0.9f, 1.3f));
+        }
+    }
+
+    /// <summary>The designer path over the road's cells, its dashed line, and the road pieces generated along it.</summary>
+    public static PathUpload Road(World world, Level level, BuildPlatform platform)
+    {
+        var line = world.Create("Road Line");
+        line.AddComponent(new LineRenderer
+        {
+            Alignment = LineAlignment.Flat,
+            Width = 0.1f,
+            StartColour = Colour.FromHex("#FFF3D6").WithAlpha(0.55f),
+            EndColour = Colour.FromHex("#FFC83D").WithAlpha(0.55f),
+            DashLength = 0.25f,
+            GapLength = 0.3f,
+        });
+        var indicator = line.AddComponent<PathIndicatorCustom>();
+        indicator.scrollSpeed = 0.6f;
+        var points = level.Road.Cells.Select(c => new MakePath { pathPointPositions = At(c) + new Vector3(0, 0.06f, 0), outOfGrid = !c.OnBoard }).ToList();
+        var upload = new PathUpload
+        {
+            dontDestroyOnLoad = false,
+            generateRoad = true,
+            buildPlatform = platform,
+            customPath = [indicator],
+            makePath = [new MakePathList { pathList = points }],
+            pathPositions = [new PathVectors()],
+            crossroadList = [new PathVectors()],
+            threewayRoadList = [new PathVectors()],
+            roadPrefabs = [.. RoadModels.Pieces()],
+        };
+        world.Create("Road").AddComponent(upload);
+        return upload;
+    }
+
+    /// <summary>The gate at the road's start and the camp at its end, both turned along the road.</summary>
+    public static void Ends(World world, Level level)
+    {
+        var cells = level.Road.Cells;
+        Stand(world, RoadModels.StartGate(), cells[0], cells[1]);
+        Stand(world, RoadModels.EndCamp(), cells[^1], cells[^1] with { Col = cells[^1].Col + (cells[^1].Col - cells[^2].Col), Row = cells[^1].Row + (cells[^1].Row - cells[^2].Row) });
+    }
+
+    /// <summary>The creeps' route object: from the gate to the camp. They walk the designer path; it carries them.</summary>
+    public static Path Route(World world, Level level)
+    {
+        var route = world.Create("Route").AddComponent<Path>();
+        foreach (var c in new[] { level.Road.Start, level.Road.End })
+        {
+            var wp = world.Create("Waypoint");
+            wp.Transform.Position = At(c);
+            route.waypointTList.Add(wp.Transform);
+        }
+
+        return route;
+    }
+
+    private static void Stand(World world, SceneObject template, Cell at, Cell toward)
+    {
+        var o = world.Instantiate(template);
+        var d = At(toward) - At(at);
+        o.Transform.Position = At(at);
+        o.Transform.Rotation = Euler.LookRotation(d, Vector3.UnitY);
+        o.AddComponent<RoadEndCues>();
+    }
+
+    private static Mesh BoardMesh()
+    {
+        var b = new MeshBuilder();
+        b.BevelBox(new Vector3(Cell.Cols + 0.3f, 0.6f, Cell.Rows + 0.3f), 0.12f, Soil, at: new(0, -0.31f, 0));
+        for (var r = 0; r < Cell.Rows; r++)
+        {
+            for (var c = 0; c < Cell.Cols; c++)
+            {
+                b.Box(new Vector3(1f, 0.05f, 1f), (c + r) % 2 == 0 ? GrassA : GrassB, at: At(new Cell(r, c)));
+            }
+        }
+
+        return b.Build("Battle Board");
+    }
+
+    private static Mesh Bush() => new MeshBuilder()
+        .Sphere(0.26f, Colour.FromHex("#4E9A34"), detail: 1, at: new(0, 0.2f, 0), scale: new(1.2f, 0.85f, 1.1f))
+        .Sphere(0.2f, Colour.FromHex("#58B83C"), detail: 1, at: new(0.2f, 0.16f, 0.1f))
+        .Sphere(0.17f, Colour.FromHex("#3F9A2E"), detail: 1, at: new(-0.18f, 0.14f, -0.08f))
+        .Sphere(0.05f, Colour.FromHex("#E5533D"), detail: 0, at: new(0.08f, 0.4f, 0.12f))
+        .Sphere(0.05f, Colour.FromHex("#FFC83D"), detail: 0, at: new(-0.12f, 0.32f, 0.18f))
+        .Build("Bush");
+}
+
+/// <summary>The camp flinches when a creep gets in; the gate stirs when one comes out.</summary>
+internal sealed class RoadEndCues : Component
+{
+    private Animator? animator;
+    private Kelvask.LifeChangedHandler? onLife;
+    private Kelvask.NewUnitHandler? onUnit;
+
+    protected override void OnCreate()
+    {
+        animator = SceneObject.GetComponent<Animator>();
+        var isCamp = SceneObject.Name.Contains("Camp", StringComparison.Ordinal);
+        if (isCamp)
+        {
+            onLife = _ => animator?.SetTrigger("Flinch");
+            Kelvask.onLifeChangedE += onLife;
+        }
+        else
+        {
+            onUnit = u =>
+            {
+                if (u.IsCreep())
+                {
+                    animator?.SetTrigger("Spawn");
+                }
+            };
+            Kelvask.onNewUnitE += onUnit;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Kelvask.onLifeChangedE -= onLife;
+        Kelvask.onNewUnitE -= onUnit;
+    }
+}

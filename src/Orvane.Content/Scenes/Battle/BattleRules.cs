@@ -1,0 +1,70 @@
+using Orvane.Content.Balance;
+using Orvane.Content.Levels;
+using Orvane.Content.Towers;
+using Orvane.Engine.Scenes;
+using Orvane.Game.Core;
+using Orvane.Game.Core.Balance;
+using Orvane.Game.Core.Grid;
+using Orvane.Game.Profile.Flow;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
+using Orvane.Game.Units.Waves;
+using Path = Orvane.Game.Core.Routes.Path;
+
+namespace Orvane.Content.Scenes.Battle;
+
+/// <summary>
+/// The battle's systems, each declared where the rules need it: the grid search and the tower manager
+/// before the platform is formatted, the single-player bridge after the tower manager that it refreshes,
+/// and the level controller last, after the platform and the routes, since it sets them up on creation.
+/// Every singleton that belongs to this scene alone lets go of it when the scene goes.
+/// </summary>
+internal static class BattleRules
+{
+    public static TowerManager Towers(World world)
+    {
+        world.Create("AStar").AddComponent<AStar>();
+        var towers = world.Create("TowerManager").AddComponent<TowerManager>();
+        towers.gridSize = 1f;
+        towers.unavailablePrefabIDList = [100, 101];
+        return towers;
+    }
+
+    public static void Balance(World world)
+    {
+        var gm = world.Create("GameManager").AddComponent<SP_GameManager>();
+        gm.dontDestroyOnLoad = false;
+        PlayerBalance.Fill(gm);
+        world.Create("RscManager").AddComponent<RscManager>();
+        world.Create("ObjectPoolManager").AddComponent<ObjectPoolManager>();
+        var lines = world.Create("LineRendererManager").AddComponent<LineRendererManager>();
+        lines.dontDestroyOnLoad = false;
+        lines.lineRenderer = TowerShots.ChainLine;
+        world.Create("Level_Statistics").AddComponent<Level_Statistics>();
+    }
+
+    /// <summary>The spawner with the level's three wave sets; easy stands until the bridge names the difficulty.</summary>
+    public static SpawnManager Spawner(World world, Level level, Path route)
+    {
+        var spawner = world.Create("SpawnManager").AddComponent<SpawnManager>();
+        spawner.spawnCDType = SpawnManager._SpawnCDType.Cleared;
+        spawner.skippable = true;
+        spawner.singleplayerWaves = level.WaveSets();
+        spawner.actualSingleplayerWaves = spawner.singleplayerWaves.First(static w => w.mapDifficulty == MapDifficulty.EASY);
+        spawner.player_1_path = route;
+        return spawner;
+    }
+
+    /// <summary>The player's settings for this battle, read from the profile when the menus chose them.</summary>
+    public static void Bridge(World world) =>
+        world.Create("SinglePlayerManagerCommunication").AddComponent<SinglePlayerManagerCommunication>();
+
+    public static GameControl Level(World world, Level level)
+    {
+        var control = world.Create("GameControl").AddComponent<GameControl>();
+        control.levelID = level.LevelID;
+        control.mainMenuName = Catalog.FirstScene;
+        control.nextLevelName = level.Scene;
+        return control;
+    }
+}

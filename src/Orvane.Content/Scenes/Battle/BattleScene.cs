@@ -1,0 +1,41 @@
+using Orvane.Content.Levels;
+using Orvane.Engine.Scenes;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
+using Orvane.Game.Units.Waves;
+
+namespace Orvane.Content.Scenes.Battle;
+
+/// <summary>A campaign battle on a level: the island, the board and road, the rules, the camera, sound and the bar.</summary>
+public static class BattleScene
+{
+    public static void Build(World world, Level level)
+    {
+        BattleDatabases.Register();
+        WaveLinks.Clear();
+        TowerManager.traps.Clear();
+        TowerBuffSpot.ClearList();
+
+        var lighting = FieldScene.Surroundings(world);
+        BattleCamera.Build(world, lighting.FogColour);
+        BattleRules.Towers(world);
+        BattleRules.Balance(world);
+
+        var platform = BattleField.Platform(world);
+        BattleField.Board(world, level);
+        BattleField.Props(world, level);
+        BattleField.Road(world, level, platform);
+        BattleField.Ends(world, level);
+        var route = BattleField.Route(world, level);
+
+        BattleRules.Spawner(world, level, route);
+        BattleRules.Bridge(world);
+        BattleSound.Build(world);
+        BattleRules.Level(world, level);
+
+        var controls = world.Create("BattleControls").AddComponent<BattleControls>();
+        controls.platform = platform;
+        controls.level = level;
+        BattleBar.Build(world, controls);
+    }
+}

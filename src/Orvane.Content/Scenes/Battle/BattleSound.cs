@@ -1,0 +1,102 @@
+using System.Numerics;
+using Orvane.Content.Sounds;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Sound;
+using Orvane.Game.Core;
+using Orvane.Game.Profile.Audio;
+using GameAudio = Orvane.Game.Profile.Audio.AudioManager;
+
+namespace Orvane.Content.Scenes.Battle;
+
+/// <summary>
+/// The battle's sound: the battle's own pool for its moments and for sounds in the world, the game's
+/// sound manager with its cues (a copy that yields to one the menus brought along), and the battle
+/// music, which starts once its render on the thread pool is done.
+/// </summary>
+internal static class BattleSound
+{
+    /// <summary>Cues that the rules repeat while shots fly; they are spaced out so they patter rather than drone.</summary>
+    private static readonly HashSet<SFX_TYPE> Pattering = [SFX_TYPE.ROCK_DROP_1, SFX_TYPE.ROCK_DROP_2, SFX_TYPE.ROCK_DROP_3, SFX_TYPE.ELECTRIC_SHOT];
+
+    public static void Build(World world)
+    {
+        var mixer = GameMixer.Main;
+        SoundSystem.Of(world).Mixer = mixer;
+        Kelvask.AudioManager.makeVoice = o => new Voice(o.AddComponent(new SoundSource { Group = mixer.Sfx }));
+        var pool = world.Create("AudioManager").AddComponent<Kelvask.AudioManager>();
+        pool.playerWon = Clip("playerWon");
+        pool.playerLost = Clip("playerLost");
+        pool.lostLife = Clip("lostLife");
+        pool.newWave = Clip("newWave");
+        pool.waveCleared = Clip("waveCleared");
+        pool.buildStart = Clip("buildStart");
+        pool.buildComplete = Clip("buildComplete");
+        pool.upgradeStart = Clip("upgradeStart");
+        pool.upgradeComplete = Clip("upgradeComplete");
+        pool.towerSold = Clip("towerSold");
+        pool.perkPurchased = Clip("perkPurchased");
+        pool.invalidAction = Clip("invalidAction");
+
+        var o = world.Create("GameAudio");
+        var audio = o.AddComponent<GameAudio>();
+        audio.dontDestroyOnLoad = false;
+        audio.auMixer = mixer;
+        audio.musicSource = o.AddComponent(new SoundSource { Group = mixer.Music, Loop = true });
+        var template = world.Create("Sfx");
+        template.Transform.SetParent(o.Transform);
+        audio.sfxSource = template.AddComponent(new SoundSource { Group = mixer.Sfx });
+        audio.sfxData =
+        [
+            .. Enum.GetValues<SFX_TYPE>().Select(t => new SfxData
+            {
+                type = t,
+                clip = SoundLibrary.GameSound((int)t),
+                volume = Pattering.Contains(t) ? 0.35f : 1f,
+                spacingTimer = Pattering.Contains(t) ? 0.3f : 0.1f,
+            }),
+        ];
+        o.AddComponent<BattleMusic>();
+    }
+
+    private static SoundClip Clip(string name) => SoundLibrary.Effect(name);
+
+    /// <summary>The battle pool's voice over one of the engine's sources.</summary>
+    private sealed class Voice(SoundSource source) : IBattleVoice
+    {
+        public bool IsPlaying => source.IsPlaying;
+
+        public float Volume { get => source.Volume; set => source.Volume = value; }
+
+        public Vector3 Position { get => source.Transform.Position; set => source.Transform.Position = value; }
+
+        public void Play(object clip)
+        {
+            source.Stop();
+            source.Clip = clip as SoundClip;
+            source.Play();
+        }
+    }
+
+    /// <summary>Starts the battle music on the game's sound manager once it has been rendered.</summary>
+    private sealed class BattleMusic : Component
+    {
+        private Task<SoundClip>? render;
+
+        protected override void OnStart() => render = SoundLibrary.MusicAsync("BATTLEGROUND_MUSIC");
+
+        protected override void OnFrame()
+        {
+            if (render is not { IsCompleted: true } done)
+            {
+                return;
+            }
+
+            render = null;
+            if (GameAudio.Instance is { } audio && done.IsCompletedSuccessfully)
+            {
+                audio.musicData = [new MusicData { type = MUSIC_TYPE.BATTLEGROUND_MUSIC, clip = done.Result, loop = true, volume = 0.7f }];
+                audio.TriggerMusic(MUSIC_TYPE.BATTLEGROUND_MUSIC);
+            }
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Orvane.Content.Levels;
+using Orvane.Content.Scenes;
+using Orvane.Content.Scenes.Battle;
+using Orvane.Content.Screens;
+using Orvane.Engine;
+using Orvane.Engine.Scenes;
+using Orvane.Game.Core;
+using Orvane.Game.Driving;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
+using Orvane.Game.Units.Waves;
+
+namespace Orvane.Tests.Content.Levels;
+
+/// <summary>
+/// The real first level, headless, on a manual clock: a driver taps cells and presses the bar's
+/// buttons as a player would, and the battle runs in frames of 0.02 s.
+/// </summary>
+public sealed class LevelBattle : IDisposable
+{
+    public readonly List<string> Warnings = [];
+    private readonly Action<Serilog.Events.LogEventLevel, string> onLog;
+
+    public LevelBattle(int seed = 1, string scene = Level1.Scene, int width = 1366, int height = 768)
+    {
+        World = new World(Catalog.Create(), seed) { Strict = true };
+        World.Screen.Resize(width, height);
+        onLog = (level, msg) =>
+        {
+            if (level >= Serilog.Events.LogEventLevel.Warning)
+            {
+                Warnings.Add(msg);
+            }
+        };
+        Log.Written += onLog;
+        World.LoadSceneNow(scene);
+        Driver = new Driver(World, 0.02).Use(new WidgetLocator(World));
+        Driver.Cells = new BoardCells(World);
+        Driver.Frames(3);
+    }
+
+    public World World { get; }
+
+    public Driver Driver { get; }
+
+    public int Life => GameControl.GetLife();
+
+    public int Money => RscManager.GetPlayerMoney();
+
+    public int Kills => Level_Statistics.Instance?.GetNumberOfDeadEnemy() ?? 0;
+
+    public float Time => Level_Statistics.Instance?.GetTime() ?? 0;
+
+    public bool Over => GameControl.IsGameOver();
+
+    public bool Won => GameControl.HasPlayerWon();
+
+    public int Towers => TowerManager.GetActiveTowerList()?.Count ?? 0;
+
+    public LevelBattle Build(TOWER_TYPE kind, int row, int col)
+    {
+        Driver.PressCell(row, col).Press(BattleBar.BuildButton(kind));
+        return this;
+    }
+
+    public LevelBattle StartWaves()
+    {
+        Driver.Press("next-wave");
+        return this;
+    }
+
+    /// <summary>Runs until the level is over, at most the given game seconds.</summary>
+    public LevelBattle PlayOut(float seconds = 900)
+    {
+        Driver.Until(() => Over, seconds, "the end of the level");
+        return this;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= onLog;
+        World.Dispose();
+        BattleDatabases.Forget();
+        WaveLinks.Clear();
+    }
+}
