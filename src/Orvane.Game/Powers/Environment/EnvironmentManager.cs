@@ -80,7 +80,7 @@ public sealed class EnvironmentManager : SingletonBase<EnvironmentManager>
         }
 
         var input = World!.Input;
-        if (!input.ButtonDown(0) || hammerInAction || TowerManager.InDragNDropPhase())
+        if (!input.ButtonDown(0) || TowerManager.InDragNDropPhase())
         {
             return;
         }
@@ -91,7 +91,7 @@ public sealed class EnvironmentManager : SingletonBase<EnvironmentManager>
     /// <summary>A press of the primary pointer: a blow of the selected hammer on the rock or wood under it.</summary>
     public void Tap(Vector2 pointer)
     {
-        if (CameraControl.GetMainCam() is not { } cam || EventSystem.Of(World!).IsPointerOverInterface())
+        if (hammerInAction || CameraControl.GetMainCam() is not { } cam || EventSystem.Of(World!).IsPointerOverInterface())
         {
             return;
         }

@@ -95,16 +95,16 @@ public sealed class HeroAbilityManager : SingletonBase<HeroAbilityManager>
         abilityButton?.Interactable = false;
         abilityRemainingTime = t;
         timeText?.Transform.Parent?.SceneObject.SetActive(true);
+        timeText?.Text = TimeLabel(t);
         while (abilityRemainingTime > 0)
         {
+            yield return null;
             if (SpawnManager.instance.Exists() && SpawnManager.instance!.GetAbilityIsLoaded())
             {
                 abilityRemainingTime -= Time.Delta;
-                timeText?.Text = MathF.Round(abilityRemainingTime, MidpointRounding.ToEven).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                timeText?.Text = TimeLabel(abilityRemainingTime);
                 SetFill(t > 0 ? 1 - (abilityRemainingTime / t) : 1);
             }
-
-            yield return null;
         }
 
         SetFill(1);
@@ -114,6 +114,9 @@ public sealed class HeroAbilityManager : SingletonBase<HeroAbilityManager>
         loading = null;
         pulse = StartRoutine(ReadyPulse());
     }
+
+    /// <summary>Whole seconds left, halves to the even neighbour.</summary>
+    public static string TimeLabel(float remaining) => MathF.Round(remaining, MidpointRounding.ToEven).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void SetFill(float value)
     {

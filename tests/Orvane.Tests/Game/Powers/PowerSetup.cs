@@ -61,3 +61,22 @@ internal static class PowerSetup
 
     public static void Grant(this PerkManager m, int prefabID) => m._PurchasePerk(m.Index(prefabID), false);
 }
+
+/// <summary>The battle's view of the player record, with the fields a story sets by hand.</summary>
+internal static class BridgeSetup
+{
+    public static Orvane.Game.Profile.Flow.SinglePlayerManagerCommunication Bridge(this Battle b, Action<Orvane.Game.Profile.Flow.SinglePlayerManagerCommunication>? setup = null)
+    {
+        var bridge = new Orvane.Game.Profile.Flow.SinglePlayerManagerCommunication();
+        setup?.Invoke(bridge);
+        b.World.Create("Bridge").AddComponent(bridge);
+        return bridge;
+    }
+
+    public static T Add<T>(this Battle b, T component, string name = "Power")
+        where T : Orvane.Engine.Scenes.Component
+    {
+        b.World.Create(name).AddComponent(component);
+        return component;
+    }
+}
