@@ -24,12 +24,16 @@ public class HeroAbilityBase : IShared
 /// <summary>Every creep on the field stands still for a time.</summary>
 public sealed class StunAbility : HeroAbilityBase
 {
+    public StunAbility() => abilityType = ABILITY_TYPE.STUN;
+
     public float stunCooldown;
 }
 
 /// <summary>Every hero tower fires a salvo of three shots.</summary>
 public sealed class ArsenalAbility : HeroAbilityBase
 {
+    public ArsenalAbility() => abilityType = ABILITY_TYPE.ARSENAL;
+
     /// <summary>Kept for the designers; the salvo is always three shots.</summary>
     public int repeat;
 }

@@ -23,6 +23,8 @@ public sealed class EnvironmentTests : IDisposable
 
     public EnvironmentTests()
     {
+        // The drag-and-drop pause is kept in real time across worlds; an earlier story's drop must not hold these taps.
+        TowerManager.dndCooldown = float.NegativeInfinity;
         var world = battle.World;
         battle.Bridge(b => (b.goldHammerCount, b.diamondHammerCount, b.lastUsedGoldHammerDurability, b.lastUsedDiamondHammerDurability) = (1, 1, 50, 50));
         var c = world.Create("Camera");
@@ -54,7 +56,7 @@ public sealed class EnvironmentTests : IDisposable
     {
         battle.Add(manager, "Environment");
         battle.Add(new UIEnvironmentSelect(), "Hammers");
-        battle.Run(0.2f);
+        battle.World.Frame(0.02);
     }
 
     private void Tap(Vector3 at)
