@@ -57,7 +57,7 @@ public sealed class UIAbilityButton : UIScreen
         buttonClearSelect.Init();
         buttonClearSelect.OnClick(OnClearSelectButton);
         buttonClearSelect.SetActive(false);
-        Group.Alpha = 1;
+        _Show(true, 0);
     }
 
     protected override void OnEnable() => Kelvask.onActivateAbilityE += OnActivated;
@@ -116,7 +116,7 @@ public sealed class UIAbilityButton : UIScreen
             return;
         }
 
-        var button = UIButton.Clone(buttonPrefab, "Button" + idx);
+        var button = UIButton.Clone(buttonPrefab, buttonPrefab.Name + idx);
         abilityButtons.Add(button);
         button.SetActive(true);
         button.Init();

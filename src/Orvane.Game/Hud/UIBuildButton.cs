@@ -65,8 +65,7 @@ public sealed partial class UIBuildButton : UIScreen
         else
         {
             UpdateBuildableStatus(true);
-            Group.Alpha = 1;
-            SceneObject.SetActive(true);
+            _Show(true, 0);
         }
     }
 
@@ -142,8 +141,11 @@ public sealed partial class UIBuildButton : UIScreen
     {
         towers.Add(tower);
         buildIndex.Add(index);
-        AddBuildButton(buildButtons.Count, tower.icon, PriceText(tower));
+        AddBuildButton(buildButtons.Count, iconOf(tower), PriceText(tower));
     }
+
+    /// <summary>The picture a button shows for a tower; the scene may draw one for towers that bring none.</summary>
+    public static Func<UnitTower, object?> iconOf = static t => t.icon;
 
     public static string PriceText(UnitTower tower) => UITooltip.Price(tower).ToString("f0", CultureInfo.InvariantCulture);
 
@@ -154,7 +156,7 @@ public sealed partial class UIBuildButton : UIScreen
             return;
         }
 
-        var button = UIButton.Clone(buttonPrefab, "Button" + idx);
+        var button = UIButton.Clone(buttonPrefab, buttonPrefab.Name + idx);
         buildButtons.Add(button);
         button.SetActive(true);
         button.Init();
@@ -181,8 +183,9 @@ public sealed partial class UIBuildButton : UIScreen
 
     private void Show(UIButton button, UnitTower tower)
     {
-        button.image?.SceneObject.SetActive(tower.icon is not null);
-        button.SetImage(tower.icon);
+        var icon = iconOf(tower);
+        button.image?.SceneObject.SetActive(icon is not null);
+        button.SetImage(icon);
         button.SetLabel(PriceText(tower));
     }
 

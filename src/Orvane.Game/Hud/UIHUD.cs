@@ -67,6 +67,7 @@ public sealed class UIHUD : Component
         if (HudLinks.Perks is not { IsEnabled: true, UseRscManagerForCost: false } perks)
         {
             perkRscItem.rootObj?.SetActive(false);
+            buttonPerk.rootObj?.SetActive(false);
             lastSpacer?.SetActive(false);
         }
         else

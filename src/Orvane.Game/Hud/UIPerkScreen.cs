@@ -187,8 +187,7 @@ public sealed class UIPerkScreen : UIScreen
         }
         else
         {
-            Group.Alpha = 1;
-            SceneObject.SetActive(true);
+            _Show(true, 0);
             StartRoutine(UpdateNextFrame());
         }
 

@@ -21,6 +21,9 @@ public abstract class UIScreen : Component
         rectT = Transform as UiRect;
         canvasGroup = SceneObject.GetComponent<FadeGroup>() ?? SceneObject.AddComponent<FadeGroup>();
         canvasGroup.Alpha = 0;
+
+        // Invisible is not enough: until it is shown, a screen must not take presses meant for the field.
+        canvasGroup.BlocksPointer = false;
     }
 
     protected FadeGroup Group => canvasGroup ??= SceneObject.GetComponent<FadeGroup>() ?? SceneObject.AddComponent<FadeGroup>();

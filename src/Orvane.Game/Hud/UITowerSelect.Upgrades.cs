@@ -96,6 +96,7 @@ public sealed partial class UITowerSelect
             }
 
             ShowRow(kind, LevelOf(tower, kind), steps);
+            ShowNext(kind, LevelOf(tower, kind), steps, prices);
         }
 
         RefreshSellButtonLabels(tower, tower.buildNow);
@@ -129,6 +130,24 @@ public sealed partial class UITowerSelect
                 b.GetChild(2).SceneObject.SetActive(i < level);
             }
         }
+    }
+
+    /// <summary>The kind's buy button: the next level's price, a lock while the experience bars it, none left at the top.</summary>
+    private void ShowNext(UPGRADE_TYPE kind, int level, int steps, List<int> prices)
+    {
+        if ((int)kind >= nextUpgradeButtons.Count)
+        {
+            return;
+        }
+
+        var b = nextUpgradeButtons[(int)kind];
+        var more = level < steps;
+        var open = StepOpen(level);
+        b.Interactable = more && open;
+        b.image?.SceneObject.SetActive(!more || open);
+        b.image2?.SceneObject.SetActive(more && !open);
+        b.SetLabel(more ? prices[level + 1].ToString(System.Globalization.CultureInfo.InvariantCulture) : "Max");
+        b.rootT?.Find("Coin")?.SceneObject.SetActive(more);
     }
 
     public void UpgradeTowerDamage() => Upgrade(UPGRADE_TYPE.DAMAGE);
@@ -170,6 +189,11 @@ public sealed partial class UITowerSelect
         }
 
         ShowRow(kind, LevelOf(tower, kind), steps);
+        if (UpgradeRecord(tower.id) is { } r)
+        {
+            ShowNext(kind, LevelOf(tower, kind), steps, Lists(r, kind).Prices);
+        }
+
         PrefabChange(tower);
         if (tower.Exists() && sTower == tower)
         {

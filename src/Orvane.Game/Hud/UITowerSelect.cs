@@ -49,6 +49,9 @@ public sealed partial class UITowerSelect : UIScreen
     public Transform? prioButtonParent;
     public Label? prioButtonText;
     public List<Label> sellButtonsText = [];
+
+    /// <summary>Per kind (damage, range, speed): the button that buys the next level, with its price, or a lock while experience bars it.</summary>
+    public List<UIButton> nextUpgradeButtons = [];
     public Label? heroName;
     public UiImage? heroImage;
     public Label? heroDescription;

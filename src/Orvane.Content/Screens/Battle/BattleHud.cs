@@ -1,0 +1,68 @@
+using Orvane.Engine.Scenes;
+using Orvane.Game.Hud;
+using Orvane.Game.Units;
+using static Orvane.Content.Screens.Kit.Ui;
+
+namespace Orvane.Content.Screens.Battle;
+
+/// <summary>How a battle scene wants its interface: the build and aiming modes and the optional screens.</summary>
+public sealed record BattleHudOptions
+{
+    public UIControl._BuildMode BuildMode { get; init; } = UIControl._BuildMode.DragNDrop;
+    public UIControl._TargetMode TargetMode { get; init; } = UIControl._TargetMode.DragNDrop;
+    public bool TouchMode { get; init; }
+    public bool PieMenu { get; init; }
+    public bool FloatingTexts { get; init; } = true;
+    public bool AlwaysShowHealth { get; init; }
+
+    /// <summary>The framework's own pause and game-over screens in place of the campaign's pause menu and win and lose cards.</summary>
+    public bool FrameworkScreens { get; init; }
+
+    /// <summary>The perk screen with items placed by hand from this list of perk ids, in place of one item per perk.</summary>
+    public IReadOnlyList<int>? CustomPerkLayout { get; init; }
+
+    public static readonly BattleHudOptions Campaign = new();
+}
+
+/// <summary>
+/// The whole in-battle interface in one call: a battle scene adds <c>BattleHud.Build(world)</c> after its
+/// rules. The dispatcher comes first, then the overlays under the HUD, the HUD with its bars, the panels,
+/// and the screens that cover the battle.
+/// </summary>
+public static class BattleHud
+{
+    public static UIControl Build(World world, BattleHudOptions? options = null)
+    {
+        options ??= BattleHudOptions.Campaign;
+        UIBuildButton.iconOf = BattleIcons.For;
+        var control = world.Create("Interface").AddComponent<UIControl>();
+        control.buildMode = options.BuildMode;
+        control.targetMode = options.TargetMode;
+        control.touchMode = options.TouchMode;
+        control.usePieMenuForBuild = options.PieMenu;
+        control.showTextOverlay = options.FloatingTexts;
+        control.alwaysShowHPOverlay = options.AlwaysShowHealth;
+
+        world.Add(Screen("battle-overlays", -10, Overlays.Build()));
+        var hud = HudBar.Build(out var buttons);
+        var build = BuildBar.Build(options);
+        var abilities = AbilityBar.Build();
+        world.Add(Screen("battle-hud", 0, hud, build, abilities, buttons.Wave));
+        world.Add(Screen("battle-panels", 10, TowerPanel.Build(), Popups.Creep(), Popups.Tooltip(), Popups.Message()));
+        var covers = new List<SceneObject> { PerkScreen.Build(options.CustomPerkLayout) };
+        if (options.FrameworkScreens)
+        {
+            covers.Add(EndScreens.FrameworkPause());
+            covers.Add(EndScreens.FrameworkGameOver());
+        }
+        else
+        {
+            covers.Add(EndScreens.PauseMenu(buttons.Pause));
+            covers.Add(EndScreens.Win(out control.winScreen));
+            covers.Add(EndScreens.Lose(out control.looseScreen));
+        }
+
+        world.Add(Screen("battle-screens", 20, [.. covers]));
+        return control;
+    }
+}

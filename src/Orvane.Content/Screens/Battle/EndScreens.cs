@@ -1,0 +1,140 @@
+using Orvane.Content.Screens.Kit;
+using Orvane.Content.Sounds;
+using Orvane.Engine.Drawing;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Sound;
+using Orvane.Engine.Widgets;
+using Orvane.Game.Core;
+using Orvane.Game.Hud;
+using Orvane.Game.Profile.Flow;
+using static Orvane.Content.Screens.Kit.Ui;
+
+namespace Orvane.Content.Screens.Battle;
+
+/// <summary>The screens that cover the battle: the pause menu, the win and lose cards, and the framework's pause and game-over screens.</summary>
+internal static class EndScreens
+{
+    private static SceneObject Dim(string name, params SceneObject[] children) =>
+        Node(name, children).Fill().With<UiImage>(i => i.Color = Theme.Ink.WithAlpha(0.45f));
+
+    private static SceneObject Volume(string name, string text, string parameter)
+    {
+        GameMixer.Main.GetFloat(parameter, out var db);
+        var slider = Slider(name, 0, 1, Decibels.ToSlider(db), v => GameMixer.Main.SetFloat(parameter, Decibels.FromSlider(v))).Flexible();
+        return Row(name + "-row", Space.M, Icon(parameter == "MusicVolume" ? Icons.Music : Icons.SoundOn, Theme.IconSize), Text("Text", text, TextStyle.Body, Align.Left).Width(110), slider)
+            .Aligned(Align.Center).Height(Theme.Touch);
+    }
+
+    /// <summary>The campaign's pause menu: the pause button or Escape opens it, Escape or resume closes it, and the battle goes on at its speed.</summary>
+    public static SceneObject PauseMenu(Button pauseButton)
+    {
+        var controller = new Pause_Menu_Controller();
+        var settings = Column("pause-settings", Space.S, Volume("music-volume", "Music", "MusicVolume"), Volume("sound-volume", "Sound", "SfxVolume"))
+            .Height(Theme.Touch * 2 + Space.S).Hidden();
+        var actions = Grid("pause-actions", new System.Numerics.Vector2(230, Theme.ButtonHeight), Space.M,
+            Button("resume", "Resume", controller.Singleplayer_ResumeButton, ButtonKind.Primary, Icons.Play),
+            Button("restart", "Restart", GameControl.RestartLevel, ButtonKind.Secondary, Icons.Back),
+            Button("settings", "Settings", () => settings.SetActive(!settings.ActiveSelf), ButtonKind.Wood, Icons.Settings),
+            Button("menu", "Menu", GameControl.MainMenu, ButtonKind.Danger, Icons.Map));
+        actions.GetComponent<Layout>()!.Columns = 2;
+        var card = Panel("pause-card", TitleBar("Paused", controller.Singleplayer_ResumeButton), actions, settings)
+            .Size(560, 400).Anchor(Align.Center);
+        var menu = Dim("pause-menu", card);
+        controller.pauseMenu = menu;
+        pauseButton.OnClick.Add(controller.Singleplayer_PauseMenu);
+        var root = Node("pause", menu).Fill();
+        root.AddComponent(controller);
+        return root;
+    }
+
+    private static SceneObject Reward(string name, Picture icon, out Label label) =>
+        Counter(icon, out label, "+0", name);
+
+    /// <summary>The win card: the rewards, then on to the next level, again, or the menu; each books the level's end once.</summary>
+    public static SceneObject Win(out SceneObject? screen)
+    {
+        var rewards = new WinScreenRewards();
+        var row = Row("win-rewards", Space.L, Reward("win-xp", Icons.Star, out var xp), Reward("win-coins", Icons.Coin, out var coins)).Aligned(Align.Center).Height(Theme.CounterHeight);
+        row.GetComponent<Layout>()!.ControlWidth = false;
+        rewards.expReward = xp;
+        rewards.coinReward = coins;
+        var actions = Row("win-actions", Space.M,
+            Button("next-level", "Next", () => Leave(true, GameControl.NextLevel), ButtonKind.Primary, Icons.Play).Flexible(),
+            Button("win-restart", "Again", () => Leave(true, GameControl.RestartLevel), ButtonKind.Secondary, Icons.Back).Flexible(),
+            Button("win-menu", "Menu", () => Leave(true, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
+        var card = Panel("win-card", Heading("win-title", "Victory!", Icons.Trophy), row, actions).Size(640, 330).Anchor(Align.Center);
+        var dim = Dim("win-screen", card);
+        dim.AddComponent(rewards);
+        dim.SetActive(false);
+        screen = dim;
+        return dim;
+    }
+
+    public static SceneObject Lose(out SceneObject? screen)
+    {
+        var reward = new LooseScreenReward();
+        var row = Row("lose-rewards", Space.L, Reward("lose-xp", Icons.Star, out var xp)).Aligned(Align.Center).Height(Theme.CounterHeight);
+        row.GetComponent<Layout>()!.ControlWidth = false;
+        reward.expReward = xp;
+        var actions = Row("lose-actions", Space.M,
+            Button("lose-restart", "Try again", () => Leave(false, GameControl.RestartLevel), ButtonKind.Primary, Icons.Back).Flexible(),
+            Button("lose-menu", "Menu", () => Leave(false, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
+        var card = Panel("lose-card", Heading("lose-title", "Defeat", Icons.Heart), row, actions).Size(560, 330).Anchor(Align.Center);
+        var dim = Dim("lose-screen", card);
+        dim.AddComponent(reward);
+        dim.SetActive(false);
+        screen = dim;
+        return dim;
+    }
+
+    private static SceneObject Heading(string name, string text, Picture icon) =>
+        Row(name, Space.M, Icon(icon, 56), Text("Text", text, TextStyle.Title, Align.Left).Width(320)).Aligned(Align.Center).Height(64)
+            .With<UiImage>(i => i.Color = Colour.Clear);
+
+    private static void Leave(bool won, Action go)
+    {
+        if (SinglePlayerManagerCommunication.Instance is { } bridge)
+        {
+            if (won)
+            {
+                bridge.OnWin();
+            }
+            else
+            {
+                bridge.OnLoose();
+            }
+        }
+
+        go();
+    }
+
+    /// <summary>The framework's pause screen: the battle stands still under it and goes on at its old speed.</summary>
+    public static SceneObject FrameworkPause()
+    {
+        var screen = new UIPauseScreen();
+        var card = Panel("framework-pause-card", TitleBar("Paused", () => screen.OnResumeButton()),
+                Button("framework-resume", "Resume", () => screen.OnResumeButton(), ButtonKind.Primary, Icons.Play),
+                Button("framework-restart", "Restart", GameControl.RestartLevel, ButtonKind.Secondary, Icons.Back))
+            .Size(460, 300).Anchor(Align.Center);
+        var dim = Dim("framework-pause", card);
+        dim.AddComponent(screen);
+        return dim;
+    }
+
+    public static SceneObject FrameworkGameOver()
+    {
+        var screen = new UIGameOverScreen();
+        var message = Text("game-over-message", "Game Over", out screen.lbGameOverMsg, TextStyle.Title).Height(64);
+        var cont = Button("game-over-continue", "Continue", null, ButtonKind.Primary, Icons.Play);
+        var restart = Button("game-over-restart", "Restart", null, ButtonKind.Secondary, Icons.Back);
+        var menu = Button("game-over-menu", "Menu", null, ButtonKind.Wood, Icons.Map);
+        screen.buttonContinue = new UIButton(cont);
+        screen.buttonRestart = new UIButton(restart);
+        screen.buttonMainMenu = new UIButton(menu);
+        var card = Panel("game-over-card", message, Row("game-over-actions", Space.M, cont.Flexible(), restart.Flexible(), menu.Flexible()).Height(Theme.ButtonHeight))
+            .Size(680, 260).Anchor(Align.Center);
+        var dim = Dim("game-over", card);
+        dim.AddComponent(screen);
+        return dim;
+    }
+}

@@ -1,0 +1,36 @@
+using Orvane.Content.Screens.Kit;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Widgets;
+using Orvane.Game.Hud;
+using static Orvane.Content.Screens.Kit.Ui;
+
+namespace Orvane.Content.Screens.Battle;
+
+/// <summary>What stands over the field under the HUD: health and shield bars, construction bars, floating texts and the drag label.</summary>
+internal static class Overlays
+{
+    public static SceneObject Build()
+    {
+        var health = Parts.FieldBar("health-bar", Theme.Go, 56, 12, out _);
+        var shield = Parts.FieldBar("Shield", Theme.Sea, 56, 6, out _).Anchor(Align.Top, 0, -7);
+        shield.Transform.SetParent(health.Transform, false);
+        var hp = Node("health-bars", health).Fill().With<UIOverlayHP>(o => o.rootOverlayItem = health);
+
+        var build = Parts.FieldBar("build-bar-item", Theme.Gold, 64, 12, out _);
+        var construct = Node("construction-bars", build).Fill().With<UIOverlayConstruct>(o => o.rootOverlayItem = build);
+
+        var word = Text("floating-text", "", TextStyle.Number).Size(160, 34);
+        var texts = Node("floating-texts", word).Fill().With<UIOverlayText>(o => o.rootOverlayItem = word);
+
+        var dnd = Text("drag-status", "", out var dndLabel, TextStyle.Bold).Size(260, 40);
+        var pill = Node("Backing").With<UiImage>(i => (i.Picture, i.PointerTarget) = (Picture.Panel(Styles.Pill with { Fill = Theme.Danger.Shade(-0.2f) }), false));
+        Parts.RectOf(pill).Stretch(-Space.S, -Space.S, -2, -2);
+        pill.Transform.SetParent(dnd.Transform, false);
+        pill.Transform.SetAsFirstSibling();
+        var drag = Node("drag-overlay", dnd).Fill().With<UIDnDStatusOverlay>(o => o.dndLabel = dndLabel);
+
+        var root = Node("overlays", hp, construct, texts, drag).Fill();
+        root.AddComponent(new FadeGroup { BlocksPointer = false, Interactable = false });
+        return root;
+    }
+}
