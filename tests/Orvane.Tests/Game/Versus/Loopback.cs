@@ -23,7 +23,7 @@ internal sealed class Loopback : IDisposable
     public int failed;
     private readonly List<IDisposable> sockets = [];
 
-    public Loopback(string? ownAddress = "10.20.30.40")
+    public Loopback(string? ownAddress = "10.20.30.40", Action<World>? scene = null)
     {
         World.MakeCurrent();
         Established.CustomEvent.Add(() => established++);
@@ -39,7 +39,11 @@ internal sealed class Loopback : IDisposable
             OnConnectionFailed = Failed,
         };
         o.AddComponent(Sync);
-        World.Add(o);
+        World.Batch(() =>
+        {
+            World.Add(o);
+            scene?.Invoke(World);
+        });
         World.Frame(0.02);
     }
 
