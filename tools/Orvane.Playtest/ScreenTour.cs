@@ -1,3 +1,7 @@
+using Orvane.Content.Levels;
+using Orvane.Content.Scenes.Battle;
+using Orvane.Game.Units;
+
 namespace Orvane.Playtest;
 
 /// <summary>A screen of the game: the scene it lives in and how a player reaches it from there.</summary>
@@ -10,5 +14,22 @@ internal static class ScreenTour
     [
         new("field", "Field", _ => { }),
         new("field-paused", "Field", play => play.Driver.Press("pause")),
+        new("level-1", Level1.Scene, play =>
+        {
+            play.Driver.Cells = new BoardCells(play.Host.World);
+            play.Driver.PressCell(4, 3);
+        }),
+        new("level-1-mid-wave", Level1.Scene, MidWave),
     ];
+
+    /// <summary>Three towers up, the first waves started and the creeps on the road.</summary>
+    private static void MidWave(Play play)
+    {
+        var d = play.Driver;
+        d.Cells = new BoardCells(play.Host.World);
+        d.PressCell(4, 3).Press(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER));
+        d.PressCell(3, 5).Press(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER));
+        d.PressCell(4, 8).Press(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER));
+        d.Press("next-wave").Seconds(9f);
+    }
 }

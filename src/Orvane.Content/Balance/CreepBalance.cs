@@ -15,8 +15,8 @@ public static class CreepBalance
     public static readonly CreepStats Camouflaged = new(14f, 1.1f, 7, 1);
     public static readonly CreepStats Splitter = new(22f, 0.9f, 6, 1);
     public static readonly CreepStats SplitterSmall = new(7f, 1.3f, 2, 1);
-    public static readonly CreepStats Tank = new(45f, 0.65f, 12, 2, HeavyArmour);
-    public static readonly CreepStats Boss = new(240f, 0.5f, 60, 5, HeavyArmour);
+    public static readonly CreepStats Tank = new(40f, 0.65f, 12, 2, HeavyArmour);
+    public static readonly CreepStats Boss = new(200f, 0.5f, 60, 3, HeavyArmour);
     public static readonly CreepStats Flying = new(12f, 1.3f, 6, 1);
 
     /// <summary>How many small jellies a splitter breaks into.</summary>

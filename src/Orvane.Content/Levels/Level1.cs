@@ -27,10 +27,10 @@ public static class Level1
             new((Plain, 6), (Splitter, 3)),
             new((Tank, 2), (Plain, 8)),
             new((Fast, 8), (Splitter, 3)),
-            new((Camouflaged, 3), (Plain, 10)),
+            new((Camouflaged, 2), (Plain, 10)),
             new((Tank, 3), (Fast, 8)),
-            new((Splitter, 5), (Camouflaged, 3), (Plain, 6)),
-            new((Tank, 4), (Plain, 10), (Fast, 6)),
+            new((Splitter, 5), (Camouflaged, 2), (Plain, 6)),
+            new((Tank, 3), (Plain, 10), (Fast, 5)),
             new((Plain, 6), (Boss, 1), (Fast, 6)),
         ],
         Medium =

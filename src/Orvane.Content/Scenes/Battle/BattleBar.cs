@@ -14,12 +14,12 @@ namespace Orvane.Content.Scenes.Battle;
 /// wave-start buttons along the top; a build button per tower kind along the bottom, which builds on
 /// the cell last tapped; a line for the battle's messages; and a banner at the end.
 /// </summary>
-internal static class BattleBar
+public static class BattleBar
 {
     /// <summary>The driver's name for a kind's build button: "build-cannon", "build-gold-mine"…</summary>
     public static string BuildButton(TOWER_TYPE kind) => "build-" + TowerKinds.Of(kind).Name.ToLowerInvariant().Replace(' ', '-');
 
-    public static void Build(World world, BattleControls controls)
+    internal static void Build(World world, BattleControls controls)
     {
         var top = Row("hud", Space.M,
                 Counter(Icons.Heart, out controls.life, "20", "life"),
@@ -31,6 +31,7 @@ internal static class BattleBar
             .Aligned(Align.Center).Edge(Align.Top, Theme.ButtonHeight, Space.M);
 
         var slots = TowerKinds.All.Select(k => Slot(k, controls)).ToArray();
+        controls.startLabel = top.FindDeep("next-wave")!.GetComponentInChildren<Label>()!;
         var bar = Backing("build-bar", Styles.Wood, Row("build-row", Space.S, slots).Aligned(Align.Center).Fill(Space.S))
             .Edge(Align.Bottom, 104, Space.S);
 

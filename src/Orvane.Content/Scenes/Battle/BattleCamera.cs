@@ -67,6 +67,36 @@ internal sealed class BoardFraming : Component
 
         (lastWidth, lastHeight) = (w, h);
         var scale = w / 1366f;
+        var rig = Transform.Parent;
+        for (var round = 0; round < 4; round++)
+        {
+            var distance = Nearest(camera, w, h, scale);
+            Transform.LocalPosition = Transform.LocalPosition with { Z = -distance };
+            if (rig is null)
+            {
+                break;
+            }
+
+            // Slide the rig along the board until the field sits midway between the bars.
+            var (low, high) = VerticalSpan(camera);
+            var wanted = ((BottomBand * scale) + h - (TopBand * scale)) / 2f;
+            var pixelsPerUnit = (high - low) / (Cell.Rows + 0.4f);
+            if (pixelsPerUnit > 0)
+            {
+                rig.Position += new Vector3(0, 0, -(wanted - ((low + high) / 2f)) / pixelsPerUnit);
+            }
+        }
+
+        var settled = Nearest(camera, w, h, scale);
+        Transform.LocalPosition = Transform.LocalPosition with { Z = -settled };
+        if (CameraControl.instance is { } control)
+        {
+            control.currentZoom = -settled;
+        }
+    }
+
+    private float Nearest(Camera camera, int w, int h, float scale)
+    {
         var (near, far) = (6f, 60f);
         for (var i = 0; i < 24; i++)
         {
@@ -81,11 +111,13 @@ internal sealed class BoardFraming : Component
             }
         }
 
-        Transform.LocalPosition = Transform.LocalPosition with { Z = -far };
-        if (CameraControl.instance is { } rig)
-        {
-            rig.currentZoom = -far;
-        }
+        return far;
+    }
+
+    private static (float Low, float High) VerticalSpan(Camera camera)
+    {
+        var ys = Corners.Select(c => camera.WorldToScreenPoint(c).Y).ToList();
+        return (ys.Min(), ys.Max());
     }
 
     private bool Fits(Camera camera, float distance, int w, int h, float scale)

@@ -26,6 +26,7 @@ internal sealed class BattleControls : Component, IGameEndScreens
     public Label message = null!;
     public Label endTitle = null!;
     public Label endText = null!;
+    public Label startLabel = null!;
     public SceneObject banner = null!;
     public readonly Dictionary<TOWER_TYPE, Button> buildButtons = [];
     public readonly Dictionary<TOWER_TYPE, Label> priceLabels = [];
@@ -80,6 +81,7 @@ internal sealed class BattleControls : Component, IGameEndScreens
         Pick();
         life.Text = GameControl.GetLife().ToString(CultureInfo.InvariantCulture);
         coins.Text = RscManager.GetPlayerMoney().ToString(CultureInfo.InvariantCulture);
+        startLabel.Text = GameControl.HasGameStarted() ? "Next wave" : "Start";
         var total = SpawnManager.GetTotalWaveCount();
         wave.Text = $"{Math.Min(SpawnManager.GetCurrentWaveIndex() + 1, total)}/{total}";
         var money = RscManager.GetPlayerMoney();

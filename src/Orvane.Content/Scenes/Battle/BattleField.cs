@@ -82,7 +82,9 @@ internal static class BattleField
                 continue;
             }
 
-            FieldScene.Place(world, i % 3 == 2 ? "Rock" : "Palm", i % 3 == 2 ? rock : palm, at, yaw: random.Range(0f, 360f), scale: random.Range(0.9f, 1.3f));
+            // Along the front edge only low rocks, so nothing tall stands between the camera and the board.
+            var low = i % 3 == 2 || at.Z < -3.5f;
+            FieldScene.Place(world, low ? "Rock" : "Palm", low ? rock : palm, at, yaw: random.Range(0f, 360f), scale: random.Range(0.9f, 1.3f));
         }
     }
 

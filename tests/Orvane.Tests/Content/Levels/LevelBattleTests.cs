@@ -1,0 +1,89 @@
+using Orvane.Content.Balance;
+using Orvane.Content.Scenes.Battle;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Waves;
+
+namespace Orvane.Tests.Content.Levels;
+
+/// <summary>Whole battles on the first level, played through the bar on a manual clock.</summary>
+public sealed class LevelBattleTests
+{
+    /// <summary>Six cannons beside the bends, built one by one as the coins come in, as a new player would.</summary>
+    private static readonly (int Row, int Col)[] Cannons = [(3, 5), (3, 8), (5, 3), (4, 7), (1, 6), (6, 10)];
+
+    private static (bool Won, int Life, int Kills, float Time) Play(int seed, params (int Row, int Col)[] cells)
+    {
+        using var b = new LevelBattle(seed);
+        var next = 0;
+        void BuildWhatCanBePaid()
+        {
+            while (next < cells.Length && b.Money >= TowerBalance.Basic.buyPrice)
+            {
+                b.Build(TOWER_TYPE.BASIC_TOWER, cells[next].Row, cells[next].Col);
+                next++;
+            }
+        }
+
+        BuildWhatCanBePaid();
+        b.StartWaves();
+        for (var t = 0; t < 900 && !b.Over; t++)
+        {
+            b.Driver.Seconds(1);
+            BuildWhatCanBePaid();
+        }
+
+        Assert.True(b.Over, "the level did not end");
+        Assert.DoesNotContain(b.Warnings, static w => w.Contains("no subpath", StringComparison.Ordinal) || w.Contains("Prefab for sub-wave", StringComparison.Ordinal));
+        return (b.Won, b.Life, b.Kills, b.Time);
+    }
+
+    [Fact]
+    public void A_few_well_placed_cannons_win_the_level_and_the_same_seed_plays_it_the_same()
+    {
+        var first = Play(5, Cannons);
+        Assert.True(first.Won);
+        Assert.InRange(first.Life, 1, PlayerBalance.Life);
+        Assert.True(first.Kills > 100, $"only {first.Kills} kills");
+        Assert.Equal(first, Play(5, Cannons));
+    }
+
+    [Fact]
+    public void Building_nothing_loses_within_a_few_waves()
+    {
+        var result = Play(5);
+        Assert.False(result.Won);
+        Assert.Equal(0, result.Life);
+        Assert.Equal(0, result.Kills);
+    }
+
+    [Fact]
+    public void The_bar_builds_on_a_tapped_free_cell_for_its_price_and_refuses_the_road_and_scenery()
+    {
+        using var b = new LevelBattle();
+        b.Build(TOWER_TYPE.BASIC_TOWER, 3, 5);
+        Assert.Equal(1, b.Towers);
+        Assert.Equal(PlayerBalance.StartingCash - TowerBalance.Basic.buyPrice, b.Money);
+
+        // The road, a rock and the tower just built take no tower: the tap selects nothing and the button stays off.
+        foreach (var (row, col) in new[] { (6, 2), (4, 6), (3, 5) })
+        {
+            b.Driver.PressCell(row, col);
+            Assert.False(b.Driver.CanPress(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER)), $"cell ({row}, {col})");
+        }
+
+        b.Driver.PressCell(3, 8);
+        Assert.True(b.Driver.CanPress(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER)));
+        Assert.Equal(1, b.Towers);
+        Assert.Equal(PlayerBalance.StartingCash - TowerBalance.Basic.buyPrice, b.Money);
+
+        // The first wave comes only when asked for, and starts the game.
+        b.Driver.Seconds(3);
+        Assert.Equal(-1, SpawnManager.GetCurrentWaveIndex());
+        b.StartWaves().Driver.Seconds(2);
+        Assert.Equal(0, SpawnManager.GetCurrentWaveIndex());
+        Assert.Equal(11, SpawnManager.GetTotalWaveCount());
+        Assert.NotEmpty(SpawnManager.GetActiveUnitList());
+        // A kind the coins do not cover stays off, even with a free cell chosen.
+        Assert.False(b.Driver.Find(BattleBar.BuildButton(TOWER_TYPE.LONG_RANGE_PROJECTILE_TOWER)).GetComponent<Orvane.Engine.Widgets.Button>()!.Interactable);
+    }
+}
