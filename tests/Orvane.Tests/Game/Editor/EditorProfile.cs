@@ -11,7 +11,10 @@ public sealed class EditorProfile : IDisposable
     private static readonly FieldInfo DataField = typeof(DataFolders).GetField("data", BindingFlags.NonPublic | BindingFlags.Static)!;
     private readonly object? before = DataField.GetValue(null);
 
-    public ProfileWorld Profile { get; } = new();
+    /// <summary>A game on a folder of its own, or on one handed in that outlives it, so a test can start the game again.</summary>
+    public EditorProfile(Orvane.Tests.Engine.Storage.TempFolder? folder = null) => Profile = new ProfileWorld(folder: folder);
+
+    public ProfileWorld Profile { get; }
 
 
     public SaveManager Save => Profile.Save;
