@@ -1,0 +1,136 @@
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Widgets;
+using Orvane.Game.Editor;
+using Orvane.Game.Profile.Flow;
+
+namespace Orvane.Tests.Game.Editor;
+
+public sealed class BrowserTests
+{
+    private static readonly List<Matrix> Road = Maps.Cells((0, 0), (0, 1), (0, 2), (0, 3), (0, 4), (0, 5), (0, 6), (0, 7));
+
+    private sealed class Browser : IDisposable
+    {
+        public Browser(params string[] names)
+        {
+            foreach (var n in names)
+            {
+                P.Save.SetCustomMapIndex(-1);
+                P.Save.SaveCustomMap(Maps.Map(Road, n), Maps.Png());
+            }
+
+            P.Save.userData.levelEditorUnlocked = true;
+            var world = P.Profile.World;
+            world.Batch(() =>
+            {
+                var list = world.Create("List");
+                Row = world.Create("Row");
+                Row.Transform.SetParent(list.Transform);
+                Row.SetActive(false);
+                var item = Row.AddComponent<CustomLevelItem>();
+                item.nameText = Row.AddComponent<Label>();
+                Helper = new LevelEditorHelper { dontDestroyOnLoad = false, customLevelPrefab = Row, editSceneIndex = 4, playSceneIndex = 5 };
+                Helper.difficultySelector = world.Create("Difficulty");
+                Helper.difficultySelector.SetActive(false);
+                world.Create("Browser").AddComponent(Helper);
+            });
+            Helper.OnLoadScene.Add(Loaded.Add);
+            P.Profile.Frame();
+        }
+
+        public EditorProfile P { get; } = new();
+
+        public SceneObject Row { get; private set; } = null!;
+
+        public LevelEditorHelper Helper { get; private set; } = null!;
+
+        public List<int> Loaded { get; } = [];
+
+        public List<(string Name, int Index)> Listed =>
+            [.. Helper.levels.Select(static r => r.GetComponent<CustomLevelItem>()!).Select(static i => (i.nameText!.Text, i.index))];
+
+        public void Settle()
+        {
+            P.Profile.Frame(20);
+            Assert.False(Helper.Refreshing);
+        }
+
+        public void Dispose() => P.Dispose();
+    }
+
+    [Fact]
+    public void A_search_lists_the_maps_whose_name_holds_it_in_any_case_and_names_show_literally()
+    {
+        using var b = new Browser("Jungle Run", "<b>JUNGLE</b> two", "Desert");
+        b.Helper.OpenLevelEditorPopup();
+        b.Settle();
+        Assert.Equal(3, b.Listed.Count);
+        Assert.All(b.Helper.levels, static r => Assert.False(r.GetComponent<Label>()!.RichText));
+
+        b.Helper.searchField = b.P.Profile.World.Create("Search").AddComponent<TextInput>();
+        b.Helper.searchField.Text = "jungle";
+        b.Helper.Search();
+        b.Settle();
+        Assert.Equal([("Jungle Run", 0), ("<b>JUNGLE</b> two", 1)], b.Listed);
+    }
+
+    [Fact]
+    public void A_refresh_started_during_another_replaces_it_so_no_map_is_listed_twice()
+    {
+        using var b = new Browser("A", "B", "C", "D");
+        b.Helper.OpenLevelEditorPopup();
+        b.P.Profile.Frame();
+        b.Helper.Refresh();
+        b.P.Profile.Frame();
+        b.Helper.DropdownChanged();
+        b.Settle();
+        Assert.Equal([("A", 0), ("B", 1), ("C", 2), ("D", 3)], b.Listed);
+    }
+
+    [Fact]
+    public void A_broken_map_is_listed_and_removable_while_editing_or_playing_it_only_tells_the_player()
+    {
+        using var b = new Browser("Good");
+        b.P.Maps.Insert(0, "{\"mapName\":\"Damaged\",\"mapID\":\"../../x\"}");
+        b.P.Maps.Insert(0, "not a map at all");
+        b.Helper.OpenLevelEditorPopup();
+        b.Settle();
+        Assert.Equal([("", 0), ("Damaged", 1), ("Good", 2)], b.Listed);
+
+        b.Helper.EditLevelEditor(1);
+        b.Helper.PlayLevelEditor(0);
+        Assert.Empty(b.Loaded);
+        Assert.False(b.Helper.difficultySelector!.ActiveSelf);
+        Assert.Equal(CustomMapNotices.MapBroken, b.P.Profile.Shown);
+        b.P.Profile.ClosePopups();
+
+        b.Helper.levels[0].GetComponent<CustomLevelItem>()!.Remove();
+        b.P.Answer(yes: true);
+        b.Settle();
+        Assert.Equal([("Damaged", 0), ("Good", 1)], b.Listed);
+
+        // The good map plays on the chosen difficulty through the single-player flow.
+        b.Helper.PlayLevelEditor(1);
+        Assert.True(b.Helper.difficultySelector.ActiveSelf);
+        Assert.Equal(1, b.P.Save.currentCustomLevelIndex);
+        SinglePlayerManager.playCustomLevel!();
+        Assert.Equal([5], b.Loaded);
+    }
+
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(20, true)]
+    public void The_editor_is_bought_for_twenty_coins(int coins, bool opens)
+    {
+        using var b = new Browser();
+        b.P.Save.userData.levelEditorUnlocked = false;
+        b.P.Save.userData.coins = coins;
+        b.Helper.levelEditorPopup = b.P.Profile.World.Create("Popup");
+        b.Helper.unlockLevelEditorPopup = b.P.Profile.World.Create("Unlock");
+        b.Helper.OpenLevelEditorPopup();
+        Assert.False(b.Helper.levelEditorPopup.ActiveSelf);
+        b.Helper.UnlockLevelEditor();
+        Assert.Equal(opens, b.Helper.levelEditorPopup.ActiveSelf);
+        Assert.Equal(opens ? 0 : 19, b.P.Save.userData.coins);
+    }
+}
