@@ -6,6 +6,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Grid;
 using Orvane.Game.Core.Routes;
+using Orvane.Game.Powers;
 using Orvane.Game.Profile.Storage;
 using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
@@ -147,11 +148,11 @@ public sealed class Map_Loader : SingletonBase<Map_Loader>, IDesignerPaths, IDes
                     break;
                 case MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITHOUT_HAMMER:
                     Parent(o, removeWithoutHammer);
-                    breakables.Add(new CustomMapBreakable { obj = o, breakableType = item.breakableType, occupiedNodeIds = [.. item.occupiedNodeId] });
+                    Breakable(o, item);
                     break;
                 case MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER:
                     Parent(o, removeWithHammer);
-                    breakables.Add(new CustomMapBreakable { obj = o, breakableType = item.breakableType, occupiedNodeIds = [.. item.occupiedNodeId] });
+                    Breakable(o, item);
                     Block(item.occupiedNodeId);
                     break;
                 default:
@@ -213,11 +214,21 @@ public sealed class Map_Loader : SingletonBase<Map_Loader>, IDesignerPaths, IDes
         return nodes >= MapGrid.Cells && roadPrefabs.Count >= 4;
     }
 
+    /// <summary>The object's item learns the cells it frees when it goes.</summary>
+    private void Breakable(SceneObject o, BuildedEnvironmentItems item)
+    {
+        breakables.Add(new CustomMapBreakable { obj = o, breakableType = item.breakableType, occupiedNodeIds = [.. item.occupiedNodeId] });
+        o.GetComponentInChildren<Environment_Item>(true)?.occupiedNodeIds.AddRange(item.occupiedNodeId);
+    }
+
+    /// <summary>The cells stay blocked for creeps and towers; the environment manager blocks them when it starts.</summary>
     private void Block(List<int> nodes)
     {
+        var environment = EnvironmentManager.Instance;
         foreach (var n in nodes)
         {
             invalidNodeIDs.Add(n);
+            environment?.invalidNodeIDs.Add(n);
 
             // Until the environment manager takes the cells over, no tower goes on them.
             buildPlatform!.nodeGraph[n].blockedForTower = true;

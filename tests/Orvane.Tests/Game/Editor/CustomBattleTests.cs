@@ -5,6 +5,7 @@ using Orvane.Game.Core;
 using Orvane.Game.Core.Grid;
 using Orvane.Game.Core.Routes;
 using Orvane.Game.Editor;
+using Orvane.Game.Powers;
 using Orvane.Game.Units.Waves;
 using Orvane.Tests.Game.Fixtures;
 
@@ -26,6 +27,8 @@ public sealed class CustomBattleTests
                 p.Transform.LocalScale = new Vector3(14, 9, 1);
                 p.Transform.EulerAngles = new Vector3(90, 0, 0);
                 Platform = p.AddComponent<BuildPlatform>();
+                Environment = world.Create("Environment").AddComponent<EnvironmentManager>();
+                Environment.buildPlatform = Platform;
                 var maps = world.Create("Maps").AddComponent<MapEditor_SaveManager>();
                 maps.dontDestroyOnLoad = false;
                 maps.testData = stored;
@@ -40,9 +43,11 @@ public sealed class CustomBattleTests
                     removeWithoutHammer = world.Create("Without").Transform,
                     removeWithHammer = world.Create("With").Transform,
                     roadPrefabs = [new SceneObject("Straight"), new SceneObject("Curve"), new SceneObject("Crossing"), new SceneObject("Junction")],
-                    environmentPrefabs = [.. Enumerable.Range(0, 20).Select(static i => (SceneObject?)new SceneObject("Object" + i))],
+                    environmentPrefabs = [.. Enumerable.Range(0, 20).Select(static i => (SceneObject?)Breakable("Object" + i))],
                 };
                 world.Create("Loader").AddComponent(Loader);
+                Environment.withItem = Loader.removeWithHammer;
+                Environment.withoutItem = Loader.removeWithoutHammer;
             });
             Battle.Run(0.04f);
         }
@@ -52,6 +57,17 @@ public sealed class CustomBattleTests
         public BuildPlatform Platform { get; private set; } = null!;
 
         public Map_Loader Loader { get; private set; } = null!;
+
+        public EnvironmentManager Environment { get; private set; } = null!;
+
+        private static SceneObject Breakable(string name)
+        {
+            var o = new SceneObject(name);
+            var item = new SceneObject("Item");
+            item.AddComponent<Environment_Item>();
+            item.Transform.SetParent(o.Transform);
+            return o;
+        }
 
         public string[] Pieces => [.. Loader.Transform.Children.Select(static c => c.Name)];
 
@@ -119,6 +135,12 @@ public sealed class CustomBattleTests
         Assert.Equal(["Object19"], b.Loader.cantBeRemoveObject!.Children.Select(static c => c.Name));
         Assert.Equal([MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER, MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITHOUT_HAMMER], b.Loader.breakables.Select(static x => x.breakableType));
         Assert.Equal(b.Platform.GetNode(MapGrid.NodeId(1, 3)).pos, b.Loader.breakables[0].obj.Transform.Position);
+
+        // The environment manager blocks the hammer rock's and the lake's cells, and knows what each item frees.
+        Assert.Equal(blocked, b.Environment.invalidNodeIDs.Order());
+        Assert.All(blocked, id => Assert.False(b.Platform.GetNode(id).walkable));
+        Assert.Equal([MapGrid.NodeId(6, 6)], b.Loader.breakables[1].obj.GetComponentInChildren<Environment_Item>()!.occupiedNodeIds);
+        Assert.Equal(2, b.Environment.canBeRemovedObjects_WithoutItem_NodeIds.Count + b.Environment.canBeRemovedObjects_WithItem_NodeIds.Count);
     }
 
     [Theory]
