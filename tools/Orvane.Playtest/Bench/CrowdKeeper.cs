@@ -38,6 +38,8 @@ internal sealed class CrowdKeeper : Component
             return;
         }
 
+        // As a wave does, the crowd walks one of the spawner's routes.
+        sub.path ??= spawner.pathList.Count > 0 ? spawner.pathList[0] : spawner.player_1_path;
         var missing = Target - spawner.activeUnitList.Count;
         full |= missing <= 0;
         if (!full)
