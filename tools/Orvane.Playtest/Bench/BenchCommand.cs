@@ -37,19 +37,26 @@ internal static class BenchCommand
         var crowd = Rules(Creeps * 10, frames);
         Print("step_10x_ms", crowd.MeanMs);
         Print("alloc_kb_per_frame", busy.AllocKbPerFrame);
-        var empty = Drawn(EmptyScene, new RenderQuality(), samples: null, 0, drawnFrames);
+        var (empty, _) = Drawn(EmptyScene, new RenderQuality(), samples: null, 0, drawnFrames);
         Print("frame_empty_ms", empty.MeanMs);
-        var low = Drawn(Level1.Scene, new RenderQuality { ShadowMapSize = 0, DepthPrepass = true }, samples: 1, Creeps, drawnFrames);
+        var (low, lowSamples) = Drawn(Level1.Scene, new RenderQuality { ShadowMapSize = 0, DepthPrepass = true }, samples: 1, Creeps, drawnFrames);
         Print("frame_busy_low_ms", low.MeanMs);
-        var high = Drawn(Level1.Scene, new RenderQuality(), samples: null, Creeps, drawnFrames);
+        var (high, highSamples) = Drawn(Level1.Scene, new RenderQuality(), samples: null, Creeps, drawnFrames);
         Print("frame_busy_high_ms", high.MeanMs);
 
+        Print("step_busy_median_ms", busy.MedianMs);
+        Print("step_10x_median_ms", crowd.MedianMs);
+        Print("frame_empty_median_ms", empty.MedianMs);
+        Print("frame_busy_low_median_ms", low.MedianMs);
+        Print("frame_busy_high_median_ms", high.MedianMs);
         Print("busy_towers", Towers);
         Print("busy_creeps_min", busy.MinCreeps);
         Print("busy_shots_in_flight", busy.MeanShots);
         Print("10x_creeps_min", crowd.MinCreeps);
         Print("10x_shots_in_flight", crowd.MeanShots);
         Print("10x_alloc_kb_per_frame", crowd.AllocKbPerFrame);
+        Print("low_samples", lowSamples);
+        Print("high_samples", highSamples);
         Print("low_creeps_min", low.MinCreeps);
         Print("high_creeps_min", high.MinCreeps);
         Verdict("step_busy_ms", busy.MeanMs, 0.5);
@@ -89,7 +96,7 @@ internal static class BenchCommand
     }
 
     /// <summary>Whole frames through the real host and renderer, with the window hidden.</summary>
-    private static FrameFigures Drawn(string scene, RenderQuality quality, int? samples, int creeps, int frames)
+    private static (FrameFigures Figures, int Samples) Drawn(string scene, RenderQuality quality, int? samples, int creeps, int frames)
     {
         var dataDir = Options.FreshDataDir("bench");
         var options = new GameOptions
@@ -131,7 +138,7 @@ internal static class BenchCommand
                 CheckBattle(battle, figures, creeps);
             }
 
-            return figures;
+            return (figures, host.Renderer.Samples);
         }
         finally
         {

@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Orvane.Playtest.Bench;
 
 /// <summary>What a run of measured frames gave: mean wall time and allocation, and what the battle held meanwhile.</summary>
-internal readonly record struct FrameFigures(double MeanMs, double AllocKbPerFrame, int MinCreeps, double MeanShots, int Frames);
+/// <remarks>The median stands beside the mean: on a shared machine a few slow frames move the mean alone.</remarks>
+internal readonly record struct FrameFigures(double MeanMs, double MedianMs, double AllocKbPerFrame, int MinCreeps, double MeanShots, int Frames);
 
 /// <summary>Times one frame at a time on this thread, and notes the battle's state between frames, outside the timing.</summary>
 internal static class FrameMeter
@@ -13,7 +14,7 @@ internal static class FrameMeter
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        long ticks = 0;
+        var times = new long[frames];
         long bytes = 0;
         var minCreeps = int.MaxValue;
         long shots = 0;
@@ -22,7 +23,7 @@ internal static class FrameMeter
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             frame();
-            ticks += Stopwatch.GetTimestamp() - start;
+            times[i] = Stopwatch.GetTimestamp() - start;
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             if (battle is not null)
             {
@@ -31,7 +32,10 @@ internal static class FrameMeter
             }
         }
 
-        var ms = ticks * 1000.0 / Stopwatch.Frequency / frames;
-        return new FrameFigures(ms, bytes / 1024.0 / frames, battle is null ? 0 : minCreeps, (double)shots / frames, frames);
+        var toMs = 1000.0 / Stopwatch.Frequency;
+        var mean = times.Sum() * toMs / frames;
+        Array.Sort(times);
+        var median = (times[(frames - 1) / 2] + times[frames / 2]) * toMs / 2;
+        return new FrameFigures(mean, median, bytes / 1024.0 / frames, battle is null ? 0 : minCreeps, (double)shots / frames, frames);
     }
 }
