@@ -12,6 +12,7 @@ public static class Program
             ShotsCommand.Create(),
             LocateCommand.Create(),
             ClicksCommand.Create(),
+            Bench.BenchCommand.Create(),
         };
 
         try

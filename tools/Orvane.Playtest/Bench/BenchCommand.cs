@@ -1,0 +1,192 @@
+using System.CommandLine;
+using System.Globalization;
+using Orvane.Content.Levels;
+using Orvane.Content.Scenes;
+using Orvane.Desktop;
+using Orvane.Desktop.Rendering;
+using Orvane.Engine;
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Playtest.Bench;
+
+/// <summary>
+/// Figures of the battle's cost, as "name value" lines from one run: the rules alone on a busy battle and
+/// on ten times its crowd, what a frame allocates, and whole drawn frames of an empty scene and of the
+/// busy battle at the lowest and the highest quality. The targets' verdicts follow; none fails the run.
+/// </summary>
+internal static class BenchCommand
+{
+    private const int Towers = 60;
+    private const int Creeps = 150;
+    private const double FrameSeconds = 0.02;
+    private const string EmptyScene = "Bench_Empty";
+
+    public static Command Create()
+    {
+        var frames = new Option<int>("--frames") { Description = "Measured frames of the rules alone", DefaultValueFactory = _ => 400 };
+        var drawn = new Option<int>("--drawn-frames") { Description = "Measured frames with drawing", DefaultValueFactory = _ => 120 };
+        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn };
+        command.SetAction(parsed => Run(Math.Max(1, parsed.GetValue(frames)), Math.Max(1, parsed.GetValue(drawn))));
+        return command;
+    }
+
+    private static int Run(int frames, int drawnFrames)
+    {
+        var busy = Rules(Creeps, frames);
+        Print("step_busy_ms", busy.MeanMs);
+        var crowd = Rules(Creeps * 10, frames);
+        Print("step_10x_ms", crowd.MeanMs);
+        Print("alloc_kb_per_frame", busy.AllocKbPerFrame);
+        var (empty, _) = Drawn(EmptyScene, new RenderQuality(), samples: null, 0, drawnFrames);
+        Print("frame_empty_ms", empty.MeanMs);
+        var (low, lowSamples) = Drawn(Level1.Scene, new RenderQuality { ShadowMapSize = 0, DepthPrepass = true }, samples: 1, Creeps, drawnFrames);
+        Print("frame_busy_low_ms", low.MeanMs);
+        var (high, highSamples) = Drawn(Level1.Scene, new RenderQuality(), samples: null, Creeps, drawnFrames);
+        Print("frame_busy_high_ms", high.MeanMs);
+
+        Print("step_busy_median_ms", busy.MedianMs);
+        Print("step_10x_median_ms", crowd.MedianMs);
+        Print("frame_empty_median_ms", empty.MedianMs);
+        Print("frame_busy_low_median_ms", low.MedianMs);
+        Print("frame_busy_high_median_ms", high.MedianMs);
+        Print("busy_towers", Towers);
+        Print("busy_creeps_min", busy.MinCreeps);
+        Print("busy_shots_in_flight", busy.MeanShots);
+        Print("10x_creeps_min", crowd.MinCreeps);
+        Print("10x_shots_in_flight", crowd.MeanShots);
+        Print("10x_alloc_kb_per_frame", crowd.AllocKbPerFrame);
+        Print("low_samples", lowSamples);
+        Print("high_samples", highSamples);
+        Print("low_creeps_min", low.MinCreeps);
+        Print("high_creeps_min", high.MinCreeps);
+        Verdict("step_busy_ms", busy.MeanMs, 0.5);
+        Verdict("step_10x_ms", crowd.MeanMs, 12 * busy.MeanMs);
+        Verdict("alloc_kb_per_frame", busy.AllocKbPerFrame, 16);
+        Verdict("frame_busy_low_ms", low.MeanMs, 5 * empty.MeanMs);
+        Verdict("frame_busy_high_ms", high.MeanMs, 10 * empty.MeanMs);
+        return 0;
+    }
+
+    /// <summary>The rules alone, in a world without a window, after the crowd has filled and settled.</summary>
+    private static FrameFigures Rules(int creeps, int frames)
+    {
+        var dataDir = Options.FreshDataDir("bench");
+        Log.ToFolder(dataDir);
+        var world = new World(Catalog.Create(), seed: 1) { Strict = true };
+        try
+        {
+            world.Screen.Resize(1366, 768);
+            world.LoadSceneNow(Level1.Scene);
+            Frames(world, 3);
+            var battle = BusyBattle.Arrange(world, Towers, creeps);
+            battle.Fill(settleFrames: 200);
+            var before = world.Time.FixedTime;
+            var figures = FrameMeter.Measure(frames, () => world.Frame(FrameSeconds), battle);
+            CheckOneStepEach(world.Time.FixedTime - before, frames);
+            CheckBattle(battle, figures, creeps);
+            return figures;
+        }
+        finally
+        {
+            world.Dispose();
+            BusyBattle.Forget();
+            Log.Close();
+            TryDelete(dataDir);
+        }
+    }
+
+    /// <summary>Whole frames through the real host and renderer, with the window hidden.</summary>
+    private static (FrameFigures Figures, int Samples) Drawn(string scene, RenderQuality quality, int? samples, int creeps, int frames)
+    {
+        var dataDir = Options.FreshDataDir("bench");
+        var options = new GameOptions
+        {
+            DataDir = dataDir,
+            Scene = scene,
+            Width = 1366,
+            Height = 768,
+            Sound = false,
+            Strict = true,
+            Quality = quality,
+            Samples = samples,
+            Scenes = static () => Catalog.Create().Add(EmptyScene, static _ => { }),
+        };
+        try
+        {
+            using var host = GameHost.Create(options, visible: false);
+            for (var i = 0; i < 3; i++)
+            {
+                host.Step(FrameSeconds);
+            }
+
+            BusyBattle? battle = null;
+            if (creeps > 0)
+            {
+                battle = BusyBattle.Arrange(host.World, Towers, creeps);
+                battle.Fill(settleFrames: 200);
+            }
+
+            // The first drawn frames build the GPU's buffers and programs; they are not the steady cost.
+            for (var i = 0; i < 20; i++)
+            {
+                host.Step(FrameSeconds);
+            }
+
+            var figures = FrameMeter.Measure(frames, () => host.Step(FrameSeconds), battle);
+            if (battle is not null)
+            {
+                CheckBattle(battle, figures, creeps);
+            }
+
+            return (figures, host.Renderer.Samples);
+        }
+        finally
+        {
+            BusyBattle.Forget();
+            TryDelete(dataDir);
+        }
+    }
+
+    private static void Frames(World world, int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            world.Frame(FrameSeconds);
+        }
+    }
+
+    private static void CheckOneStepEach(double steppedSeconds, int frames)
+    {
+        var steps = (int)Math.Round(steppedSeconds / FrameSeconds);
+        if (steps != frames)
+        {
+            throw new PlaytestException($"{frames} frames ran {steps} fixed steps, not one each.");
+        }
+    }
+
+    /// <summary>A figure is only worth its name when the battle was really busy while it was taken.</summary>
+    private static void CheckBattle(BusyBattle battle, FrameFigures figures, int creeps)
+    {
+        if (battle.Towers < Towers || figures.MinCreeps < creeps - 3 || figures.MeanShots <= 0)
+        {
+            throw new PlaytestException($"The battle was not busy: {battle.Towers} towers, at least {figures.MinCreeps} creeps, {figures.MeanShots:0.0} shots in flight on average.");
+        }
+    }
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
+
+    private static void Verdict(string name, double value, double target) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}_target {target:0.###} {(value <= target ? "met" : "missed")}"));
+
+    private static void TryDelete(string dir)
+    {
+        try
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
