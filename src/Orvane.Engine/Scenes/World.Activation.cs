@@ -119,8 +119,7 @@ public sealed partial class World
         }
 
         c.live = true;
-        liveComponents.Add(c);
-        liveListDirty = true;
+        InsertLive(c);
         foreach (var r in registries)
         {
             r.Offer(c, adding: true);
@@ -142,7 +141,11 @@ public sealed partial class World
         }
 
         c.live = false;
-        liveComponents.Remove(c);
+        var at = LiveIndex(c);
+        if (at >= 0)
+        {
+            liveComponents.RemoveAt(at);
+        }
         foreach (var r in registries)
         {
             r.Offer(c, adding: false);
@@ -169,13 +172,56 @@ public sealed partial class World
         }
     }
 
-    private void SortLive()
+    private int LiveIndex(Component c)
     {
-        if (liveListDirty)
+        int lo = 0, hi = liveComponents.Count - 1;
+        while (lo <= hi)
         {
-            liveComponents.Sort((a, b) => a.order.CompareTo(b.order));
-            liveListDirty = false;
+            var mid = (lo + hi) >>> 1;
+            var order = liveComponents[mid].order;
+            if (order == c.order)
+            {
+                return liveComponents[mid] == c ? mid : liveComponents.IndexOf(c);
+            }
+
+            if (order < c.order)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
         }
+
+        return -1;
+    }
+
+    /// <summary>Keeps the live list in registration order as components come and go, so it never needs sorting.</summary>
+    private void InsertLive(Component c)
+    {
+        var count = liveComponents.Count;
+        if (count == 0 || liveComponents[count - 1].order < c.order)
+        {
+            liveComponents.Add(c);
+            return;
+        }
+
+        int lo = 0, hi = count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (liveComponents[mid].order < c.order)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+
+        liveComponents.Insert(lo, c);
     }
 
     private void FlushDestruction()

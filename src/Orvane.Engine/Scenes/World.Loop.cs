@@ -69,7 +69,6 @@ public sealed partial class World
 
     private void Visit(HookSet hook, Action<Component> call)
     {
-        SortLive();
         var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(liveComponents.Count);
         var count = 0;
         foreach (var c in liveComponents)

@@ -24,7 +24,6 @@ public sealed partial class World : IDisposable
     private readonly Dictionary<Type, object> services = [];
     private readonly List<ILiveRegistry> registries = [];
     private long nextOrder;
-    private bool liveListDirty;
 
     public World(SceneCatalog? scenes = null, int seed = 0)
     {
@@ -204,7 +203,6 @@ public sealed partial class World : IDisposable
     {
         if (!includeInactive)
         {
-            SortLive();
             foreach (var c in liveComponents)
             {
                 if (c is T t)
@@ -234,7 +232,6 @@ public sealed partial class World : IDisposable
         var list = new List<T>();
         if (!includeInactive)
         {
-            SortLive();
             foreach (var c in liveComponents)
             {
                 if (c is T t)
@@ -303,7 +300,6 @@ public sealed partial class World : IDisposable
         }
 
         var registry = new LiveRegistry<T>();
-        SortLive();
         foreach (var c in liveComponents)
         {
             registry.Offer(c, adding: true);
