@@ -20,6 +20,10 @@ internal static class ScreenTour
             play.Driver.PressCell(4, 3);
         }),
         new("level-1-mid-wave", Level1.Scene, MidWave),
+        new("versus-lobby", "VersusLobby", _ => { }),
+        new("versus-join", "VersusLobby", play => play.Driver.Press("versus-join")),
+        new("versus-match", "Versus", _ => { }),
+        new("versus-boosts", "Versus", play => play.Driver.Press("boost")),
     ];
 
     /// <summary>Three towers up, the first waves started and the creeps on the road.</summary>

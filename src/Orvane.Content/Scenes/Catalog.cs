@@ -16,5 +16,6 @@ public static class Catalog
             FieldScene.Build(world);
             FieldHud.Build(world);
         })
-        .Add(Level1.Scene, static world => BattleScene.Build(world, Level1.Definition));
+        .Add(Level1.Scene, static world => BattleScene.Build(world, Level1.Definition))
+        .Add(Versus.VersusScene.Scene, Versus.VersusScene.Build).Add(Versus.VersusLobbyScene.Scene, Versus.VersusLobbyScene.Build);
 }

@@ -1,0 +1,68 @@
+using Orvane.Content.Creeps;
+using Orvane.Game.Core.Balance;
+using Orvane.Game.Units;
+
+namespace Orvane.Content.Scenes.Versus;
+
+/// <summary>
+/// The match's numbers: ten waves that grow from a handful of walkers to a crowd of tanks, then the
+/// sudden-death wave a draw leads to; and the mercenary one player sends into the other's wave.
+/// </summary>
+public static class VersusBalance
+{
+    public const int StartSeconds = 60;
+    public const int BetweenWaves = 30;
+
+    /// <summary>The creep kinds, by the number a wave entry names.</summary>
+    public static IReadOnlyList<UnitCreep> Species => [CreepTemplates.Plain, CreepTemplates.Fast, CreepTemplates.Tank, CreepTemplates.Splitter, CreepTemplates.Boss];
+
+    public static UnitCreep Mercenary => CreepTemplates.Fast;
+
+    /// <summary>Kind, count, hit points, speed, money per kill, spacing; the last is sudden death.</summary>
+    public static IReadOnlyList<EnemyDatas> Waves =>
+    [
+        Wave(0, 8, 60, 1.2f, 4, 1.4f),
+        Wave(0, 10, 80, 1.25f, 4, 1.3f),
+        Wave(1, 10, 70, 1.9f, 5, 1.2f),
+        Wave(0, 14, 120, 1.3f, 5, 1.0f),
+        Wave(3, 8, 160, 1.2f, 7, 1.4f),
+        Wave(2, 6, 420, 0.9f, 12, 2.0f),
+        Wave(1, 16, 140, 2.0f, 6, 0.9f),
+        Wave(0, 20, 220, 1.4f, 6, 0.8f),
+        Wave(2, 10, 600, 1.0f, 14, 1.6f),
+        Wave(4, 2, 2400, 0.8f, 60, 4.0f),
+        Wave(2, 30, 900, 1.1f, 10, 0.7f),
+    ];
+
+    public static MercenaryDatas Mercenaries => new()
+    {
+        prefab = Mercenary.SceneObject,
+        price = 25,
+        hp = 260,
+        speed = 1.7f,
+        damageBase = 1,
+        gainMoneyOnDestroy = 0,
+        defaultPriceIncome = 5,
+    };
+
+    public static void Fill(MP_GameManager gm)
+    {
+        gm.startTimeInSec = StartSeconds;
+        gm.betweenTwoWaveTimeInSec = BetweenWaves;
+        gm.enemySpecies = [.. Species];
+        gm.enemyDatas = [.. Waves];
+        gm.mercenaryDatas = Mercenaries;
+    }
+
+    private static EnemyDatas Wave(int kind, int count, int hp, float speed, int money, float spacing) => new()
+    {
+        enemyPrefabID = kind,
+        numberOfEnemyPerWave = count,
+        enemyHP = hp,
+        enemySpeed = speed,
+        enemyGainMoneyOnDestroy = money,
+        damageEnemyBase = 1,
+        subwaveSpacing = spacing,
+        subwaveBoostSpacing = MathF.Min(1f, spacing / 2f),
+    };
+}

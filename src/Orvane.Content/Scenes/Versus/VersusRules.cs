@@ -1,0 +1,54 @@
+using Orvane.Content.Balance;
+using Orvane.Content.Towers;
+using Orvane.Engine.Scenes;
+using Orvane.Game.Core;
+using Orvane.Game.Core.Balance;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
+using Orvane.Game.Units.Waves;
+using Orvane.Game.Versus;
+
+namespace Orvane.Content.Scenes.Versus;
+
+/// <summary>
+/// The match's systems: the versus balance manager in place of the campaign's, a spawner that counts
+/// down to every wave, and the level controller, which goes back to the lobby when the match is left.
+/// </summary>
+internal static class VersusRules
+{
+    public static MP_GameManager Balance(World world)
+    {
+        var gm = world.Create("GameManager").AddComponent<MP_GameManager>();
+        gm.dontDestroyOnLoad = false;
+        PlayerBalance.Fill(gm);
+        VersusBalance.Fill(gm);
+        world.Create("RscManager").AddComponent<RscManager>();
+        world.Create("ObjectPoolManager").AddComponent<ObjectPoolManager>();
+        var lines = world.Create("LineRendererManager").AddComponent<LineRendererManager>();
+        lines.dontDestroyOnLoad = false;
+        lines.lineRenderer = TowerShots.ChainLine;
+        world.Create("Level_Statistics").AddComponent<Level_Statistics>();
+        return gm;
+    }
+
+    /// <summary>One wave record per balance entry; the spawner fills each from the versus records.</summary>
+    public static SpawnManager Spawner(World world, VersusSide first, VersusSide second)
+    {
+        var spawner = world.Create("SpawnManager").AddComponent<SpawnManager>();
+        spawner.spawnCDType = SpawnManager._SpawnCDType.Cleared;
+        spawner.skippable = false;
+        spawner.waveList = [.. Enumerable.Range(0, VersusBalance.Waves.Count).Select(static i => new Wave(i) { rscGainOnCleared = [0] })];
+        spawner.player_1_path = first.Route;
+        spawner.player_2_path = second.Route;
+        return spawner;
+    }
+
+    public static GameControl Control(World world)
+    {
+        var control = world.Create("GameControl").AddComponent<GameControl>();
+        control.levelID = 0;
+        control.mainMenuName = VersusLobbyScene.Scene;
+        control.nextLevelName = VersusLobbyScene.Scene;
+        return control;
+    }
+}

@@ -1,0 +1,67 @@
+using Orvane.Content.Screens.Kit;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Widgets;
+using static Orvane.Content.Screens.Kit.Ui;
+
+namespace Orvane.Content.Screens.Versus;
+
+/// <summary>What a lobby screen hands back to the scene that hosts it.</summary>
+public sealed class LobbyScreen
+{
+    public SceneObject Root { get; init; } = null!;
+    public Label Address { get; init; } = null!;
+    public Label Notice { get; init; } = null!;
+    public TextInput? Input { get; init; }
+}
+
+/// <summary>
+/// The two screens that start a versus match: hosting shows this device's address and waits for the
+/// other device; joining asks for the host's address. Both keep a back button and a line for what went
+/// wrong, so a player is never left waiting on a screen that cannot succeed.
+/// </summary>
+public static class LobbyScreens
+{
+    public static LobbyScreen Host(Action back)
+    {
+        var address = Text("host-address", "", out var addressLabel, TextStyle.Title).Height(64);
+        var notice = Text("host-failure", "", out var noticeLabel, TextStyle.Body).Height(72);
+        var panel = Panel("host-panel",
+                TitleBar("Host a match"),
+                Row("host-hint-row", Space.S, Icon(Icons.Wifi), Text("host-hint", "Your address", TextStyle.Body)).Aligned(Align.Center).Height(48),
+                address,
+                Text("host-waiting", "Waiting for the other player...", TextStyle.Hint).Height(44),
+                notice,
+                Button("host-back", "Back", back, ButtonKind.Secondary, Icons.Back).Height(Theme.ButtonHeight))
+            .Size(560, 500).Anchor(Align.Center);
+        return new LobbyScreen { Root = panel, Address = addressLabel, Notice = noticeLabel };
+    }
+
+    public static LobbyScreen Join(Action<string> connect, Action back)
+    {
+        var field = Input("join-address", "127.0.0.1", out var input, 64);
+        var notice = Text("join-failure", "", out var noticeLabel, TextStyle.Body).Height(56);
+        noticeLabel.Color = Theme.Danger;
+        var panel = Panel("join-panel",
+                TitleBar("Join a match"),
+                Text("join-hint", "The host's address", TextStyle.Body).Height(44),
+                field,
+                notice,
+                Row("join-buttons", Space.M,
+                        Button("join-back", "Back", back, ButtonKind.Secondary, Icons.Back).Flexible(),
+                        Button("join-connect", "Connect", () => connect(input.Text), ButtonKind.Primary, Icons.Play).Flexible())
+                    .Height(Theme.ButtonHeight))
+            .Size(560, 460).Anchor(Align.Center);
+        input.OnSubmit.Add(connect);
+        return new LobbyScreen { Root = panel, Address = noticeLabel, Notice = noticeLabel, Input = input };
+    }
+
+    /// <summary>The choice between the two, with the way back to the menu.</summary>
+    public static SceneObject Choose(Action host, Action join, Action menu) =>
+        Panel("versus-choose",
+                TitleBar("Versus"),
+                Text("versus-hint", "Play against a friend on another device.", TextStyle.Body).Height(64),
+                Button("versus-host", "Host", host, ButtonKind.Primary, Icons.Wifi).Height(Theme.ButtonHeight),
+                Button("versus-join", "Join", join, ButtonKind.Secondary, Icons.Search).Height(Theme.ButtonHeight),
+                Button("versus-menu", "Menu", menu, ButtonKind.Wood, Icons.Back).Height(Theme.ButtonHeight))
+            .Size(480, 460).Anchor(Align.Center);
+}

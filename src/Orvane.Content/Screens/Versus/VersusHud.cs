@@ -1,0 +1,125 @@
+using Orvane.Content.Screens.Kit;
+using Orvane.Engine.Drawing;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Widgets;
+using Orvane.Game.Hud;
+using Orvane.Game.Versus;
+using static Orvane.Content.Screens.Kit.Ui;
+
+namespace Orvane.Content.Screens.Versus;
+
+/// <summary>The parts of the versus interface the spawner talks to.</summary>
+public sealed record VersusHudParts(Label OwnBoost, UI_Mercenary Mercenaries, BoostSelector Boosts);
+
+/// <summary>Hands the mercenary buttons' income to the HUD's income counter.</summary>
+internal sealed class HudIncome(UIHUD hud) : IBaseIncomeDisplay
+{
+    public void UpdateBaseIncomeDisplay(int value) => hud.UpdateBaseIncomeDisplay(value);
+}
+
+/// <summary>
+/// What the versus match adds to the battle HUD: the build countdown, the boost picker, the mercenary
+/// buttons with the income they raise, the opponent's life beside one's own, the waiting panel and the
+/// two end cards.
+/// </summary>
+public static class VersusHud
+{
+    public static VersusHudParts Build(World world, UIHUD hud, Camera firstCamera, Camera secondCamera, SyncManagerCommunication bridge)
+    {
+        var hudButtons = hud.SceneObject.GetComponent<UIHUDButton>();
+
+        var income = Counter(Icons.Coin, out _, "0", "income");
+        hud.incomeItem = income;
+
+        var timer = Row("build-timer", Space.S,
+                Icon(Icons.Hammer, Theme.CounterHeight - 8),
+                Text("build-time", "01:00", out var timerText, TextStyle.Number).Width(96))
+            .With<UiImage>(i => i.Picture = Picture.Panel(Styles.Pill)).Size(170, Theme.CounterHeight);
+        var enemyLife = Counter(Icons.Sword, out var enemyLabel, "20", "opponent-life");
+        var hpCanvas = enemyLife.AddComponent<HP_Enemy_World_Canvas>();
+        hpCanvas.hpText = enemyLabel;
+        hpCanvas.player_camera = bridge.IsServer ? firstCamera : secondCamera;
+        bridge.serverWorldCanvas = enemyLabel;
+        bridge.clientWorldCanvas = enemyLabel;
+
+        // Boosts: one button opens the picker, which has one button per boost.
+        var selector = new BoostSelector();
+        var boostNames = Enum.GetValues<BOOST_TYPE>();
+        var picks = boostNames.Select((b, i) => Button("boost-" + b.ToString().ToLowerInvariant().Replace('_', '-'), Nice(b), () => selector.SelectBoost(i), ButtonKind.Secondary).Height(Theme.ButtonHeight)).ToArray();
+        var picker = Panel("boost-picker", [Text("boost-title", "Pick a boost", TextStyle.Title).Height(52), .. picks])
+            .Size(420, 560).Anchor(Align.Center).Hidden();
+        selector.boostScreen = picker;
+        var own = Text("own-boost", "", out var ownBoost, TextStyle.Bold).Size(240, 36);
+        var theirs = Text("opponent-boost", "", out var opponentBoost, TextStyle.Bold).Size(240, 36);
+        selector.ownBoostText = ownBoost;
+        selector.selectedBoostText = ownBoost;
+        bridge.opponentBoostText = opponentBoost;
+        var boostButton = Button("boost", "Boost", selector.OnClick, ButtonKind.Primary, Icons.Energy).Size(170, Theme.ButtonHeight);
+        boostButton.AddComponent(selector);
+        if (UIBuildButton.instance is { } build)
+        {
+            build.boostButton = boostButton.GetComponent<Button>();
+        }
+
+        // Mercenaries: bought for the opponent's next wave.
+        var mercenaries = new UI_Mercenary { uiHUD = new HudIncome(hud) };
+        var mercPanel = Backing("mercenaries", Styles.Wood,
+                Row("mercenary-row", Space.S,
+                        RoundButton("mercenary-minus", Icons.Back, mercenaries.MinusButton, ButtonKind.Secondary),
+                        Column("mercenary-info", Space.XS,
+                            Text("mercenary-count", "0", out mercenaries.mercenaryPiece, TextStyle.Number).Height(34),
+                            Row("mercenary-price-row", Space.XS, Icon(Icons.Coin, 24), Text("mercenary-price", "0", out mercenaries.mercenaryPriceText, TextStyle.Bold).Width(56)).Height(26)).Width(92),
+                        RoundButton("mercenary-plus", Icons.Plus, mercenaries.PlusButton, ButtonKind.Primary))
+                    .Aligned(Align.Center).Fill(Space.S))
+            .Size(260, 96);
+        mercPanel.AddComponent(mercenaries);
+
+        var side = Column("versus-side", Space.S,
+                timer, enemyLife, income, boostButton, own, theirs,
+                Text("mercenary-title", "Mercenaries", TextStyle.Bold).Height(30), mercPanel)
+            .Width(260).Anchor(Align.Right, Space.M, 0);
+
+        var player = Text("player-name", "", out var playerName, TextStyle.Bold).Size(300, 36).Anchor(Align.TopRight, Space.M, 88);
+        bridge.playerName = playerName;
+
+        var waiting = Panel("waiting-panel",
+                Icon(Icons.Wifi, 72),
+                Text("waiting-text", "Waiting for opponent...", TextStyle.Body).Height(56))
+            .Size(460, 240).Anchor(Align.Center).Hidden();
+        bridge.waitingForOpponent = waiting;
+
+        var win = EndCard("versus-win", "You win!", "Your maze held longer than theirs.", Icons.Trophy, bridge);
+        var lose = EndCard("versus-lose", "You lose", "The opponent's maze held longer.", Icons.Heart, bridge);
+        bridge.winScreen = win;
+        bridge.loosedScreen = lose;
+
+        if (hudButtons is not null)
+        {
+            hudButtons.timerText = timerText;
+            hudButtons.boostCanvas = picker;
+            hudButtons.uiParents.Add(boostButton);
+        }
+
+        world.Add(Screen("versus-hud", 5, side, player));
+        world.Add(Screen("versus-screens", 30, picker, waiting, win, lose));
+        return new VersusHudParts(ownBoost, mercenaries, selector);
+    }
+
+    private static SceneObject EndCard(string name, string title, string text, Picture icon, SyncManagerCommunication bridge) =>
+        Panel(name,
+                Icon(icon, 96),
+                Text(name + "-title", title, TextStyle.Title).Height(60),
+                Text(name + "-text", text, TextStyle.Body).Height(64),
+                Button(name + "-leave", "Leave", bridge.BackToMainMenu, ButtonKind.Primary, Icons.Back).Height(Theme.ButtonHeight))
+            .Size(500, 420).Anchor(Align.Center).Hidden();
+
+    private static string Nice(BOOST_TYPE b) => b switch
+    {
+        BOOST_TYPE.DOUBLE_COUNT => "Double count",
+        BOOST_TYPE.HALF_COUNT => "Half count",
+        BOOST_TYPE.DOUBLE_HP => "Double health",
+        BOOST_TYPE.HALF_HP => "Half health",
+        BOOST_TYPE.DOUBLE_SPEED => "Double speed",
+        _ => "Half speed",
+    };
+}

@@ -1,0 +1,117 @@
+using System.Reflection;
+using Orvane.Content.Levels;
+using Orvane.Content.Scenes;
+using Orvane.Content.Scenes.Versus;
+using Orvane.Engine.Scenes;
+using Orvane.Game.Core;
+using Orvane.Game.Units.Waves;
+using Orvane.Game.Versus;
+using Xunit;
+
+namespace Orvane.Tests.Content.Versus;
+
+/// <summary>The versus scenes, built headless and run a few frames with no connection made.</summary>
+public sealed class VersusScenes : IDisposable
+{
+    private readonly World world = new(Catalog.Create(), 1) { Strict = true };
+
+    public VersusScenes() => world.Screen.Resize(1366, 768);
+
+    [Fact]
+    public void The_match_scene_sets_every_reference_the_versus_rules_read()
+    {
+        Load(VersusScene.Scene);
+
+        var sync = SyncManager.Instance;
+        Assert.NotNull(sync);
+        AllSet(sync!, nameof(SyncManager.OnConnectionEstablished), nameof(SyncManager.OnConnectionLost), nameof(SyncManager.OnConnectionFailed));
+
+        var bridge = Single<SyncManagerCommunication>();
+        Assert.Same(bridge, BattleLinks.Versus);
+        AllSet(bridge);
+
+        var view = Single<Server_Client_View>();
+        AllSet(view);
+        Assert.NotEmpty(view.serverView);
+        Assert.NotEmpty(view.clientView);
+        foreach (var platform in new[] { view.player_1_platform!, view.player_2_platform! })
+        {
+            var towers = platform.GetComponent<SetTowerBasedOnNodeID>();
+            Assert.NotNull(towers);
+            Assert.NotNull(towers!.buildPlatform);
+            Assert.All(towers.prefab, Assert.NotNull);
+        }
+
+        var spawner = Single<SpawnManager>();
+        AllSet(spawner, nameof(SpawnManager.view), nameof(SpawnManager.player_1_cam), nameof(SpawnManager.player_2_cam), nameof(SpawnManager.player_1_cloud),
+            nameof(SpawnManager.player_2_cloud), nameof(SpawnManager.mercenaryCreep), nameof(SpawnManager.mercenaryController), nameof(SpawnManager.ownBoostText),
+            nameof(SpawnManager.player_1_path), nameof(SpawnManager.player_2_path));
+        Assert.NotNull(SpawnManager.updateBuildableStatus);
+
+        AllSet(Single<BoostSelector>());
+        AllSet(Single<UI_Mercenary>());
+        Assert.Null(world.FindObjectOfType<InGameLogic>(includeInactive: true));
+    }
+
+    [Fact]
+    public void Boost_buttons_pick_the_boost_and_the_mercenary_panel_reports_to_the_hud()
+    {
+        Load(VersusScene.Scene);
+        var selector = Single<BoostSelector>();
+        selector.OnClick();
+        Assert.True(selector.boostScreen!.ActiveSelf);
+        selector.SelectBoost((int)BOOST_TYPE.HALF_SPEED);
+        Assert.Equal((int)BOOST_TYPE.HALF_SPEED, Orvane.Game.Core.Balance.Statics.MySelectedBoost);
+        Assert.False(selector.boostScreen.ActiveSelf);
+        Assert.Equal("HALF_SPEED", selector.ownBoostText!.Text);
+    }
+
+    [Fact]
+    public void The_lobby_keeps_the_typed_address_and_refuses_an_empty_one()
+    {
+        Load(VersusLobbyScene.Scene);
+        var lobby = Single<VersusLobby>();
+        AllSet(lobby);
+        lobby.ShowJoin();
+        lobby.ConnectToServer("  ");
+        Assert.Equal("Wrong IP Format!", lobby.join!.Notice.Text);
+        Assert.NotNull(world.FindObjectOfType<SyncManager>(includeInactive: true));
+    }
+
+    public void Dispose()
+    {
+        SyncManager.Instance?.StopClient();
+        world.Dispose();
+        BattleDatabases.Forget();
+        WaveLinks.Clear();
+        SpawnManager.updateBuildableStatus = null;
+    }
+
+    private void Load(string scene)
+    {
+        world.LoadSceneNow(scene);
+        for (var i = 0; i < 3; i++)
+        {
+            world.Frame(0.02);
+        }
+    }
+
+    private T Single<T>()
+        where T : Component
+    {
+        var all = world.FindObjectsOfType<T>(includeInactive: true);
+        Assert.Single(all);
+        return all[0];
+    }
+
+    /// <summary>Every public reference field (or the named ones) is set.</summary>
+    private static void AllSet(object o, params string[] names)
+    {
+        var fields = o.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => names.Length == 0 ? !f.FieldType.IsValueType && f.DeclaringType == o.GetType() : names.Contains(f.Name));
+        foreach (var f in fields)
+        {
+            Assert.True(f.GetValue(o) is not null, $"{o.GetType().Name}.{f.Name} is not set");
+        }
+    }
+}
