@@ -176,3 +176,39 @@ public sealed class BarTests
         Assert.True(Orvane.Engine.Widgets.FadeGroup.AlphaOf(bar.SceneObject) > 0.9f);
     }
 }
+
+public sealed class TouchTests
+{
+    [Fact]
+    public void In_touch_mode_a_build_button_takes_one_tap_to_choose_and_a_second_to_build()
+    {
+        var options = new BattleHudOptions { BuildMode = UIControl._BuildMode.PointNBuild, TouchMode = true };
+        using var battle = new HudBattle(money: 100, options: options);
+        battle.Tap(0, 4).Press("build-0").Press("build-1");
+        Assert.Null(battle.TowerAt(0, 4));
+        Assert.False(battle.Driver.Find("build-0").FindDeepActive("Highlight"));
+        Assert.True(battle.Driver.Find("build-1").FindDeepActive("Highlight"));
+
+        battle.Press("build-1");
+        Assert.Equal("Wall", battle.TowerAt(0, 4)!.unitName);
+        Assert.Equal(95, battle.Money);
+    }
+
+    [Fact]
+    public void Three_build_buttons_ring_the_point_a_third_of_a_turn_apart_starting_turned_from_straight_down()
+    {
+        var at = new System.Numerics.Vector3(500, 300, 0);
+        var three = UIBuildButton.GetPieMenuPos(3, at, 120, 70);
+        Assert.All(three, p => Assert.Equal(73.5f, System.Numerics.Vector3.Distance(p, at), 2));
+        Assert.Equal(at.X + (73.5f * MathF.Sin(MathF.PI / 3)), three[0].X, 2);
+        Assert.Equal(at.Y - (73.5f * 0.5f), three[0].Y, 2);
+        Assert.Equal(at.Y + 73.5f, three[1].Y, 2);
+        Assert.Equal([at + new System.Numerics.Vector3(70, 10, 0), at + new System.Numerics.Vector3(-70, 10, 0)], UIBuildButton.GetPieMenuPos(2, at, 120, 70));
+    }
+}
+
+internal static class Found
+{
+    public static bool FindDeepActive(this Orvane.Engine.Scenes.SceneObject o, string name) =>
+        o.SelfAndDescendants().Any(x => x.Name == name && x.ActiveInHierarchy);
+}
