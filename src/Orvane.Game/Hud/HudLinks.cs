@@ -90,15 +90,26 @@ public interface IPerkControls
     int GetPurchasedPerkCount();
 }
 
-/// <summary>Where the powers plug into the interface; a registration whose component is gone counts as missing.</summary>
+/// <summary>
+/// Where the powers plug into the interface: the scene's ability and perk managers unless something else
+/// registers; a registration whose component is gone counts as missing.
+/// </summary>
 public static class HudLinks
 {
     private static IAbilityControls? abilities;
     private static IPerkControls? perks;
 
-    public static IAbilityControls? Abilities { get => Live(abilities); set => abilities = value; }
+    public static IAbilityControls? Abilities
+    {
+        get => Live(abilities) ?? (AbilityManager.IsEnabled() ? AbilityManagerControls.Shared : null);
+        set => abilities = value;
+    }
 
-    public static IPerkControls? Perks { get => Live(perks); set => perks = value; }
+    public static IPerkControls? Perks
+    {
+        get => Live(perks) ?? (PerkManager.IsEnabled() ? PerkManagerControls.Shared : null);
+        set => perks = value;
+    }
 
     internal static bool AbilitiesOn => Abilities is { IsEnabled: true };
 

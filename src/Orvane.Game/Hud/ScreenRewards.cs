@@ -21,13 +21,12 @@ public sealed class WinScreenRewards : Component
 
     protected override void OnEnable()
     {
-        if (SinglePlayerManager.Instance is not { } manager)
-        {
-            return;
-        }
-
         expReward?.Text = LevelEndExperience.Text;
-        coinReward?.Text = "+" + manager.GetCurrentMapCoinReward();
+        var manager = SinglePlayerManager.Instance;
+        coinReward?.Text = "+" + (manager?.GetCurrentMapCoinReward() ?? 0);
+
+        // Without the campaign there are no coins to win: the counter goes rather than show nothing won.
+        coinReward?.SceneObject.Transform.Parent?.SceneObject.SetActive(manager is not null);
     }
 }
 

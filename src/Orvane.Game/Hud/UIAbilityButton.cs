@@ -304,6 +304,11 @@ public sealed class UIAbilityButton : UIScreen
 
     private void OnActivated(Ability ability)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         var idx = IndexOf(ability);
         if (idx < 0 || idx >= abilityButtons.Count)
         {

@@ -149,11 +149,36 @@ public sealed partial class UIControl : Component, IGameEndScreens
         }
     }
 
-    public void OnNewBuildable(UnitTower tower) => UIBuildButton.NewBuildable(tower);
+    // A world that ends without switching its objects off leaves their handlers behind: they answer nothing.
+    public void OnNewBuildable(UnitTower tower)
+    {
+        if (this.Exists())
+        {
+            UIBuildButton.NewBuildable(tower);
+        }
+    }
 
-    public void OnReplaceBuildable(int idx, UnitTower tower) => UIBuildButton.ReplaceBuildable(idx, tower);
+    public void OnReplaceBuildable(int idx, UnitTower tower)
+    {
+        if (this.Exists())
+        {
+            UIBuildButton.ReplaceBuildable(idx, tower);
+        }
+    }
 
-    public void OnNewAbility(Ability ability) => UIAbilityButton.NewAbility(ability);
+    public void OnNewAbility(Ability ability)
+    {
+        if (this.Exists())
+        {
+            UIAbilityButton.NewAbility(ability);
+        }
+    }
 
-    public void OnGameOver(bool playerWon) => UIGameOverScreen.Show(playerWon);
+    public void OnGameOver(bool playerWon)
+    {
+        if (this.Exists())
+        {
+            UIGameOverScreen.Show(playerWon);
+        }
+    }
 }

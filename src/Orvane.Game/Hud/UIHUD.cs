@@ -106,16 +106,32 @@ public sealed class UIHUD : Component
     /// <summary>The money; its coin icon stands beside it, so the number stands alone.</summary>
     public void UpdateResourceDisplay(List<int> list)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         if (list.Count > 0)
         {
             rscText?.Text = list[0].ToString(CultureInfo.InvariantCulture);
         }
     }
 
-    public void UpdateLifeDisplay(int life) => lifeText?.Text = life.ToString("f0", CultureInfo.InvariantCulture);
+    public void UpdateLifeDisplay(int life)
+    {
+        if (this.Exists())
+        {
+            lifeText?.Text = life.ToString("f0", CultureInfo.InvariantCulture);
+        }
+    }
 
     public void UpdateWaveDisplay(int wave)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         if (waveText is null)
         {
             return;
@@ -127,6 +143,11 @@ public sealed class UIHUD : Component
 
     public void UpdatePerkRscDisplay(int value)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         if (perkRscItem.label is { } label && label.Text.Length > 0)
         {
             label.Text = value.ToString(CultureInfo.InvariantCulture);

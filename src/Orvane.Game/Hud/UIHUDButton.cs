@@ -121,7 +121,7 @@ public sealed class UIHUDButton : Component, ISpawnButtons
 
     public void OnSpawnCountDown()
     {
-        if (BattleLinks.Versus is null)
+        if (BattleLinks.Versus is null || !this.Exists())
         {
             return;
         }

@@ -164,7 +164,7 @@ public sealed class UIPerkScreen : UIScreen
             {
                 if (i > 0 || itemList.Count == 0)
                 {
-                    itemList.Add(UIPerkItem.Clone(perkItemPrefab, "Item" + i));
+                    itemList.Add(UIPerkItem.Clone(perkItemPrefab, perkItemPrefab.Name + i));
                 }
 
                 var item = itemList[i];
@@ -267,6 +267,15 @@ public sealed class UIPerkScreen : UIScreen
         }
 
         buttonPurchase.SetActive(available && !manager.IsPurchased(p));
+    }
+
+    // The items may still be moving into place when one is chosen: the frame keeps to the chosen one.
+    protected override void OnLateFrame()
+    {
+        if (selectHighlightT is not null && selectedIdx >= 0 && selectedIdx < itemList.Count && itemList[selectedIdx].rootT is { } t)
+        {
+            selectHighlightT.Position = t.Position + highlightOffset;
+        }
     }
 
     public void UpdateList()

@@ -335,10 +335,11 @@ public sealed partial class UITowerSelect
         return r.buyPrice + Paid(r.damageUpdateBuyPrice, tower.attackDamageLevel) + Paid(r.rangeUpdateBuyPrice, tower.attackRangeLevel) + Paid(r.speedUpdateBuyPrice, tower.attackSpeedLevel);
     }
 
+    /// <summary>The upgrades bought of one kind; entry 0 stands for the building itself, which the buy price already counts.</summary>
     private static int Paid(List<int> prices, int level)
     {
         var sum = 0;
-        for (var i = 0; i <= level && i < prices.Count; i++)
+        for (var i = 1; i <= level && i < prices.Count; i++)
         {
             sum += prices[i];
         }

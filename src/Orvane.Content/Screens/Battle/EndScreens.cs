@@ -31,14 +31,21 @@ internal static class EndScreens
         var controller = new Pause_Menu_Controller();
         var settings = Column("pause-settings", Space.S, Volume("music-volume", "Music", "MusicVolume"), Volume("sound-volume", "Sound", "SfxVolume"))
             .Height(Theme.Touch * 2 + Space.S).Hidden();
+        SceneObject? card = null;
+        void Settings()
+        {
+            settings.SetActive(!settings.ActiveSelf);
+            card!.Height(settings.ActiveSelf ? 420 : 300);
+        }
+
         var actions = Grid("pause-actions", new System.Numerics.Vector2(230, Theme.ButtonHeight), Space.M,
             Button("resume", "Resume", controller.Singleplayer_ResumeButton, ButtonKind.Primary, Icons.Play),
             Button("restart", "Restart", GameControl.RestartLevel, ButtonKind.Secondary, Icons.Back),
-            Button("settings", "Settings", () => settings.SetActive(!settings.ActiveSelf), ButtonKind.Wood, Icons.Settings),
+            Button("settings", "Settings", Settings, ButtonKind.Wood, Icons.Settings),
             Button("menu", "Menu", GameControl.MainMenu, ButtonKind.Danger, Icons.Map));
         actions.GetComponent<Layout>()!.Columns = 2;
-        var card = Panel("pause-card", TitleBar("Paused", controller.Singleplayer_ResumeButton), actions, settings)
-            .Size(560, 400).Anchor(Align.Center);
+        card = Panel("pause-card", TitleBar("Paused", controller.Singleplayer_ResumeButton), actions, settings)
+            .Size(560, 300).Anchor(Align.Center);
         var menu = Dim("pause-menu", card);
         controller.pauseMenu = menu;
         pauseButton.OnClick.Add(controller.Singleplayer_PauseMenu);
@@ -62,7 +69,7 @@ internal static class EndScreens
             Button("next-level", "Next", () => Leave(true, GameControl.NextLevel), ButtonKind.Primary, Icons.Play).Flexible(),
             Button("win-restart", "Again", () => Leave(true, GameControl.RestartLevel), ButtonKind.Secondary, Icons.Back).Flexible(),
             Button("win-menu", "Menu", () => Leave(true, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
-        var card = Panel("win-card", Heading("win-title", "Victory!", Icons.Trophy), row, actions).Size(640, 330).Anchor(Align.Center);
+        var card = Panel("win-card", Heading("win-title", "Victory!", Icons.Trophy), row, actions).Size(640, 290).Anchor(Align.Center);
         var dim = Dim("win-screen", card);
         dim.AddComponent(rewards);
         dim.SetActive(false);
@@ -79,7 +86,7 @@ internal static class EndScreens
         var actions = Row("lose-actions", Space.M,
             Button("lose-restart", "Try again", () => Leave(false, GameControl.RestartLevel), ButtonKind.Primary, Icons.Back).Flexible(),
             Button("lose-menu", "Menu", () => Leave(false, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
-        var card = Panel("lose-card", Heading("lose-title", "Defeat", Icons.Heart), row, actions).Size(560, 330).Anchor(Align.Center);
+        var card = Panel("lose-card", Heading("lose-title", "Defeat", Icons.Heart), row, actions).Size(560, 290).Anchor(Align.Center);
         var dim = Dim("lose-screen", card);
         dim.AddComponent(reward);
         dim.SetActive(false);

@@ -35,13 +35,13 @@ internal static class HudBar
         top.AddComponent(hudButtons);
 
         var start = Button("start-wave", "Start", hudButtons.OnSpawnButton, ButtonKind.Primary, Icons.Play).Size(188, Theme.ButtonHeight);
-        var speed = RoundButton("speed", Icons.Play, hudButtons.TimeScaleButton, ButtonKind.Secondary).Size(Theme.RoundButton + 8, Theme.RoundButton + 8);
+        var speed = RoundButton("speed", Icons.FastForward, hudButtons.TimeScaleButton, ButtonKind.Secondary).Size(Theme.RoundButton + 8, Theme.RoundButton + 8);
         hudButtons.sp_playButton = start;
         hudButtons.buttonSpawn = start;
         hudButtons.sp_speedButton = speed;
         hudButtons.spriteImg = speed.FindDeep("Image")!.GetComponent<UiImage>();
-        hudButtons.normalSpeed = Icons.Play;
-        hudButtons.superSpeed = Icons.FastForward;
+        hudButtons.normalSpeed = Icons.FastForward;
+        hudButtons.superSpeed = BattleIcons.Go2;
         var corner = Node("wave-corner", start.Anchor(Align.BottomRight), speed.Anchor(Align.BottomRight))
             .Size(188, Theme.ButtonHeight + 8).Anchor(Align.BottomRight, Space.M, Space.M);
         buttons = new HudButtons(corner, pause.GetComponent<Button>()!);

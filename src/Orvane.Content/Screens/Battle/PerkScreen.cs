@@ -93,8 +93,9 @@ internal static class PerkScreen
         var close = TitleBar("Perks", null, "perk-title");
         var closeButton = RoundButton("close-perks", Icons.Close, null, ButtonKind.Danger).Size(Theme.Touch + 4, Theme.Touch + 4).Anchor(Align.TopRight, Space.L, Space.L);
         screen.buttonClose = new UIButton(closeButton);
-        var body = Row("perk-body", Space.L, list, detail).Flexible();
+        var body = Row("perk-body", Space.L, list, detail).Height(360);
         body.GetComponent<Layout>()!.ControlHeight = true;
+        body.GetComponent<Layout>()!.FitHeight = false;
         var card = Panel("perk-card", close, body).Size(920, 540).Anchor(Align.Center);
         closeButton.Transform.SetParent(card.Transform, false);
         var dim = Node("perk-screen", card).Fill().With<UiImage>(i => i.Color = Theme.Ink.WithAlpha(0.45f));

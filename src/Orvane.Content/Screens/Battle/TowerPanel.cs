@@ -149,7 +149,7 @@ internal static class TowerPanel
         b.Dimmed.AddRange(button.GetComponentsInChildren<Graphic>(includeInactive: true).Where(g => g.SceneObject != button));
         b.OnClick.Add(buy);
         select.nextUpgradeButtons.Add(new UIButton(button));
-        var track = Row($"{kind}-steps", 6, [.. pips]).Aligned(Align.Center).Height(RowHeight);
+        var track = Row($"{kind}-steps", 6, [.. pips]).Aligned(Align.Left).Height(RowHeight);
         track.GetComponent<Layout>()!.ControlWidth = false;
         return Row($"{kind}-row", Space.S, Icon(icon, 40), track.Flexible(), button).Aligned(Align.Center).Height(RowHeight);
     }
@@ -159,7 +159,8 @@ internal static class TowerPanel
     {
         SceneObject Column(string name, int step)
         {
-            var o = Node(name, Icon(Icons.Lock, 26).Anchor(Align.Center)).With<UiImage>(x => (x.Picture, x.PointerTarget) = (Picture.Panel(Styles.Well with { Fill = Theme.Ink.WithAlpha(0.35f), FillBottom = null, Border = Colour.Clear }), false));
+            var icons = Enumerable.Range(0, 3).Select(r => Icon(Icons.Lock, 24, "Lock").Anchor(Align.Top, 0, (RowHeight - 24) / 2 + r * (RowHeight + Space.XS))).ToArray();
+            var o = Node(name, icons).With<UiImage>(x => (x.Picture, x.PointerTarget) = (Picture.Panel(Styles.Well with { Fill = Theme.Ink.WithAlpha(0.35f), FillBottom = null, Border = Colour.Clear }), false));
             o.With<LayoutItem>(i => i.Ignore = true);
             var left = 40 + Space.S + step * (Pip + 6) - 3;
             Parts.RectOf(o).Set(Parts.V(0, 0), Parts.V(0, 1), Parts.V(0, 0.5f), Parts.V(left, 0), Parts.V(Pip + 6, 0));

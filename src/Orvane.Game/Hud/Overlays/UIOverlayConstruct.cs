@@ -41,6 +41,11 @@ public sealed class UIOverlayConstruct : Component
 
     public void _AddTower(UnitTower tower)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         var item = overlayItemList.Find(static i => i.tower is null);
         if (item is null && rootOverlayItem is not null)
         {

@@ -42,6 +42,11 @@ public sealed class UIOverlayHP : Component
 
     public void AddUnit(Unit unit)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         var item = overlayItemList.Find(static i => i.unit is null);
         if (item is null && rootOverlayItem is not null)
         {

@@ -62,6 +62,11 @@ public sealed class UIOverlayText : Component
 
     private void Place(string msg, Vector3 pos, Colour colour)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         var item = overlayItemList.Find(static i => !i.IsActive());
         if (item is null && rootOverlayItem is not null)
         {

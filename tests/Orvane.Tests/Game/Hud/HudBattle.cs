@@ -42,6 +42,9 @@ public sealed class HudBattle : IDisposable, ICellLocator
         HudLinks.Perks = null;
         UITowerSelect.levelValuePrices = null;
         SinglePlayerManagerCommunication.refreshHeroType = null;
+
+        // The drop cooldown is kept across worlds, measured on the last world's clock.
+        TowerManager.dndCooldown = -1000f;
         onPopup = Popups.Add;
         Kelvask.onPopupMessageE += onPopup;
         World = new World(seed: 3) { Strict = true };
@@ -51,6 +54,12 @@ public sealed class HudBattle : IDisposable, ICellLocator
         Rocket = Template("Rocket", 1, TOWER_TYPE.ROCKET_TOWER, 50);
         Wall = Template("Wall", 4, TOWER_TYPE.BLOCK, 5);
         Wall.upgradeTowerList = [Basic, Rocket];
+        var creep = new SceneObject("Walker");
+        Creep = creep.AddComponent<UnitCreep>();
+        Creep.unitName = "Walker";
+        Creep.statsList[0].hp = 10;
+        Creep.statsList[0].speed = 0.5f;
+        Creep.rscGainOnDestroyed = [3];
         before?.Invoke(this);
         World.Batch(() =>
         {
@@ -106,6 +115,7 @@ public sealed class HudBattle : IDisposable, ICellLocator
             }
 
             Spawner = World.Create("Spawner").AddComponent<SpawnManager>();
+            Spawner.waveList = [.. Enumerable.Range(0, 3).Select(_ => new Wave { subWaveList = [new SubWave { prefab = Creep, spawnCount = 20, spacing = 3, path = route }], rscGainOnCleared = [0] })];
             Level = World.Create("Level").AddComponent<GameControl>();
             Control = BattleHud.Build(World, options);
         });
@@ -127,6 +137,9 @@ public sealed class HudBattle : IDisposable, ICellLocator
     public UnitTower Basic { get; }
     public UnitTower Rocket { get; }
     public UnitTower Wall { get; }
+
+    /// <summary>The creep of every wave: slow, so a wave lasts.</summary>
+    public UnitCreep Creep { get; }
 
     public int Money => Rsc.rscList[0];
 
