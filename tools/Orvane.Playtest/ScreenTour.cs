@@ -25,9 +25,6 @@ internal static class ScreenTour
         new("versus-join", "VersusLobby", play => play.Driver.Press("versus-join")),
         new("versus-match", "Versus", _ => { }),
         new("versus-boosts", "Versus", play => play.Driver.Press("boost")),
-        new("battle-tower", Level1.Scene, play => BuildAndTap(play, 4, 3)),
-        new("battle-tower-right", Level1.Scene, play => BuildAndTap(play, 3, 12)),
-        new("battle-paused", Level1.Scene, play => play.Driver.Press("pause")),
         new("battle-won", Level1.Scene, _ => GameControl.EndGame()),
         new("battle-lost", Level1.Scene, _ => GameControl.instance!.LostLife(GameControl.GetLife())),
     ];
@@ -41,15 +38,5 @@ internal static class ScreenTour
         d.PressCell(3, 5).Press(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER));
         d.PressCell(4, 8).Press(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER));
         d.Press("next-wave").Seconds(9f);
-    }
-
-    /// <summary>Drags the first build button of the battle HUD onto a cell, then taps the new tower so its card opens.</summary>
-    private static void BuildAndTap(Play play, int row, int col)
-    {
-        var d = play.Driver;
-        d.Cells = new BoardCells(play.Host.World);
-        d.TryLocate(d.Find("build-0"), out var from);
-        d.Drag(from, d.CellPoint(row, col), steps: 10).Seconds(1.5f);
-        d.PressCell(row, col).Seconds(0.5f);
     }
 }
