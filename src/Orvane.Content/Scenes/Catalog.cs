@@ -16,5 +16,6 @@ public static class Catalog
             FieldScene.Build(world);
             FieldHud.Build(world);
         })
-        .Add(Level1.Scene, static world => BattleScene.Build(world, Level1.Definition));
+        .Add(Level1.Scene, static world => BattleScene.Build(world, Level1.Definition))
+        .Add(MenuScene.Name, MenuScene.Build);
 }
