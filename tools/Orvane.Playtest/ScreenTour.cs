@@ -28,14 +28,14 @@ internal static class ScreenTour
         new("menu-story-locked", "Menu", play => Home(play).Press("story-open").Press("story-level-3")),
         new("menu-free", "Menu", play => Home(play).Press("free-open")),
         new("menu-free-locked", "Menu", play => Home(play).Press("free-open").Press("free-level-2")),
+        new("menu-daily-offline", "Menu", play => Home(Offline(play)).Press("daily-open").Seconds(1f)),
         new("menu-daily", "Menu", play => Home(Online(play)).Press("daily-open").Seconds(0.5f)),
-        new("menu-daily-offline", "Menu", play => Home(play).Press("daily-open").Seconds(4f)),
         new("menu-deck", "Menu", play => Home(play).Press("deck-open")),
         new("menu-deck-draw", "Menu", play => Home(play).Press("deck-open").Press("deck-tab-draw")),
         new("menu-deck-poor", "Menu", play => Home(play).Press("deck-open").Press("deck-tab-draw").Press("deck-draw")),
         new("menu-achievements", "Menu", play => Home(play).Press("achievements-open")),
         new("menu-heroes", "Menu", play => Home(play).Press("heroes-open")),
-        new("menu-heroes-second", "Menu", play => Home(play).Press("heroes-open").Press("hero-item").Frames(2).Press("skin-item")),
+        new("menu-heroes-second", "Menu", play => Home(play).Press("heroes-open").Press("hero-item-1").Frames(2).Press("skin-item-0")),
         new("menu-hero-info", "Menu", play => Home(play).Press("heroes-open").Press("hero-info")),
         new("menu-hammers", "Menu", play => Home(play).Press("hammers-open")),
         new("menu-perks", "Menu", play => Home(play).Press("perks-open")),
@@ -58,6 +58,13 @@ internal static class ScreenTour
     /// <summary>The main screen; the start screen shows only on the first visit of a run.</summary>
     private static Orvane.Game.Driving.Driver Home(Play play) =>
         play.Driver.CanPress("start-tap") ? play.Driver.Press("start-tap").Seconds(0.3f) : play.Driver;
+
+    /// <summary>Points the connectivity check at a port on this machine where nothing listens.</summary>
+    private static Play Offline(Play play)
+    {
+        InternetConnectionChecker.ProbeUrl = "http://127.0.0.1:9/";
+        return play;
+    }
 
     /// <summary>Points the connectivity check at a site on this machine that always answers.</summary>
     private static Play Online(Play play)

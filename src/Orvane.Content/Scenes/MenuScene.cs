@@ -31,24 +31,53 @@ public static class MenuScene
         LocalizationTable.Register();
         SoundSystem.Of(world).Mixer = GameMixer.Main;
 
-        // The run's singletons first, so that the screens below find them when they start.
-        world.Create("Language").AddComponent<LanguageSystem>();
-        var popups = OverlaysLayout.Popups(out var popupData);
-        popups.AddComponent(new PopupManager { popupData = popupData });
-        world.Add(popups);
-        var saveObject = world.Create("Save");
-        saveObject.AddComponent(new SaveManager { heroes = MenuAssets.Heroes(), ultimateCollection = MenuAssets.Cards(), OnDataLoadedEvent = MenuChannels.DataChanged });
+        // The run's singletons first, so that the screens below find them when they start. They are made on
+        // the first visit only: a copy made later would go at once, but not before its start-up had run
+        // against this visit's objects.
         var loadingPanel = OverlaysLayout.Loading(out var loading);
-        saveObject.AddComponent(loading);
-        world.Create("Levels").AddComponent(new SinglePlayerManager
+        if (LanguageSystem.Instance is null)
         {
-            levelData = MenuDesign.Levels(world.Scenes),
-            expData = MenuDesign.Experience(),
-            mapDatas = MenuDesign.Rewards(),
-        });
-        Audio(world);
-        world.Create("Internet").AddComponent<InternetConnectionChecker>();
-        world.Create("Permissions").AddComponent<Permissions>();
+            world.Create("Language").AddComponent<LanguageSystem>();
+        }
+
+        if (PopupManager.Instance is null)
+        {
+            var popups = OverlaysLayout.Popups(out var popupData);
+            popups.AddComponent(new PopupManager { popupData = popupData });
+            world.Add(popups);
+        }
+
+        if (SaveManager.Instance is null)
+        {
+            var saveObject = world.Create("Save");
+            saveObject.AddComponent(new SaveManager { heroes = MenuAssets.Heroes(), ultimateCollection = MenuAssets.Cards(), OnDataLoadedEvent = MenuChannels.DataChanged });
+            saveObject.AddComponent(loading);
+        }
+
+        if (SinglePlayerManager.Instance is null)
+        {
+            world.Create("Levels").AddComponent(new SinglePlayerManager
+            {
+                levelData = MenuDesign.Levels(world.Scenes),
+                expData = MenuDesign.Experience(),
+                mapDatas = MenuDesign.Rewards(),
+            });
+        }
+
+        if (AudioManager.Instance is null)
+        {
+            Audio(world);
+        }
+
+        if (InternetConnectionChecker.Instance is null)
+        {
+            world.Create("Internet").AddComponent<InternetConnectionChecker>();
+        }
+
+        if (Permissions.Instance is null)
+        {
+            world.Create("Permissions").AddComponent<Permissions>();
+        }
 
         var quality = MenuBackdrop.Build(world);
         var settingsListener = world.Create("Quality Listener").AddComponent(new GameEventListener { gameEvent = MenuChannels.SettingsChanged });

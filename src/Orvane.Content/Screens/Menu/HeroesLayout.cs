@@ -35,7 +35,7 @@ public static class HeroesLayout
         var right = Column("heroes-right", Space.S, Row("hero-big-row", 0, Spacer(), picture, Spacer()).Height(196), name, Row("hero-actions-row", 0, Spacer(), actions, Spacer()).Height(Theme.ButtonHeight + 4)).Flexible();
 
         var (infoPopup, abilityRow, levelRow) = InfoPanel(() => ui!.ClosedInfoPopup());
-        var body = Row("heroes-body", Space.L, left, right).Flexible();
+        var body = Split("heroes-body", Space.L, left, right);
         var modal = Modal("heroes", "KEY_HEROES", 1000, 540, null, body, infoPopup);
         infoPopup.AddComponent<LayoutItem>().Ignore = true;
         ui = modal.AddComponent(new HeroesUI

@@ -23,7 +23,7 @@ public static class MainScreenLayout
         hint.AddComponent(new UI_Flashing { min = 0.35f, max = 1f, frequency = 0.8f, inverse = true });
         var tap = Node("start-tap").With<UiImage>(i => i.Color = Engine.Drawing.Colour.Clear).Fill();
         var button = tap.AddComponent<Button>();
-        button.Looks = new Looks { Squash = 1f };
+        button.Looks = new Looks { Normal = Engine.Drawing.Colour.Clear, Hovered = Engine.Drawing.Colour.Clear, Pressed = Engine.Drawing.Colour.Clear, Squash = 1f };
         var started = tap.AddComponent<StaticsHelper>();
         button.OnClick.Add(() =>
         {

@@ -43,6 +43,17 @@ internal static class MenuKit
         return modal;
     }
 
+    /// <summary>Columns side by side that share the room under a card's title and fill its height.</summary>
+    public static SceneObject Split(string name, float gap, params SceneObject[] children)
+    {
+        var row = Row(name, gap, children).Flexible();
+        var layout = row.GetComponent<Layout>()!;
+        layout.FitHeight = false;
+        layout.ControlHeight = true;
+        layout.ChildAlignment = Align.Top;
+        return row;
+    }
+
     /// <summary>A column of a card's body that takes the room under the title.</summary>
     public static SceneObject Body(string name, float gap, params SceneObject[] children) => Column(name, gap, children).Flexible();
 

@@ -47,7 +47,7 @@ public static class ShopsLayout
             var title = Text("title", "", out var titleLabel, TextStyle.Body, Align.Left).Height(34);
             var desc = Text("desc", "", out var descLabel, TextStyle.Hint, Align.Left).Height(44);
             var price = Counter(Icons.Coin, out var priceLabel, "0", "price");
-            var item = new PerkItemHelper { titleText = titleLabel, descText = descLabel, priceText = priceLabel };
+            var item = new PerkItemHelper { titleText = titleLabel, descText = descLabel, priceText = priceLabel, priceObj = price };
             var buy = LocButton($"perk-buy-{i}", "KEY_BUY", item.Purchase, ButtonKind.Secondary, Icons.Upgrade).Size(170, Theme.ButtonHeight);
             item.buyButton = buy.GetComponent<Button>();
             var collected = Row("collected", Space.XS, Icon(Icons.Check, 32), Loc("Text", "KEY_ALL_BOUGHT", TextStyle.Body, Align.Left).Size(180, 34)).Aligned(Align.Center).Height(40).Hidden();

@@ -56,7 +56,7 @@ public sealed class DeckManager : Component
 
         foreach (var card in save.GetPurchasedUltimateAbilities())
         {
-            var row = ListRows.Make(World!, cardPrefab);
+            var row = ListRows.Make(World!, cardPrefab, myCardsList.Count);
             myCardsList.Add(row);
             row.GetComponent<MenuCardItem>()?.Initialize(card);
         }

@@ -112,7 +112,7 @@ public sealed class StatUI : Component
         var max = list[0].counter;
         foreach (var entry in list)
         {
-            var row = ListRows.Make(World!, template);
+            var row = ListRows.Make(World!, template, levelListObj.Count);
             levelListObj.Add(row);
             row.GetComponent<StatItem>()?.Initialize(nameOf(entry.id), entry.counter.ToString(Formats.Culture), max > 0 ? entry.counter / (float)max : 0f);
         }
