@@ -85,7 +85,8 @@ public static class MenuScene
 
         var menu = new MenuUI { dontDestroyOnLoad = false };
         var cards = new MenuCards(
-            RewardsLayout.Daily(),
+            RewardsLayout.Daily(out var daily),
+            daily,
             DeckLayout.Build(),
             RewardsLayout.Achievements(),
             HeroesLayout.Build(),
@@ -121,6 +122,7 @@ public static class MenuScene
 
         var root = Screen("menu", 0, start, main, levels, cards.Daily, cards.Deck, cards.Achievements, cards.Heroes, cards.Hammers, cards.Perks, cards.Stats, cards.Settings, loadingPanel);
         root.AddComponent(menu);
+        root.AddComponent(daily);
 
         // The record-changed channel refreshes what shows coins, levels and owned things, while this menu lives.
         var dataListener = root.AddComponent(new GameEventListener { gameEvent = MenuChannels.DataChanged });

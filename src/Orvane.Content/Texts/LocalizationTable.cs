@@ -111,7 +111,7 @@ public static class LocalizationTable
         KEY_HERO_INFO;A hős képességei;Hero abilities
         KEY_HERO_LEVEL;Szint ;Level 
         KEY_HERO_TOWER;Hőstorony;Hero tower
-        KEY_UNKNOWN;Ismeretlen;Unknown
+        KEY_STAT_UNKNOWN;Ismeretlen;Unknown
         KEY_HERO_1_NAME;Kapitány;Captain
         KEY_HERO_1_DESC;A sziget öreg kapitánya. Lövése egy pillanatra megbénítja az ellenfeleket.;The island's old captain. His shot stuns enemies for a moment.
         KEY_HERO_1_LEVEL_1;Rövid kábítás, kis hatótáv.;A short stun and a small range.

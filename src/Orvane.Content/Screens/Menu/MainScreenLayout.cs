@@ -11,7 +11,7 @@ using static Orvane.Content.Screens.Menu.MenuKit;
 namespace Orvane.Content.Screens.Menu;
 
 /// <summary>The modal cards the main screen opens.</summary>
-public sealed record MenuCards(SceneObject Daily, SceneObject Deck, SceneObject Achievements, SceneObject Heroes, SceneObject Hammers, SceneObject Perks, SceneObject Stats, SceneObject Settings);
+public sealed record MenuCards(SceneObject Daily, DailyReward DailyLogic, SceneObject Deck, SceneObject Achievements, SceneObject Heroes, SceneObject Hammers, SceneObject Perks, SceneObject Stats, SceneObject Settings);
 
 /// <summary>The start screen and the main screen with coins, level, hero and the ways into every other screen.</summary>
 public static class MainScreenLayout
@@ -90,10 +90,10 @@ public static class MainScreenLayout
             .FitContent().Anchor(Align.Center, 0, 10);
         play.GetComponent<Layout>()!.ControlWidth = false;
 
-        var daily = Tile("daily-open", "KEY_DAILY", Icons.Calendar, () => cards.Daily.GetComponent<DailyReward>()!.Open(), ButtonKind.Secondary);
+        var daily = Tile("daily-open", "KEY_DAILY", Icons.Calendar, () => cards.DailyLogic.Open(), ButtonKind.Secondary);
         var badge = Badge("daily-ready").Anchor(Align.TopRight, -6, -6).Hidden();
         badge.Transform.SetParent(daily.Transform, worldPositionStays: false);
-        cards.Daily.GetComponent<DailyReward>()!.notification = badge;
+        cards.DailyLogic.notification = badge;
         var tiles = Row("tiles", Space.M,
                 daily,
                 Tile("deck-open", "KEY_DECK", Icons.Cards, () => cards.Deck.SetActive(true)),

@@ -12,7 +12,8 @@ public static class RewardsLayout
 {
     public const int Days = 5;
 
-    public static SceneObject Daily()
+    /// <summary>The reward card; its logic, which must run while the card is shut, goes on an object that stays active.</summary>
+    public static SceneObject Daily(out DailyReward daily)
     {
         var rows = new DailyReward.Data[Days];
         var items = new SceneObject[Days];
@@ -34,8 +35,9 @@ public static class RewardsLayout
         var collect = LocButton("daily-collect", "KEY_COLLECT", null, ButtonKind.Primary, Icons.Coin).Size(300, Theme.ButtonHeight);
         var body = Body("daily-body", Space.S, [.. items, Row("daily-actions", 0, Spacer(), collect, Spacer()).Height(Theme.ButtonHeight + Space.S)]);
         var modal = Modal("daily", "KEY_DAILY_TITLE", 620, 540, null, body);
-        var daily = modal.AddComponent(new DailyReward { popupObj = modal, days = rows, collectButton = collect });
-        collect.GetComponent<Button>()!.OnClick.Add(daily.CollectTodaysReward);
+        var logic = new DailyReward { popupObj = modal, days = rows, collectButton = collect };
+        collect.GetComponent<Button>()!.OnClick.Add(logic.CollectTodaysReward);
+        daily = logic;
         return modal;
     }
 

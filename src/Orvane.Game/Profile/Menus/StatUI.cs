@@ -39,7 +39,7 @@ public sealed class StatUI : Component
             return LanguageSystem.Text(kind.ToString());
         }
 
-        return kind is TOWER_TYPE ? MenuText.Get("KEY_HERO_TOWER", "Hero tower") : MenuText.Get("KEY_UNKNOWN", "Unknown");
+        return kind is TOWER_TYPE ? MenuText.Get("KEY_HERO_TOWER", "Hero tower") : MenuText.Get("KEY_STAT_UNKNOWN", "Unknown");
     }
 
     protected override void OnEnable()
