@@ -50,7 +50,7 @@ public sealed class MenuWorld : IDisposable
             InternetConnectionChecker.ProbeUrl = LoopbackSite.Offline;
         }
 
-        var scenes = Catalog.Create().Add("Level_1", w => w.Create("Battle Stand-in"));
+        var scenes = new SceneCatalog().Add(MenuScene.Name, MenuScene.Build).Add("Level_1", w => w.Create("Battle Stand-in"));
         World = new World(scenes, seed: 3) { Strict = true };
         World.LoadSceneNow(MenuScene.Name);
         Driver = new Driver(World).Use(new WidgetLocator(World));
