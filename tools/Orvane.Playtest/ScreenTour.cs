@@ -1,6 +1,8 @@
+using System.Net;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes.Battle;
 using Orvane.Game.Core;
+using Orvane.Game.Profile.Menus;
 using Orvane.Game.Units;
 
 namespace Orvane.Playtest;
@@ -27,6 +29,26 @@ internal static class ScreenTour
         new("versus-boosts", "Versus", play => play.Driver.Press("boost")),
         new("battle-won", Level1.Scene, _ => GameControl.EndGame()),
         new("battle-lost", Level1.Scene, _ => GameControl.instance!.LostLife(GameControl.GetLife())),
+        new("menu-start", "Menu", _ => { }),
+        new("menu-main", "Menu", play => Home(play)),
+        new("menu-story", "Menu", play => Home(play).Press("story-open")),
+        new("menu-story-locked", "Menu", play => Home(play).Press("story-open").Press("story-level-3")),
+        new("menu-free", "Menu", play => Home(play).Press("free-open")),
+        new("menu-free-locked", "Menu", play => Home(play).Press("free-open").Press("free-level-2")),
+        new("menu-daily-offline", "Menu", play => Home(Offline(play)).Press("daily-open").Seconds(1f)),
+        new("menu-daily", "Menu", play => Home(Online(play)).Press("daily-open").Seconds(0.5f)),
+        new("menu-deck", "Menu", play => Home(play).Press("deck-open")),
+        new("menu-deck-draw", "Menu", play => Home(play).Press("deck-open").Press("deck-tab-draw")),
+        new("menu-deck-poor", "Menu", play => Home(play).Press("deck-open").Press("deck-tab-draw").Press("deck-draw")),
+        new("menu-achievements", "Menu", play => Home(play).Press("achievements-open")),
+        new("menu-heroes", "Menu", play => Home(play).Press("heroes-open")),
+        new("menu-heroes-second", "Menu", play => Home(play).Press("heroes-open").Press("hero-item-1").Frames(2).Press("skin-item-0")),
+        new("menu-hero-info", "Menu", play => Home(play).Press("heroes-open").Press("hero-info")),
+        new("menu-hammers", "Menu", play => Home(play).Press("hammers-open")),
+        new("menu-perks", "Menu", play => Home(play).Press("perks-open")),
+        new("menu-stats", "Menu", play => Home(play).Press("stats-open")),
+        new("menu-stats-towers", "Menu", play => Home(play).Press("stats-open").Press("stats-tab-3")),
+        new("menu-settings", "Menu", play => Home(play).Press("settings-open")),
     ];
 
     /// <summary>Three towers up, the first waves started and the creeps on the road.</summary>
@@ -38,5 +60,51 @@ internal static class ScreenTour
         d.PressCell(3, 5).Press(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER));
         d.PressCell(4, 8).Press(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER));
         d.Press("next-wave").Seconds(9f);
+    }
+
+    /// <summary>The main screen; the start screen shows only on the first visit of a run.</summary>
+    private static Orvane.Game.Driving.Driver Home(Play play) =>
+        play.Driver.CanPress("start-tap") ? play.Driver.Press("start-tap").Seconds(0.3f) : play.Driver;
+
+    /// <summary>Points the connectivity check at a port on this machine where nothing listens.</summary>
+    private static Play Offline(Play play)
+    {
+        InternetConnectionChecker.ProbeUrl = "http://127.0.0.1:9/";
+        return play;
+    }
+
+    /// <summary>Points the connectivity check at a site on this machine that always answers.</summary>
+    private static Play Online(Play play)
+    {
+        LoopbackSite.Start();
+        return play;
+    }
+
+    private static class LoopbackSite
+    {
+        private static HttpListener? listener;
+
+        public static void Start()
+        {
+            if (listener is not null)
+            {
+                return;
+            }
+
+            var port = 38000 + Environment.ProcessId % 1000;
+            listener = new HttpListener();
+            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+            listener.Start();
+            InternetConnectionChecker.ProbeUrl = $"http://127.0.0.1:{port}/";
+            _ = Task.Run(async () =>
+            {
+                while (listener.IsListening)
+                {
+                    var context = await listener.GetContextAsync().ConfigureAwait(false);
+                    context.Response.StatusCode = 200;
+                    context.Response.Close();
+                }
+            });
+        }
     }
 }

@@ -17,5 +17,7 @@ public static class Catalog
             FieldHud.Build(world);
         })
         .Add(Level1.Scene, static world => BattleScene.Build(world, Level1.Definition))
-        .Add(Versus.VersusScene.Scene, Versus.VersusScene.Build).Add(Versus.VersusLobbyScene.Scene, Versus.VersusLobbyScene.Build);
+        .Add(Versus.VersusScene.Scene, Versus.VersusScene.Build)
+        .Add(Versus.VersusLobbyScene.Scene, Versus.VersusLobbyScene.Build)
+        .Add(MenuScene.Name, MenuScene.Build);
 }

@@ -16,6 +16,145 @@ public static class LocalizationTable
         KEY_NOT_ENOUGH_COINS;Nincs elég érméd.;You don't have enough coins.
         KEY_RECORD_RESTORED;A mentett játékállás megsérült, ezért az utolsó ép mentést töltöttük be.;Your saved progress was damaged, so the last good save was loaded.
         KEY_RECORD_RESET;A mentett játékállás megsérült, és nem maradt ép mentés, ezért új játék kezdődik.;Your saved progress was damaged and no good save was left, so a new game begins.
+        KEY_SUBTITLE;Védd meg a szigetet!;Defend the island!
+        KEY_TAP_TO_START;Koppints a kezdéshez;Tap to start
+        KEY_LOADING;Betöltés...;Loading...
+        KEY_STORY;Történet;Story
+        KEY_FREE_PLAY;Szabad játék;Free play
+        KEY_HEROES;Hősök;Heroes
+        KEY_SKINS;Kinézetek;Looks
+        KEY_DAILY;Napi jutalom;Daily
+        KEY_DAILY_TITLE;Napi jutalom;Daily reward
+        KEY_DAY;[0]. nap;Day [0]
+        KEY_COLLECT;Begyűjtés;Collect
+        KEY_COLLECTED;Begyűjtve;Collected
+        KEY_NO_INTERNET;Nincs internetkapcsolat. A napi jutalomhoz kapcsolódj a hálózatra.;No internet connection. Go online to collect the daily reward.
+        KEY_DECK;Pakli;Deck
+        KEY_MY_DECK;Kártyáim;My cards
+        KEY_DRAW_CARD;Új kártya;New card
+        KEY_DRAW;Húzás;Draw
+        KEY_DRAW_HINT;Húzz egy kártyát, ami még nincs meg neked.;Draw a card you don't have yet.
+        KEY_ACHIEVEMENTS;Eredmények;Achievements
+        KEY_REWARD;Jutalom: ;Reward: 
+        COMPLETE_ONE_LEVEL;Nyerj meg egy pályát szabad játékban;Win a level in free play
+        COMPLETE_ONE_LEVEL_ON_HARD;Nyerj meg egy pályát nehéz fokozaton;Win a level on hard
+        KEY_HAMMERS;Kalapácsok;Hammers
+        KEY_HAMMER_SHOP;Kalapácsbolt;Hammer shop
+        KEY_HAMMER_HINT;A kalapáccsal sziklákat és fákat törhetsz szét a csatatéren.;Hammers break rocks and trees on the battlefield.
+        KEY_HAMMER_GOLD;arany kalapács;gold hammer
+        KEY_HAMMERS_GOLD;arany kalapács;gold hammers
+        KEY_HAMMER_DIAMOND;gyémánt kalapács;diamond hammer
+        KEY_HAMMERS_DIAMOND;gyémánt kalapács;diamond hammers
+        KEY_HAMMER_GOLD_DESC;Öt ütést bír ki.;Lasts five blows.
+        KEY_HAMMER_DIAMOND_DESC;Hét ütést bír ki.;Lasts seven blows.
+        KEY_OWNED;Birtokodban:;Owned:
+        KEY_BUY;Vásárlás;Buy
+        KEY_CHOOSE;Kiválasztás;Choose
+        KEY_PERKS;Fejlesztések;Perks
+        KEY_PERK_SHOP;Fejlesztések;Perk shop
+        KEY_PERK_HINT;Az itt vett fejlesztések minden csatában érvényesek.;Perks bought here work in every battle.
+        KEY_PERK_SLOW;Tartós fagy;Lasting frost
+        KEY_PERK_SLOW_1;A lassító torony tovább lassít.;The slowing tower slows for longer.
+        KEY_PERK_SLOW_2;A lassító torony még tovább lassít.;The slowing tower slows for longer still.
+        KEY_PERK_SLOW_3;A lassító torony a leghosszabb ideig lassít.;The slowing tower slows for longest.
+        KEY_PERK_SLOW_LONG;Mély fagy;Deep frost
+        KEY_PERK_SLOW2_1;Még egy lépés a lassítás idejéhez.;One more step of slowing time.
+        KEY_PERK_SLOW2_2;A lassítás ideje a csúcson.;Slowing time at its peak.
+        KEY_PERK_ELECTRIC;Láncvillám;Chain lightning
+        KEY_PERK_ELECTRIC_1;A villám eggyel több ellenfélre ugrik át.;Lightning jumps to one more enemy.
+        KEY_PERK_ELECTRIC_2;A villám kettővel több ellenfélre ugrik át.;Lightning jumps to two more enemies.
+        KEY_PERK_ELECTRIC_3;A villám hárommal több ellenfélre ugrik át.;Lightning jumps to three more enemies.
+        KEY_PERK_RESOURCE;Bő aratás;Rich harvest
+        KEY_PERK_RESOURCE_1;A bánya körönként több pénzt hoz.;The mine earns more each cycle.
+        KEY_PERK_RESOURCE_2;A bánya körönként még több pénzt hoz.;The mine earns even more each cycle.
+        KEY_PERK_RESOURCE_3;A bánya körönként a legtöbb pénzt hozza.;The mine earns the most each cycle.
+        KEY_ALL_BOUGHT;Mind megvéve;All bought
+        KEY_UNLOCKS_AT_LEVEL;[0]. szinttől;Unlocks at level [0]
+        KEY_STATISTICS;Statisztika;Statistics
+        KEY_STATS_SUMMARY;Összesítés;Summary
+        KEY_STATS_LEVELS;Pályák;Levels
+        KEY_STATS_HEROES;Hősök;Heroes
+        KEY_STATS_TOWERS;Tornyok;Towers
+        KEY_STATS_KILLED;Legyőzött ellenfelek;Enemies defeated
+        KEY_STATS_WON_LOST;Győzelmek / vereségek;Wins / losses
+        KEY_STATS_DIFFICULTY;Könnyű / közepes / nehéz;Easy / medium / hard
+        KEY_STATS_TIME;Játékidő;Time played
+        KEY_STATS_EMPTY;Még nincs adat. Játssz egy csatát!;Nothing yet. Play a battle!
+        KEY_SETTINGS;Beállítások;Settings
+        KEY_MUSIC;Zene;Music
+        KEY_SOUNDS;Hangok;Sounds
+        KEY_AUTO_START;Hullámok automatikus indítása;Start waves by themselves
+        KEY_SHOW_LIFE;Életerő mutatása;Show health bars
+        KEY_LANGUAGE;Nyelv;Language
+        KEY_QUALITY;Grafika;Graphics
+        KEY_QUALITY_LOW;Alacsony;Low
+        KEY_QUALITY_MEDIUM;Közepes;Medium
+        KEY_QUALITY_HIGH;Magas;High
+        KEY_FRAME_RATE;Képkockasebesség;Frame rate
+        KEY_FPS_30;30 kép/mp;30 per second
+        KEY_FPS_60;60 kép/mp;60 per second
+        KEY_FPS_VSYNC;A kijelzőhöz igazítva;Match the display
+        KEY_QUIT;Kilépés;Quit
+        KEY_LEVEL_UP;Szintlépés!;Level up!
+        KEY_LEVEL_MAX;csúcsszint;top level
+        KEY_STORY_HINT;Nyerd meg a pályákat sorban, hogy a következő megnyíljon.;Win each level to open the next.
+        KEY_FREE_HINT;Minden nehézség egy csillagot ér. A pálya a történetben való győzelem után nyílik meg.;Each difficulty won earns a star. A level opens once it is won in the story.
+        KEY_DIFFICULTY;Nehézség;Difficulty
+        KEY_CHOOSE_DIFFICULTY;Válassz nehézséget:;Choose a difficulty:
+        KEY_EASY;Könnyű;Easy
+        KEY_MEDIUM;Közepes;Medium
+        KEY_HARD;Nehéz;Hard
+        KEY_WORK_IN_PROGRESS;Ez még készül!;Work in Progress!
+        KEY_LEVEL_LOCKED;A pálya zárva van!;Level Locked!
+        KEY_LEVEL_COMPLETED;Ezt a pályát már megnyerted!\n Szabad játékban újra játszhatod!;Level Completed!\n You can replay the level in Freemode!
+        KEY_FREE_LEVEL_LOCKED;A pálya zárva van! Előbb nyerd meg a történetben!;Level locked! Play the story first!
+        KEY_HERO_INFO;A hős képességei;Hero abilities
+        KEY_HERO_LEVEL;Szint ;Level 
+        KEY_HERO_TOWER;Hőstorony;Hero tower
+        KEY_STAT_UNKNOWN;Ismeretlen;Unknown
+        KEY_HERO_1_NAME;Kapitány;Captain
+        KEY_HERO_1_DESC;A sziget öreg kapitánya. Lövése egy pillanatra megbénítja az ellenfeleket.;The island's old captain. His shot stuns enemies for a moment.
+        KEY_HERO_1_LEVEL_1;Rövid kábítás, kis hatótáv.;A short stun and a small range.
+        KEY_HERO_1_LEVEL_2;Hosszabb kábítás, nagyobb hatótáv.;A longer stun and a larger range.
+        KEY_HERO_1_LEVEL_3;A leghosszabb kábítás a legnagyobb hatótávval.;The longest stun at the largest range.
+        KEY_HERO_2_NAME;Tüzér;Gunner
+        KEY_HERO_2_DESC;Ágyúival egyszerre több célpontra lő sortüzet.;Fires a salvo at several targets at once.
+        KEY_HERO_2_LEVEL_1;Három lövés sortüzenként.;Three shots a salvo.
+        KEY_HERO_2_LEVEL_2;Öt lövés sortüzenként.;Five shots a salvo.
+        KEY_HERO_2_LEVEL_3;Hét erős lövés sortüzenként.;Seven strong shots a salvo.
+        KEY_CARD_DAMAGE_EVERYONE;Csillageső;Starfall
+        KEY_CARD_DAMAGE_EVERYONE_DESC;Minden ellenfél sebződik a pályán.;Every enemy on the field takes damage.
+        KEY_CARD_EXTRA_MONEY_REWARD;Aranyeső;Gold rush
+        KEY_CARD_EXTRA_MONEY_REWARD_DESC;Egy ideig több pénz jár minden legyőzött ellenfélért.;For a while every defeated enemy pays more.
+        KEY_CARD_EXTRA_TOWER_ATTACK_DAMAGE;Éles penge;Sharp blades
+        KEY_CARD_EXTRA_TOWER_ATTACK_DAMAGE_DESC;A tornyok egy ideig nagyobbat ütnek.;Towers hit harder for a while.
+        KEY_CARD_EXTRA_TOWER_ATTACK_RANGE;Sasszem;Eagle eye
+        KEY_CARD_EXTRA_TOWER_ATTACK_RANGE_DESC;A tornyok egy ideig messzebbre látnak.;Towers reach farther for a while.
+        KEY_CARD_EXTRA_TOWER_ATTACK_SPEED;Gyors kéz;Quick hands
+        KEY_CARD_EXTRA_TOWER_ATTACK_SPEED_DESC;A tornyok egy ideig gyorsabban lőnek.;Towers shoot faster for a while.
+        KEY_CARD_BOSS_DAMAGE;Óriásölő;Giant slayer
+        KEY_CARD_BOSS_DAMAGE_DESC;Hatalmas csapás a pálya főellenfelére.;A mighty blow to the level's boss.
+        LEVEL_1;Pálmaöböl;Palm Cove
+        LEVEL_2;Ikerhidak;Twin Bridges
+        LEVEL_3;Keresztút;Crossroads
+        LEVEL_4;Sziklás part;Rocky Shore
+        LEVEL_5;Három ösvény;Three Trails
+        LEVEL_6;Ködös liget;Misty Grove
+        LEVEL_7;Vasmenet;Iron March
+        LEVEL_8;Lagúna-útvesztő;Lagoon Maze
+        LEVEL_9;Vulkánhágó;Volcano Pass
+        LEVEL_10;Végső ütközet;The Last Stand
+        NOT_A_HERO;Hős nélkül;No hero
+        FIRST_HERO;Kapitány;Captain
+        SECOND_HERO;Tüzér;Gunner
+        BASIC_TOWER;Ágyútorony;Cannon tower
+        ROCKET_TOWER;Rakétatorony;Rocket tower
+        SLOWING_TOWER;Lassító torony;Slowing tower
+        ELECTRIC_TOWER;Villámtorony;Lightning tower
+        BLOCK;Fal;Wall
+        TRAP_TOWER;Csapda;Trap
+        RESOURCE_TOWER;Bánya;Mine
+        LONG_RANGE_PROJECTILE_TOWER;Ballisztatorony;Ballista tower
         KEY_SAVE_FAILED;Nem sikerült elmenteni a játékállást. Nézd meg, van-e szabad hely a lemezen.;Your progress could not be saved. Check that the disk has free space.
         """;
 

@@ -45,7 +45,9 @@ public sealed class LanguageSystem : SingletonBase<LanguageSystem>
         var store = KeyValueStore.Shared;
         if (store.HasKey(languageSavingKey))
         {
-            currentLanguage = (Languages)store.GetInt(languageSavingKey, (int)Languages.English);
+            // A stored number of neither language (another version's, or a damaged store) counts as English.
+            var stored = (Languages)store.GetInt(languageSavingKey, (int)Languages.English);
+            currentLanguage = Enum.IsDefined(stored) ? stored : Languages.English;
             return;
         }
 
@@ -65,7 +67,7 @@ public sealed class LanguageSystem : SingletonBase<LanguageSystem>
 
     public void SetLanguage(Languages language)
     {
-        currentLanguage = language;
+        currentLanguage = Enum.IsDefined(language) ? language : Languages.English;
         Store();
         OnLanguageChanged?.Invoke();
     }

@@ -36,7 +36,7 @@ public sealed class AchievementManager : Component
 
         foreach (var a in achievemets)
         {
-            var row = ListRows.Make(World!, prefab);
+            var row = ListRows.Make(World!, prefab, achiList.Count);
             achiList.Add(row);
             row.GetComponent<AchievementItem>()?.Init(new AchievementItem.InitData
             {

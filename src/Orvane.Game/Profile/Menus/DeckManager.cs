@@ -56,7 +56,7 @@ public sealed class DeckManager : Component
 
         foreach (var card in save.GetPurchasedUltimateAbilities())
         {
-            var row = ListRows.Make(World!, cardPrefab);
+            var row = ListRows.Make(World!, cardPrefab, myCardsList.Count);
             myCardsList.Add(row);
             row.GetComponent<MenuCardItem>()?.Initialize(card);
         }
@@ -65,8 +65,8 @@ public sealed class DeckManager : Component
     public void UnlockNewCard() => SaveManager.Instance?.UnlockCard(card =>
     {
         newCard?.SetActive(true);
-        title?.Text = card.Title;
-        desc?.Text = card.Description;
+        title?.Text = MenuText.Get(card.Title, card.Title);
+        desc?.Text = MenuText.Get(card.Description, card.Description);
         rollImg?.Picture = card.sprite;
     });
 }
@@ -80,8 +80,8 @@ public sealed class MenuCardItem : Component
 
     public void Initialize(HeroUltimateAbilityBase card)
     {
-        titleText?.Text = card.Title;
-        descText?.Text = card.Description;
+        titleText?.Text = MenuText.Get(card.Title, card.Title);
+        descText?.Text = MenuText.Get(card.Description, card.Description);
         image?.Picture = card.sprite;
     }
 }

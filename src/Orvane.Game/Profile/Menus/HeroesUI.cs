@@ -121,7 +121,7 @@ public sealed class HeroesUI : Component
                 continue;
             }
 
-            var row = ListRows.Make(World!, heroItemPrefab);
+            var row = ListRows.Make(World!, heroItemPrefab, i);
             heroList.Add(row);
             row.GetComponent<HeroesUIItem>()?.Init(record.heroList.Contains(h.heroType), i == currentSelectedHero, h.heroImage, i, this, i == record.currentlySelectedHeroIndex);
         }
@@ -139,7 +139,7 @@ public sealed class HeroesUI : Component
                 continue;
             }
 
-            var row = ListRows.Make(World!, heroSkinPrefab);
+            var row = ListRows.Make(World!, heroSkinPrefab, k);
             heroList.Add(row);
             row.GetComponent<HeroesUISkinItem>()?.Init(k == 0 || record.skinsUnlocked.Contains(skin.id), k == currentSelectedSkin, k == 0 ? hero.heroImage : skin.sprite, k, this, chosen is not null && chosen.currentIndex == k);
         }
@@ -208,7 +208,7 @@ public sealed class HeroesUI : Component
             return;
         }
 
-        var row = ListRows.Make(World!, template);
+        var row = ListRows.Make(World!, template, infoList.Count);
         infoList.Add(row);
         if (row.GetComponent<InfoRow>() is { } info)
         {

@@ -5,9 +5,11 @@ namespace Orvane.Game.Profile.Menus;
 /// <summary>Rows of a menu list made from a hidden template under the template's own parent.</summary>
 internal static class ListRows
 {
-    public static SceneObject Make(World world, SceneObject template)
+    /// <summary>A shown copy of the template, named after it with its number, so that each row can be told apart.</summary>
+    public static SceneObject Make(World world, SceneObject template, int number)
     {
         var row = world.Instantiate(template, template.Transform.Parent);
+        row.Name = $"{template.Name}-{number}";
         row.SetActive(true);
         return row;
     }

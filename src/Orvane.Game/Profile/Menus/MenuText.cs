@@ -8,8 +8,9 @@ public static class MenuText
 {
     public static string Get(string key, string english)
     {
+        // The table keeps a line break as the two characters "\n".
         var text = LanguageSystem.Text(key);
-        return text == key ? english : text;
+        return (text == key ? english : text).Replace("\\n", "\n", StringComparison.Ordinal);
     }
 
     public static void Warn(string key, string english) => PopupManager.Instance?.ShowPopup(Get(key, english), PopupType.WARNING);

@@ -50,6 +50,9 @@ public sealed class PerkItemHelper : Component
     public Label? titleText;
     public Label? descText;
     public Label? priceText;
+
+    /// <summary>The price tag as a whole, hidden with the price; the price label's own object when none is set.</summary>
+    public SceneObject? priceObj;
     public SceneObject? collected;
     public SceneObject? levelLocked;
 
@@ -73,7 +76,7 @@ public sealed class PerkItemHelper : Component
         collected?.SetActive(!locked && done);
         var open = !locked && !done && _data.currentIndex < levels;
         buyButton?.Interactable = open;
-        priceText?.SceneObject.SetActive(open);
+        (priceObj ?? priceText?.SceneObject)?.SetActive(open);
         if (!open)
         {
             descText?.Text = "";

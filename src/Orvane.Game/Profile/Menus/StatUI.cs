@@ -39,7 +39,7 @@ public sealed class StatUI : Component
             return LanguageSystem.Text(kind.ToString());
         }
 
-        return kind is TOWER_TYPE ? MenuText.Get("KEY_HERO_TOWER", "Hero tower") : MenuText.Get("KEY_UNKNOWN", "Unknown");
+        return kind is TOWER_TYPE ? MenuText.Get("KEY_HERO_TOWER", "Hero tower") : MenuText.Get("KEY_STAT_UNKNOWN", "Unknown");
     }
 
     protected override void OnEnable()
@@ -112,7 +112,7 @@ public sealed class StatUI : Component
         var max = list[0].counter;
         foreach (var entry in list)
         {
-            var row = ListRows.Make(World!, template);
+            var row = ListRows.Make(World!, template, levelListObj.Count);
             levelListObj.Add(row);
             row.GetComponent<StatItem>()?.Initialize(nameOf(entry.id), entry.counter.ToString(Formats.Culture), max > 0 ? entry.counter / (float)max : 0f);
         }

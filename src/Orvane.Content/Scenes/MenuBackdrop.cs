@@ -1,0 +1,155 @@
+using System.Numerics;
+using Orvane.Engine.Drawing;
+using Orvane.Engine.Geometry;
+using Orvane.Engine.Scenes;
+using Orvane.Game.Profile.Decor;
+using Orvane.Game.Profile.Decor.Plivex;
+using Orvane.Game.Profile.Menus;
+
+namespace Orvane.Content.Scenes;
+
+/// <summary>
+/// The island behind the menu: a round sandy isle in a shallow sea with palms, towers and rocks, seen by a
+/// camera that drifts slowly round it. The richer parts (grass tufts, extra palms, sparkles, the sun's
+/// shadow) follow the saved graphics quality.
+/// </summary>
+internal static class MenuBackdrop
+{
+    private static readonly Colour Sand = Colour.FromHex("#F0D9A0");
+    private static readonly Colour WetSand = Colour.FromHex("#D9BE82");
+    private static readonly Colour Grass = Colour.FromHex("#7CC04B");
+    private static readonly Colour Road = Colour.FromHex("#E9CD8F");
+    private static readonly Colour Sea = Colour.FromHex("#35B6D1");
+    private static readonly Colour Shallows = Colour.FromHex("#5CCFDF");
+    private static readonly Colour Flag = Colour.FromHex("#E5533D");
+    private static readonly Colour Wood = Colour.FromHex("#8A5A33");
+
+    public static QEnviromentUpdater Build(World world)
+    {
+        var lighting = Lighting.Of(world);
+        lighting.SkyAmbient = Colour.FromHex("#7C93B8");
+        lighting.GroundAmbient = Colour.FromHex("#6F6A58");
+        lighting.FogColour = Colour.FromHex("#A8E3EE");
+        lighting.FogStart = 30f;
+        lighting.FogEnd = 95f;
+
+        var pivot = world.Create("Camera Pivot");
+        pivot.AddComponent(new RotateYAxis { speed = 0.03f });
+        var camera = world.Create("Main Camera");
+        camera.Tag = Camera.MainTag;
+        camera.AddComponent(new Camera { FieldOfView = 40f, ClearColour = lighting.FogColour, Near = 0.5f, Far = 200f });
+        camera.Transform.SetParent(pivot.Transform, worldPositionStays: false);
+        camera.Transform.LocalPosition = new Vector3(0, 9.5f, -17f);
+        camera.Transform.LocalEulerAngles = new Vector3(27f, 0, 0);
+
+        var sun = world.Create("Sun");
+        var light = sun.AddComponent(new Light { Colour = Colour.FromHex("#FFE9C4"), Intensity = 0.62f, ShadowStrength = 0.6f });
+        sun.Transform.EulerAngles = new Vector3(52f, -40f, 0);
+        var shadows = sun.AddComponent(new SunShadowSwitch { light = light });
+
+        Place(world, "Sea", new MeshBuilder()
+            .Quad(new Vector2(400, 400), Sea, at: new(0, -0.7f, 0), rotation: new(90, 0, 0))
+            .Cylinder(13.5f, 0.02f, Shallows, sides: 32, at: new(0, -0.69f, 0))
+            .Build("Menu Sea"), Vector3.Zero, castShadows: false);
+        Place(world, "Island", new MeshBuilder()
+            .Cylinder(11.2f, 0.5f, WetSand, sides: 30, topRadius: 10.4f, at: new(0, -0.6f, 0))
+            .Cylinder(10.2f, 0.4f, Sand, sides: 30, topRadius: 9.5f, at: new(0, -0.35f, 0))
+            .Cylinder(7.2f, 0.3f, Grass, sides: 26, topRadius: 6.9f, at: new(0, -0.1f, 0))
+            .Build("Menu Island"), Vector3.Zero, castShadows: false);
+
+        // A winding sandy road across the grass, the way creeps will come.
+        var road = new MeshBuilder();
+        for (var i = 0; i <= 24; i++)
+        {
+            var x = -6.6f + i * 0.55f;
+            road.Cylinder(0.55f, 0.06f, Road, sides: 10, at: new(x, 0.02f, MathF.Sin(x * 0.6f) * 1.6f));
+        }
+
+        Place(world, "Road", road.Build("Menu Road"), Vector3.Zero, castShadows: false);
+
+        var tower = SampleModels.Tower();
+        Place(world, "Tower", tower, new(-2.2f, 0, 2.2f), yaw: 30f);
+        Place(world, "Tower", tower, new(2.6f, 0, -1.4f), yaw: 200f);
+        Place(world, "Tower", tower, new(4.9f, 0, 2.6f), yaw: 110f, scale: 0.9f);
+
+        var rock = SampleModels.Rock();
+        Place(world, "Rock", rock, new(-4.4f, 0, -2.8f), yaw: 20f, scale: 1.3f);
+        Place(world, "Rock", rock, new(0.8f, 0, 3.9f), yaw: 160f);
+        Place(world, "Rock", rock, new(6.2f, 0, -3.5f), yaw: 260f, scale: 1.1f);
+
+        var palm = SampleModels.Palm();
+        Place(world, "Palm", palm, new(-7.4f, -0.1f, 3.6f), yaw: 140f, scale: 1.3f);
+        Place(world, "Palm", palm, new(7.8f, -0.1f, 2.8f), yaw: 300f, scale: 1.2f);
+        Place(world, "Palm", palm, new(-6.2f, -0.1f, -5.4f), yaw: 40f, scale: 1.1f);
+
+        // The flag over the middle tower swings in the wind; a buoy bobs in the shallows.
+        var flag = world.Create("Flag");
+        flag.Transform.Position = new Vector3(-2.2f, 2.3f, 2.2f);
+        flag.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Cylinder(0.03f, 0.9f, Wood, sides: 4, at: new(0, 0.45f, 0)).Wedge(new Vector3(0.03f, 0.3f, 0.45f), Flag, at: new(0, 0.72f, 0.24f)).Build("Menu Flag") });
+        flag.AddComponent(new OscillateRotate { axis = OscillateMove._Axis.Y, speed = 0.6f, rotateDuration = 2.4f, cooldown = 0.6f });
+        var buoy = world.Create("Buoy");
+        buoy.Transform.Position = new Vector3(9.6f, -0.62f, -5.2f);
+        buoy.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Sphere(0.3f, Flag, detail: 1).Cylinder(0.05f, 0.5f, Colour.White, sides: 6, at: new(0, 0.4f, 0)).Build("Menu Buoy") });
+        buoy.AddComponent(new OscillateMove { axis = OscillateMove._Axis.Y, speed = 2f, magnitude = 0.08f });
+        buoy.AddComponent(new PerlinUnstableRotation { amountX = 6f, amountY = 8f, amountZ = 8f, speed = 0.6f, smooth = 0.1f, randomizeSeedAtStart = true });
+
+        // What a low quality leaves out.
+        var rich = world.Create("Rich Scenery");
+        var tufts = new[] { SampleModels.Tuft(Colour.FromHex("#5FA83A")), SampleModels.Tuft(Colour.FromHex("#8ACB55")) };
+        var random = new Rand(11);
+        for (var i = 0; i < 60; i++)
+        {
+            var a = random.Range(0f, MathF.Tau);
+            var r = MathF.Sqrt(random.Range(0.05f, 1f)) * 6.6f;
+            var at = new Vector3(MathF.Cos(a) * r, 0.05f, MathF.Sin(a) * r);
+            Place(world, "Tuft", tufts[i % 2], at, yaw: random.Range(0f, 360f), scale: random.Range(0.9f, 1.5f), castShadows: false).Transform.SetParent(rich.Transform);
+        }
+
+        Place(world, "Palm", palm, new(-8.6f, -0.2f, -1.2f), yaw: 200f, scale: 1.0f).Transform.SetParent(rich.Transform);
+        Place(world, "Palm", palm, new(8.9f, -0.2f, -1.8f), yaw: 80f, scale: 1.15f).Transform.SetParent(rich.Transform);
+        Place(world, "Palm", palm, new(3.8f, -0.1f, 6.9f), yaw: 250f, scale: 1.2f).Transform.SetParent(rich.Transform);
+        var sparkles = world.Create("Sparkles");
+        sparkles.Transform.Position = new Vector3(2.6f, 2.2f, -1.4f);
+        sparkles.AddComponent(new ParticleSystem
+        {
+            EmissionRate = 8f,
+            StartLifetime = new Spread(0.8f, 1.6f),
+            StartSpeed = new Spread(0.3f, 0.8f),
+            StartSize = new Spread(0.08f, 0.16f),
+            EndSizeFactor = 0.3f,
+            StartColour = Colour.FromHex("#FFE08A"),
+            StartColourAlt = Colour.White,
+            Gravity = -0.03f,
+            ConeAngle = 35f,
+            ShapeRadius = 0.25f,
+        });
+        sparkles.Transform.SetParent(rich.Transform);
+
+        var quality = world.Create("Quality").AddComponent(new QEnviromentUpdater
+        {
+            objData = [new QEnviromentUpdater.ObjData { normalObj = rich, normal = true, best = true }],
+            componentData = [new QEnviromentUpdater.ComponentData { targetComponent = shadows, normal = true, best = true }],
+        });
+        return quality;
+    }
+
+    private static SceneObject Place(World world, string name, Mesh mesh, Vector3 at, float yaw = 0f, float scale = 1f, bool castShadows = true)
+    {
+        var o = world.Create(name);
+        o.Transform.Position = at;
+        o.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        o.Transform.LocalScale = new Vector3(scale);
+        o.AddComponent(new MeshRenderer { Mesh = mesh, CastShadows = castShadows });
+        return o;
+    }
+
+    /// <summary>The sun casts shadows exactly while this is enabled, so the quality switch can turn them off.</summary>
+    internal sealed class SunShadowSwitch : Component
+    {
+        public Light? light;
+
+        protected override void OnEnable() => light?.CastShadows = true;
+
+        protected override void OnDisable() => light?.CastShadows = false;
+    }
+}

@@ -1,0 +1,230 @@
+using System.Numerics;
+using Orvane.Content.Screens.Kit;
+using Orvane.Engine.Drawing;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Widgets;
+using Orvane.Game.Profile.Localization;
+using Orvane.Game.Profile.Menus;
+using Orvane.Game.Profile.Record;
+using static Orvane.Content.Screens.Kit.Ui;
+using static Orvane.Content.Screens.Menu.MenuKit;
+
+namespace Orvane.Content.Screens.Menu;
+
+/// <summary>The level choice: the story map with its ten stops, and the free levels with a star per difficulty won.</summary>
+public static class LevelsLayout
+{
+    public const int Count = 10;
+
+    /// <summary>Where each story stop sits on the map, as fractions of the map; the road winds left to right.</summary>
+    private static Vector2 Stop(int i) => new(0.07f + i * 0.0955f, 0.5f + 0.3f * MathF.Sin(i * 1.25f + 0.4f));
+
+    public static SceneObject Build(MenuUI menu, out SceneObject storyTab, out SceneObject freeTab, out SinglePlayerManagerHelper free)
+    {
+        SceneObject? storyView = null;
+        SceneObject? freeView = null;
+        void Show(bool story)
+        {
+            storyView!.SetActive(story);
+            freeView!.SetActive(!story);
+        }
+
+        var back = RoundButton("levels-back", Icons.Back, () => menu.ShowScreen(MENU_SCREENS.MAIN), ButtonKind.Danger);
+        storyTab = Tab("tab-story", "KEY_STORY", Icons.Map, () => Show(true)).Size(250, Theme.ButtonHeight);
+        freeTab = Tab("tab-free", "KEY_FREE_PLAY", Icons.Star, () => Show(false)).Size(250, Theme.ButtonHeight);
+        var header = Row("levels-header", Space.M, back, storyTab, freeTab, Spacer()).Aligned(Align.Center).Edge(Align.Top, Theme.RoundButton + Space.S, Space.M);
+
+        storyView = Story();
+        freeView = Free(out free, out var difficulty);
+        freeView.SetActive(false);
+        var storyButton = storyTab.GetComponent<UiImage>()!;
+        var freeButton = freeTab.GetComponent<UiImage>()!;
+        storyView.AddComponent(new TabLook { on = storyButton, off = freeButton });
+        freeView.AddComponent(new TabLook { on = freeButton, off = storyButton });
+        return Node("levels-screen", header, storyView, freeView, difficulty).Fill();
+    }
+
+    private static SceneObject Story()
+    {
+        var map = Node("story-map").With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Kit.Styles.Parchment with { Fill = Colour.FromHex("#BFE6A0"), FillBottom = Colour.FromHex("#9ED27A"), Border = Theme.RoadRim, BorderWidth = 3, Radius = Theme.Radius.L }));
+        map.Fill(Space.M);
+
+        // The road between the stops, in sandy dots.
+        for (var i = 0; i < Count - 1; i++)
+        {
+            for (var k = 1; k < 5; k++)
+            {
+                var p = Vector2.Lerp(Stop(i), Stop(i + 1), k / 5f);
+                var dot = Node("road-dot").With<UiImage>(img =>
+                {
+                    img.Picture = Engine.Widgets.Picture.Panel(Kit.Styles.Button(Theme.Road, 7) with { Lip = 2, ShadowColor = Colour.Clear, BorderWidth = 2, Border = Theme.RoadRim, Gloss = 0 });
+                    img.PointerTarget = false;
+                });
+                ((UiRect)dot.Transform).Set(p, p, new Vector2(0.5f), Vector2.Zero, new Vector2(14, 14));
+                dot.Transform.SetParent(map.Transform, worldPositionStays: false);
+            }
+        }
+
+        var helper = map.AddComponent<StoryHelper>();
+        var items = new StoryLevelItem[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            var stop = StoryStop(i, out items[i]);
+            var p = Stop(i);
+            ((UiRect)stop.Transform).Set(p, p, new Vector2(0.5f), Vector2.Zero, new Vector2(84, 84));
+            stop.Transform.SetParent(map.Transform, worldPositionStays: false);
+            items[i].dependentFrom = i == 0 ? [] : [items[i - 1]];
+        }
+
+        helper.items = items;
+        var card = Panel("story-card", Loc("story-hint", "KEY_STORY_HINT", TextStyle.Hint).Height(30), Node("map-room", map).Flexible())
+            .Size(1180, 470).Anchor(Align.Center, 0, -30);
+        return Node("story-view", card).Fill();
+    }
+
+    private static SceneObject StoryStop(int i, out StoryLevelItem item)
+    {
+        var number = Text("Text", (i + 1).ToString(Formats.Culture), TextStyle.Number);
+        Rect(number).Stretch(0, 0, Theme.Lip, 0);
+        var done = Icon(Icons.Check, 36, "done").Anchor(Align.TopRight, -10, -10).Hidden();
+        var shade = Node("lock-shade").With<UiImage>(img =>
+        {
+            img.Picture = Engine.Widgets.Picture.Panel(Kit.Styles.Button(Theme.Stone, 42) with { Gloss = 0 });
+            img.PointerTarget = false;
+        }).Fill();
+        var locked = Node("locked", shade, Icon(Icons.Lock, 40, "LockIcon").Anchor(Align.Center, 0, 3)).Fill().Hidden();
+        var style = Kit.Styles.Button(i == Count - 1 ? Theme.Danger : Theme.Go, 42);
+        var stop = Node($"story-level-{i + 1}", number, locked, done).With<UiImage>(img => img.Picture = Engine.Widgets.Picture.Panel(style));
+        var button = stop.AddComponent<Button>();
+        button.Looks = LooksOf(style);
+        item = stop.AddComponent(new StoryLevelItem { id = (LevelID)i, lockedObject = locked, doneObject = done });
+        return stop;
+    }
+
+    private static SceneObject Free(out SinglePlayerManagerHelper helper, out SceneObject difficulty)
+    {
+        var items = new LevelSelectItem[Count];
+        var cards = new SceneObject[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            cards[i] = FreeCard(i, out items[i]);
+        }
+
+        var grid = Grid("free-grid", new Vector2(200, 170), Space.M, cards).Aligned(Align.Center);
+        var card = Panel("free-card", Loc("free-hint", "KEY_FREE_HINT", TextStyle.Hint).Height(30), grid.Flexible()).Size(1180, 470).Anchor(Align.Center, 0, -30);
+        var view = Node("free-view", card).Fill();
+        helper = card.AddComponent(new SinglePlayerManagerHelper { levels = items });
+        difficulty = Difficulty(helper);
+        var shown = difficulty;
+        helper.OnLevelSelectedEvent.Add(() => shown.SetActive(true));
+        helper.OnDifficultySelectedEvent.Add(() => shown.SetActive(false));
+        return view;
+    }
+
+    private static SceneObject FreeCard(int i, out LevelSelectItem item)
+    {
+        var name = Text("level-name", LevelsText.Name(i), TextStyle.Bold).Height(44);
+        name.AddComponent(new LevelNameText { index = i });
+        var number = Text("level-number", (i + 1).ToString(Formats.Culture), TextStyle.Number).Height(36);
+        var stars = new UiImage[3];
+        var starRow = Row("stars", Space.XS, [.. Enumerable.Range(0, 3).Select(d =>
+        {
+            var s = Icon(Icons.Star, 40, $"star-{d}");
+            stars[d] = s.GetComponent<UiImage>()!;
+            return s;
+        })]).Aligned(Align.Center).FitContent(width: true, height: true);
+        var body = Column("body", 2, number, name, starRow).Aligned(Align.Top).Fill(Space.S);
+        body.GetComponent<Layout>()!.Padding = new Padding(0, 0, 0, Theme.Lip);
+        var shade = Node("lock-shade").With<UiImage>(img =>
+        {
+            img.Picture = Engine.Widgets.Picture.Panel(Kit.Styles.Button(Theme.Stone) with { Gloss = 0 });
+            img.Color = Colour.White.WithAlpha(0.88f);
+            img.PointerTarget = false;
+        }).Fill();
+        var locked = Node("locked", shade, Icon(Icons.Lock, 56, "LockIcon").Anchor(Align.Center)).Fill().Hidden();
+        var style = Kit.Styles.Button(Theme.Sea);
+        var card = Node($"free-level-{i + 1}", body, locked).With<UiImage>(img => img.Picture = Engine.Widgets.Picture.Panel(style));
+        var button = card.AddComponent<Button>();
+        button.Looks = LooksOf(style);
+        item = card.AddComponent(new LevelSelectItem
+        {
+            id = (LevelID)i,
+            easyStar = stars[0],
+            mediumStar = stars[1],
+            hardStar = stars[2],
+            lockedLayer = locked,
+            wonStar = Icons.Star,
+            emptyStar = EmptyStar,
+        });
+        return card;
+    }
+
+    /// <summary>A star not yet won: dark, hollow in the middle, so it differs from a won one by more than its colour.</summary>
+    public static readonly Engine.Widgets.Picture EmptyStar = Engine.Widgets.Picture.Svg("star-empty", """
+        <svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 48 48'>
+          <path d='M24 4 L29.5 17 L43 18 L32.5 27 L36 41 L24 33.5 L12 41 L15.5 27 L5 18 L18.5 17 Z' fill='#FFFFFF' fill-opacity='0.35' stroke='#FFFFFF' stroke-width='4' stroke-linejoin='round'/>
+        </svg>
+        """);
+
+    private static SceneObject Difficulty(SinglePlayerManagerHelper helper)
+    {
+        SceneObject Choice(int d, string key, ButtonKind kind)
+        {
+            var button = LocButton($"diff-{d}", key, () => helper.SelectDifficulty(d), kind, Icons.Play).Size(300, 72);
+            var reward = Counter(Icons.Coin, out var label, "0", $"diff-reward-{d}");
+            label.SceneObject.AddComponent(new RewardText { difficulty = d });
+            return Row($"diff-row-{d}", Space.M, button, reward).Aligned(Align.Center).FitContent();
+        }
+
+        var body = Body("diff-body", Space.M,
+            Loc("diff-hint", "KEY_CHOOSE_DIFFICULTY", TextStyle.Body).Height(36),
+            Choice(0, "KEY_EASY", ButtonKind.Primary),
+            Choice(1, "KEY_MEDIUM", ButtonKind.Secondary),
+            Choice(2, "KEY_HARD", ButtonKind.Danger));
+        body.GetComponent<Layout>()!.ChildAlignment = Align.Top;
+        body.GetComponent<Layout>()!.ControlWidth = false;
+        body.Aligned(Align.Center);
+        return Modal("difficulty", "KEY_DIFFICULTY", 560, 420, null, body);
+    }
+
+    /// <summary>Shows the coins a difficulty pays, from the level flow's table.</summary>
+    private sealed class RewardText : Component
+    {
+        public int difficulty;
+
+        protected override void OnEnable()
+        {
+            var reward = Array.Find(Game.Profile.Flow.SinglePlayerManager.Instance?.mapDatas ?? [], m => m is not null && (int)m.mapDiff == difficulty)?.coinRewards ?? 0;
+            SceneObject.GetComponent<Label>()!.Text = reward.ToString(Formats.Culture);
+        }
+    }
+
+    /// <summary>Keeps a level's name in the player's language.</summary>
+    private sealed class LevelNameText : DictionaryComponent
+    {
+        public int index;
+
+        public override void UpdateText() => SceneObject.GetComponent<Label>()!.Text = LevelsText.Name(index);
+
+        protected override void OnEnabled() => UpdateText();
+    }
+
+    /// <summary>Raises the tab of the view shown and lowers the other.</summary>
+    private sealed class TabLook : Component
+    {
+        public UiImage? on;
+        public UiImage? off;
+
+        protected override void OnEnable()
+        {
+            on?.Picture = TabOn;
+            off?.Picture = TabOff;
+        }
+    }
+}
+
+/// <summary>The names of the campaign's levels.</summary>
+public static class LevelsText
+{
+    public static string Name(int index) => LanguageSystem.Text(((LevelID)index).ToString());
+}
