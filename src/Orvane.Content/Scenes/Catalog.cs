@@ -1,5 +1,6 @@
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes.Battle;
+using Orvane.Content.Scenes.Editor;
 using Orvane.Engine.Scenes;
 
 namespace Orvane.Content.Scenes;
@@ -16,5 +17,6 @@ public static class Catalog
             FieldScene.Build(world);
             FieldHud.Build(world);
         })
-        .Add(Level1.Scene, static world => BattleScene.Build(world, Level1.Definition));
+        .Add(Level1.Scene, static world => BattleScene.Build(world, Level1.Definition))
+        .Add(MapEditorScene.Scene, MapEditorScene.Build);
 }
