@@ -78,8 +78,8 @@ internal static class BattlePowers
         ultimate = RoundButton("ultimate", Icons.Energy, null, ButtonKind.Primary);
         icon = ultimate.GetComponentInChildren<UiImage>(includeInactive: true) is { } first && first.SceneObject != ultimate ? first : ultimate.GetComponent<UiImage>()!;
         fills = [.. segments.Select(static s => s.GetComponent<UiImage>()!)];
-        var meter = Row("energy-meter", Space.XS, [.. segments]).Aligned(Align.Center).Size(72, 20);
-        var column = Column("energy", Space.XS, ultimate, meter).Aligned(Align.Center).Width(84).Anchor(Align.Right, -Space.M, 40);
+        var meter = Row("energy-meter", Space.XS, [.. segments]).Aligned(Align.Center).Size(72, 24).With<UiImage>(static im => im.Picture = Picture.Panel(Styles.Track));
+        var column = Column("energy", Space.XS, ultimate, meter).Aligned(Align.Center).Width(84).Anchor(Align.Right, Space.M, 40);
         pickups = Node("energy-pickups");
         pickups.Transform.SetParent(null);
         return Screen("battle-energy", 5, column, pickups.Fill());
@@ -106,7 +106,7 @@ internal static class BattlePowers
         });
         loading = fill.GetComponent<UiImage>()!;
         var timer = Backing("hero-timer", Styles.Pill, Text("time", "", out time, TextStyle.Number).Fill()).Size(Theme.RoundButton, 30);
-        var column = Column("hero", Space.XS, round, fill, timer).Aligned(Align.Center).Width(Theme.RoundButton + 8).Anchor(Align.Right, -Space.M, -90);
+        var column = Column("hero", Space.XS, round, fill, timer).Aligned(Align.Center).Width(Theme.RoundButton + 8).Anchor(Align.Right, Space.M, -90);
         round.SetActive(false);
         timer.SetActive(false);
         return Screen("battle-hero", 5, column);
