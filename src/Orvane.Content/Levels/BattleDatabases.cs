@@ -1,5 +1,6 @@
 using Orvane.Content.Balance;
 using Orvane.Content.Creeps;
+using Orvane.Content.Powers;
 using Orvane.Content.Towers;
 using Orvane.Game.Core.Databases;
 using Orvane.Game.Powers;
@@ -17,17 +18,17 @@ public static class BattleDatabases
     {
         DataAssets.Register("DB/TowerDB", static () => new Tower_DB
         {
-            towerList = [.. TowerTemplates.All],
-            objList = [.. TowerTemplates.All.Select(static t => t.SceneObject)],
+            towerList = [.. TowerTemplates.All, .. HeroTemplates.All],
+            objList = [.. TowerTemplates.All.Concat(HeroTemplates.All).Select(static t => t.SceneObject)],
         });
         DataAssets.Register("DB/CreepDB", static () => new Creep_DB
         {
             creepList = [.. CreepTemplates.All],
             objList = [.. CreepTemplates.All.Select(static c => c.SceneObject)],
         });
-        DataAssets.Register("DB/AbilityDB", static () => new Ability_DB { abilityList = [] });
+        DataAssets.Register("DB/AbilityDB", static () => new Ability_DB { abilityList = AbilityTable.All() });
         DataAssets.Register("DB/EffectDB", static () => new Effect_DB { effectList = [Chill()] });
-        DataAssets.Register("DB/PerkDB", static () => new Perk_DB { perkList = [] });
+        DataAssets.Register("DB/PerkDB", static () => new Perk_DB { perkList = PerkTable.All() });
         DataAssets.Register("DB/RscDB", static () => new Rsc_DB { rscList = [new RscItem { name = "Coins" }] });
         DataAssets.Register("DB/DamageTableDB", static () => DamageTable());
         Reset();

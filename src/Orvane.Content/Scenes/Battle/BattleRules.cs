@@ -1,4 +1,5 @@
 using Orvane.Content.Balance;
+using Orvane.Content.Cards;
 using Orvane.Content.Levels;
 using Orvane.Content.Towers;
 using Orvane.Engine.Scenes;
@@ -57,7 +58,7 @@ internal static class BattleRules
 
     /// <summary>The player's settings for this battle, read from the profile when the menus chose them.</summary>
     public static void Bridge(World world) =>
-        world.Create("SinglePlayerManagerCommunication").AddComponent<SinglePlayerManagerCommunication>();
+        world.Create("SinglePlayerManagerCommunication").AddComponent(new SinglePlayerManagerCommunication { ultimateCollection = CardTable.Collection() });
 
     public static GameControl Level(World world, Level level)
     {

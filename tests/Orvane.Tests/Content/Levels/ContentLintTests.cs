@@ -1,12 +1,15 @@
+using System.Reflection;
 using Orvane.Content.Balance;
 using Orvane.Content.Creeps;
 using Orvane.Content.Levels;
 using Orvane.Content.Models;
 using Orvane.Content.Scenes;
+using Orvane.Content.Screens.Kit;
 using Orvane.Content.Towers;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core.Balance;
 using Orvane.Game.Core.Databases;
+using Orvane.Game.Powers;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Waves;
 
@@ -33,6 +36,63 @@ public sealed class ContentLintTests
 
         BattleDatabases.Forget();
     }
+
+    /// <summary>Every reference a power manager of the level holds is set, and what it points into the scene is live there.</summary>
+    [Fact]
+    public void The_level_power_managers_have_no_unset_reference()
+    {
+        using var world = new World(Catalog.Create(), seed: 3) { Strict = true };
+        world.Screen.Resize(1366, 768);
+        world.LoadSceneNow(Level1.Scene);
+        world.Frame(0.02);
+        try
+        {
+            Component[] managers =
+            [
+                Single<PerkManager>(world), Single<AbilityManager>(world), Single<EnergyManager>(world), Single<HeroAbilityManager>(world),
+                Single<CardChoice>(world), Single<EnvironmentManager>(world), Single<UIEnvironmentSelect>(world),
+            ];
+            foreach (var m in managers)
+            {
+                foreach (var f in m.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+                {
+                    var value = f.GetValue(m);
+                    if (f.FieldType.IsValueType || f.FieldType == typeof(string) || IsRuntimeState(f.Name))
+                    {
+                        continue;
+                    }
+
+                    Assert.True(value is not null, $"{m.GetType().Name}.{f.Name} is not set");
+                    if (value is System.Collections.IList list)
+                    {
+                        Assert.All(list.Cast<object?>(), e => Assert.True(e is not null, $"{m.GetType().Name}.{f.Name} holds a gap"));
+                    }
+                }
+            }
+
+            var hero = Single<HeroAbilityManager>(world);
+            Assert.NotSame(hero.SceneObject, hero.abilityButton!.SceneObject);
+            for (var t = hero.Transform; t is not null; t = t.Parent)
+            {
+                Assert.NotSame(hero.abilityButton.Transform, t);
+            }
+
+            Assert.Same(Single<CardChoice>(world).cardPrefab!.Transform.Parent!.SceneObject, Single<CardChoice>(world).popupHelper!.FindDeep("cards"));
+            Assert.NotNull(Single<EnergyManager>(world).energyButtonPrefab!.GetComponent<Energy_UI>());
+            Assert.Equal(3, Single<EnergyManager>(world).buttonFill.Count);
+        }
+        finally
+        {
+            BattleDatabases.Forget();
+        }
+    }
+
+    private static T Single<T>(World world)
+        where T : Component => Assert.Single(world.Live<T>());
+
+    /// <summary>Fields the managers fill while the battle runs, empty at the start by design.</summary>
+    private static bool IsRuntimeState(string field) => field is "currentUltimate" or "stunAbility" or "arsenalAbility" or "target" or "activeTgtSelectIndicator"
+        or "currentlySelected" or "newPossibleChangeAbility" or "energyObj";
 
     [Fact]
     public void Every_tower_kind_has_four_wired_visual_levels_and_its_replacement_lists()
@@ -102,7 +162,7 @@ public sealed class ContentLintTests
         BattleDatabases.Register();
         try
         {
-            Assert.Equal(TowerTemplates.All.Count, Tower_DB.GetList().Count);
+            Assert.Equal(TowerTemplates.All.Count + HeroTemplates.All.Count, Tower_DB.GetList().Count);
             Assert.Equal(CreepTemplates.All.Count, Creep_DB.GetList().Count);
             Assert.NotNull(Ability_DB.GetDB());
             Assert.NotNull(Perk_DB.GetDB());

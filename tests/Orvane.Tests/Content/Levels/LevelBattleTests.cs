@@ -1,6 +1,9 @@
 using Orvane.Content.Balance;
+using Orvane.Content.Powers;
 using Orvane.Content.Scenes.Battle;
+using Orvane.Game.Powers;
 using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
 
 namespace Orvane.Tests.Content.Levels;
@@ -11,9 +14,12 @@ public sealed class LevelBattleTests
     /// <summary>Six cannons beside the bends, built one by one as the coins come in, as a new player would.</summary>
     private static readonly (int Row, int Col)[] Cannons = [(3, 5), (3, 8), (5, 3), (4, 7), (1, 6), (6, 10)];
 
-    private static (bool Won, int Life, int Kills, float Time) Play(int seed, params (int Row, int Col)[] cells)
+    private static (bool Won, int Life, int Kills, float Time) Play(int seed, params (int Row, int Col)[] cells) => Play(seed, null, cells);
+
+    private static (bool Won, int Life, int Kills, float Time) Play(int seed, Action<LevelBattle>? atStart, params (int Row, int Col)[] cells)
     {
         using var b = new LevelBattle(seed);
+        atStart?.Invoke(b);
         var next = 0;
         void BuildWhatCanBePaid()
         {
@@ -48,6 +54,22 @@ public sealed class LevelBattleTests
     }
 
     [Fact]
+    public void With_every_perk_and_power_registered_six_cannons_still_win_and_no_tower_still_loses()
+    {
+        static void PowersAreIn(LevelBattle b)
+        {
+            Assert.Equal(PerkTable.All().Select(static p => p.prefabID), PerkManager.instance!.perkList.Select(static p => p.prefabID));
+            Assert.Equal(AbilityTable.All().Where(static a => !a.hideInInspector).Select(static a => a.prefabID), AbilityManager.instance!.abilityList.Select(static a => a.prefabID));
+            Assert.Same(EnergyManager.Instance, WaveLinks.Energy);
+        }
+
+        Assert.True(Play(11, PowersAreIn, Cannons).Won);
+        var none = Play(11, PowersAreIn);
+        Assert.False(none.Won);
+        Assert.Equal(0, none.Kills);
+    }
+
+    [Fact]
     public void Building_nothing_loses_within_a_few_waves()
     {
         var result = Play(5);
@@ -60,9 +82,13 @@ public sealed class LevelBattleTests
     public void The_bar_builds_on_a_tapped_free_cell_for_its_price_and_refuses_the_road_and_scenery()
     {
         using var b = new LevelBattle();
+
+        // The starting cash plus what the perks grant at the start.
+        var cash = b.Money;
+        Assert.True(cash >= PlayerBalance.StartingCash);
         b.Build(TOWER_TYPE.BASIC_TOWER, 3, 5);
         Assert.Equal(1, b.Towers);
-        Assert.Equal(PlayerBalance.StartingCash - TowerBalance.Basic.buyPrice, b.Money);
+        Assert.Equal(cash - TowerBalance.Basic.buyPrice, b.Money);
 
         // The road, a rock and the tower just built take no tower: the tap selects nothing and the button stays off.
         foreach (var (row, col) in new[] { (6, 2), (4, 6), (3, 5) })
@@ -74,7 +100,11 @@ public sealed class LevelBattleTests
         b.Driver.PressCell(3, 8);
         Assert.True(b.Driver.CanPress(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER)));
         Assert.Equal(1, b.Towers);
-        Assert.Equal(PlayerBalance.StartingCash - TowerBalance.Basic.buyPrice, b.Money);
+        Assert.Equal(cash - TowerBalance.Basic.buyPrice, b.Money);
+        // A kind the coins do not cover stays off, even with a free cell chosen.
+        b.Build(TOWER_TYPE.BASIC_TOWER, 3, 8).Driver.PressCell(1, 6);
+        var dear = TowerManager.GetBuildableList().First(t => t.GetCost(-1)[0] > b.Money).id;
+        Assert.False(b.Driver.Find(BattleBar.BuildButton(dear)).GetComponent<Orvane.Engine.Widgets.Button>()!.Interactable);
 
         // The first wave comes only when asked for, and starts the game.
         b.Driver.Seconds(3);
@@ -83,7 +113,5 @@ public sealed class LevelBattleTests
         Assert.Equal(0, SpawnManager.GetCurrentWaveIndex());
         Assert.Equal(11, SpawnManager.GetTotalWaveCount());
         Assert.NotEmpty(SpawnManager.GetActiveUnitList());
-        // A kind the coins do not cover stays off, even with a free cell chosen.
-        Assert.False(b.Driver.Find(BattleBar.BuildButton(TOWER_TYPE.LONG_RANGE_PROJECTILE_TOWER)).GetComponent<Orvane.Engine.Widgets.Button>()!.Interactable);
     }
 }
