@@ -1,5 +1,6 @@
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes.Battle;
+using Orvane.Content.Scenes.Editor;
 using Orvane.Engine.Scenes;
 
 namespace Orvane.Content.Scenes;
@@ -19,5 +20,6 @@ public static class Catalog
         .Add(Level1.Scene, static world => BattleScene.Build(world, Level1.Definition))
         .Add(Versus.VersusScene.Scene, Versus.VersusScene.Build)
         .Add(Versus.VersusLobbyScene.Scene, Versus.VersusLobbyScene.Build)
-        .Add(MenuScene.Name, MenuScene.Build);
+        .Add(MenuScene.Name, MenuScene.Build)
+        .Add(MapEditorScene.Scene, MapEditorScene.Build);
 }

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Orvane.Content.Editor;
+using Orvane.Content.Models;
+using Orvane.Content.Models.Environment;
+using Orvane.Engine.Drawing;
+using Orvane.Engine.Geometry;
+using Orvane.Engine.Scenes;
+using Orvane.Game.Editor;
+
+namespace Orvane.Content.Scenes.Editor;
+
+/// <summary>
+/// What the editor draws of a map: the ground and background, the placed objects and the road pieces,
+/// all on the battle's cell layout, so the map looks the same in the editor, its thumbnail and its battle.
+/// </summary>
+internal static class EditorBoard
+{
+    /// <summary>The road pieces by their stored index: straight, curve, crossing, three-way junction.</summary>
+    private static readonly Func<SceneObject>[] Pieces = [RoadModels.Straight, RoadModels.Corner, RoadModels.Crossing, RoadModels.TJunction];
+
+    public static Vector3 At(Matrix cell) => Grounds.CellCentre(cell.row, cell.col);
+
+    /// <summary>The cell under a point of the ground, or (-1, -1) off the board.</summary>
+    public static Matrix CellAt(Vector3 point)
+    {
+        var col = (int)MathF.Round(point.X + (MapGrid.Columns - 1) / 2f);
+        var row = (int)MathF.Round(point.Z + (MapGrid.Rows - 1) / 2f);
+        return MapGrid.Contains(row, col) ? new Matrix(row, col) : new Matrix();
+    }
+
+    /// <summary>A road piece on its cell, turned by the stored yaw; the tile inside lies flat as road laying lays it.</summary>
+    public static SceneObject Piece(World world, int kind, float yaw, Matrix cell, Transform? parent)
+    {
+        var holder = world.Create("Road Piece");
+        holder.Transform.SetParent(parent, worldPositionStays: false);
+        holder.Transform.Position = At(cell) + new Vector3(0, 0.026f, 0);
+        holder.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        var tile = world.Instantiate(Pieces[Math.Clamp(kind, 0, Pieces.Length - 1)]());
+        tile.Transform.SetParent(holder.Transform, worldPositionStays: false);
+        tile.Transform.LocalRotation = Euler.ToRotation(90, 0, 0);
+        return holder;
+    }
+
+    /// <summary>An object of the catalogue on its anchor cell.</summary>
+    public static SceneObject? Object(World world, MAP_EDITOR_ENVIRONMENT kind, Matrix anchor, Transform? parent)
+    {
+        if (EnvironmentModels.Template(kind) is not { } template)
+        {
+            return null;
+        }
+
+        var o = world.Instantiate(template);
+        o.Transform.SetParent(parent, worldPositionStays: false);
+        o.Transform.Position = At(anchor);
+        return o;
+    }
+
+    /// <summary>The footprint cells of an object anchored at a cell, anchor first; none when any is off the board.</summary>
+    public static List<int>? Footprint(Placeable item, Matrix anchor)
+    {
+        var nodes = new List<int>(item.Rows * item.Cols);
+        for (var i = 0; i < item.Rows; i++)
+        {
+            for (var j = 0; j < item.Cols; j++)
+            {
+                var (row, col) = (anchor.row + i, anchor.col - j);
+                if (!MapGrid.Contains(row, col))
+                {
+                    return null;
+                }
+
+                nodes.Add(MapGrid.NodeId(row, col));
+            }
+        }
+
+        return nodes;
+    }
+
+    /// <summary>The ground and the background of a map, swapped in place when the choice changes.</summary>
+    public static (MeshRenderer Ground, MeshRenderer Background) Surfaces(World world, int plane, int background)
+    {
+        var back = world.Create("Background").AddComponent(new MeshRenderer { Mesh = Grounds.Background(background), CastShadows = false });
+        var ground = world.Create("Ground").AddComponent(new MeshRenderer { Mesh = Grounds.Board(plane), CastShadows = false });
+        return (ground, back);
+    }
+
+    /// <summary>The thin lines between cells that the editor shows and the thumbnail leaves out.</summary>
+    public static SceneObject GridLines(World world)
+    {
+        var b = new MeshBuilder();
+        var line = Colour.FromHex("#FFF3D6").WithAlpha(0.35f);
+        for (var c = 0; c <= MapGrid.Columns; c++)
+        {
+            b.Box(new Vector3(0.03f, 0.005f, MapGrid.Rows), line, at: new(c - MapGrid.Columns / 2f, 0.03f, 0));
+        }
+
+        for (var r = 0; r <= MapGrid.Rows; r++)
+        {
+            b.Box(new Vector3(MapGrid.Columns, 0.005f, 0.03f), line, at: new(0, 0.03f, r - MapGrid.Rows / 2f));
+        }
+
+        var o = world.Create("Grid Lines");
+        o.AddComponent(new MeshRenderer { Mesh = b.Build("Editor Grid"), CastShadows = false });
+        return o;
+    }
+}
