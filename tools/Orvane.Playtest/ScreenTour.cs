@@ -52,19 +52,19 @@ internal static class ScreenTour
         new("editor-plants", "MapEditor", play =>
         {
             play.Driver.Cells = new BoardCells(play.Host.World);
-            foreach (var (name, row, col) in new[] { ("item-palm", 7, 1), ("item-bamboo", 7, 3), ("item-w_flower", 6, 4), ("item-p_flower", 6, 5), ("item-foliage_1", 1, 2), ("item-foliage_2", 1, 5), ("item-mushroom_1", 0, 7) })
+            foreach (var (name, row, col) in new[] { ("item-palm", 7, 1), ("item-bamboo", 7, 3), ("item-w_flower", 6, 4), ("item-p_flower", 6, 5), ("item-foliage_1", 1, 2), ("item-foliage_2", 1, 5), ("item-mushroom_1", 0, 7), ("item-dry_tree_1", 5, 9) })
             {
                 play.Driver.Press(name).PressCell(row, col);
             }
 
             play.Driver.Press("tab-rocks");
-            foreach (var (name, row, col) in new[] { ("item-rock_1", 7, 8), ("item-rock_2", 7, 11), ("item-rock_3", 5, 13), ("item-wood_trunk_1", 1, 9), ("item-wood_trunk_2", 0, 11), ("item-wood_trunk_3", 2, 13), ("item-wood_trunk_4", 0, 4), ("item-dry_tree_1", 3, 10) })
+            foreach (var (name, row, col) in new[] { ("item-rock_1", 7, 8), ("item-rock_2", 7, 11), ("item-rock_3", 5, 13) })
             {
                 play.Driver.Press(name).PressCell(row, col);
             }
 
             play.Driver.Press("tab-props");
-            foreach (var (name, row, col) in new[] { ("item-washer", 2, 1), ("item-tobble_statue", 4, 12), ("item-lake", 2, 8) })
+            foreach (var (name, row, col) in new[] { ("item-wood_trunk_1", 1, 9), ("item-wood_trunk_2", 0, 11), ("item-wood_trunk_3", 2, 13), ("item-wood_trunk_4", 0, 4), ("item-washer", 2, 1), ("item-tobble_statue", 3, 11), ("item-lake", 2, 8) })
             {
                 play.Driver.Press(name).PressCell(row, col);
             }

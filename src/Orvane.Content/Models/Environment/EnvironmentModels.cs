@@ -20,12 +20,12 @@ public static class EnvironmentModels
     /// <summary>A fresh template of the object, or none for a kind that is not placeable.</summary>
     public static SceneObject? Template(MAP_EDITOR_ENVIRONMENT kind)
     {
-        if (EditorCatalog.Of(kind) is not { } item || Mesh(kind) is not { } mesh)
+        if (EditorCatalogue.Items.FirstOrDefault(i => i.Kind == kind) is not { } item || Mesh(kind) is not { } mesh)
         {
             return null;
         }
 
-        var root = Rig.Node(item.Label);
+        var root = Rig.Node(EditorLooks.Label(kind));
         var centre = Centre(item);
         var look = Rig.Part(root, LookName, mesh, at: centre);
         Rig.Shadow(look, MathF.Max(item.Rows, item.Cols) * 0.42f, 0.24f);
@@ -33,7 +33,7 @@ public static class EnvironmentModels
     }
 
     /// <summary>The middle of the footprint, measured from the anchor cell's centre.</summary>
-    public static Vector3 Centre(Placeable item) => new(-(item.Cols - 1) / 2f, 0, (item.Rows - 1) / 2f);
+    public static Vector3 Centre(EditorItem item) => new(-(item.Cols - 1) / 2f, 0, (item.Rows - 1) / 2f);
 
     /// <summary>The object's mesh, built about the middle of its footprint on y = 0.</summary>
     public static Mesh? Mesh(MAP_EDITOR_ENVIRONMENT kind) => kind switch
@@ -46,16 +46,23 @@ public static class EnvironmentModels
         MAP_EDITOR_ENVIRONMENT.FOLIAGE_2 => Rig.Mesh("env.hedge", Plants.Hedge),
         MAP_EDITOR_ENVIRONMENT.MUSHROOM_1 => Rig.Mesh("env.mushroom", Plants.Mushrooms),
         MAP_EDITOR_ENVIRONMENT.ROCK_1 => Rig.Mesh("env.rock1", Stones.Stone),
-        MAP_EDITOR_ENVIRONMENT.ROCK_2 => Rig.Mesh("env.rock2", Stones.Pair),
+        MAP_EDITOR_ENVIRONMENT.ROCK_2 => Rig.Mesh("env.rock2", Stones.Cluster),
         MAP_EDITOR_ENVIRONMENT.ROCK_3 => Rig.Mesh("env.rock3", Stones.Boulder),
         MAP_EDITOR_ENVIRONMENT.WOOD_TRUNK_1 => Rig.Mesh("env.stump", Woods.Stump),
         MAP_EDITOR_ENVIRONMENT.WOOD_TRUNK_2 => Rig.Mesh("env.log", Woods.Log),
-        MAP_EDITOR_ENVIRONMENT.WOOD_TRUNK_3 => Rig.Mesh("env.logpile", Woods.Pile),
-        MAP_EDITOR_ENVIRONMENT.WOOD_TRUNK_4 => Rig.Mesh("env.trunk", Woods.Fallen),
+        MAP_EDITOR_ENVIRONMENT.WOOD_TRUNK_3 => Rig.Mesh("env.logpile", b => b.Merge(Build(Woods.Pile), rotation: new Vector3(0, 90, 0))),
+        MAP_EDITOR_ENVIRONMENT.WOOD_TRUNK_4 => Rig.Mesh("env.branch", Woods.Branch),
         MAP_EDITOR_ENVIRONMENT.DRY_TREE_1 => Rig.Mesh("env.drytree", Woods.DryTree),
-        MAP_EDITOR_ENVIRONMENT.WASHER => Rig.Mesh("env.washer", Props.WashHut),
+        MAP_EDITOR_ENVIRONMENT.WASHER => Rig.Mesh("env.washer", Props.WashTub),
         MAP_EDITOR_ENVIRONMENT.TOBBLE_STATUE => Rig.Mesh("env.statue", Props.Statue),
         MAP_EDITOR_ENVIRONMENT.LAKE => Rig.Mesh("env.pond", Props.Pond),
         _ => null,
     };
+
+    private static MeshBuilder Build(Action<MeshBuilder> make)
+    {
+        var b = new MeshBuilder();
+        make(b);
+        return b;
+    }
 }

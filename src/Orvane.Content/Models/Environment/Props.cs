@@ -4,7 +4,7 @@ using Orvane.Engine.Drawing;
 
 namespace Orvane.Content.Models.Environment;
 
-/// <summary>The larger props: a thatched wash hut, a carved statue and a pond with lily pads.</summary>
+/// <summary>The props: a wash tub, a carved statue and a pond with lily pads.</summary>
 internal static class Props
 {
     private static readonly Colour Water = Colour.FromHex("#4FC3DC");
@@ -12,31 +12,22 @@ internal static class Props
     private static readonly Colour Sand = Colour.FromHex("#E9D29A");
     private static readonly Colour Carved = Colour.FromHex("#B98A55");
 
-    /// <summary>A hut on stilts with a thatched roof, a wash tub and a line of laundry, over four cells.</summary>
-    public static void WashHut(MeshBuilder b)
+    /// <summary>A wooden wash tub with its washboard, a bucket and a short line of laundry, on one cell.</summary>
+    public static void WashTub(MeshBuilder b)
     {
-        b.BevelBox(new Vector3(1.1f, 0.08f, 1.0f), 0.03f, Palette.WoodLight, at: new(-0.2f, 0.2f, 0.2f));
-        foreach (var (x, z) in new[] { (-0.7f, -0.25f), (0.3f, -0.25f), (-0.7f, 0.65f), (0.3f, 0.65f) })
-        {
-            b.Cylinder(0.045f, 0.2f, Palette.WoodDark, sides: 5, at: new(x, 0.1f, z));
-        }
-
-        b.BevelBox(new Vector3(0.95f, 0.6f, 0.85f), 0.03f, Palette.Wood, at: new(-0.2f, 0.54f, 0.2f));
-        b.Box(new Vector3(0.26f, 0.42f, 0.02f), Palette.WoodDark, at: new(-0.2f, 0.45f, -0.235f));
-        b.Box(new Vector3(0.2f, 0.16f, 0.02f), Palette.Gold, at: new(0.12f, 0.6f, -0.235f));
-        b.Cone(0.9f, 0.6f, Palette.Thatch, sides: 4, at: new(-0.2f, 1.14f, 0.2f), rotation: new(0, 45, 0), scale: new(1f, 1f, 0.95f));
-        b.Cone(0.22f, 0.2f, Palette.Thatch.Shade(-0.15f), sides: 4, at: new(-0.2f, 1.48f, 0.2f), rotation: new(0, 45, 0));
-
-        // The tub and the line in front.
-        b.Cylinder(0.2f, 0.2f, Palette.WoodLight, sides: 8, topRadius: 0.24f, at: new(0.5f, 0.1f, -0.55f));
-        b.Cylinder(0.2f, 0.01f, Water, sides: 8, at: new(0.5f, 0.19f, -0.55f));
-        b.Box(new Vector3(0.14f, 0.24f, 0.03f), Palette.StoneLight, at: new(0.52f, 0.25f, -0.45f), rotation: new(-15, 0, 0));
-        b.Cylinder(0.025f, 0.7f, Palette.WoodDark, sides: 4, at: new(-0.85f, 0.35f, -0.6f));
-        b.Cylinder(0.025f, 0.7f, Palette.WoodDark, sides: 4, at: new(0.15f, 0.35f, -0.6f));
-        b.Rod(new Vector3(-0.85f, 0.66f, -0.6f), new Vector3(0.15f, 0.66f, -0.6f), 0.008f, Palette.Cream, sides: 3);
-        b.Box(new Vector3(0.2f, 0.24f, 0.015f), Palette.Red, at: new(-0.6f, 0.53f, -0.6f));
-        b.Box(new Vector3(0.18f, 0.2f, 0.015f), Palette.Energy, at: new(-0.33f, 0.55f, -0.6f));
-        b.Box(new Vector3(0.16f, 0.22f, 0.015f), Palette.Cream, at: new(-0.08f, 0.54f, -0.6f));
+        b.Cylinder(0.24f, 0.26f, Palette.WoodLight, sides: 10, topRadius: 0.28f, at: new(0.05f, 0.13f, 0.05f));
+        b.Torus(0.25f, 0.02f, Palette.Iron, sides: 10, tubeSides: 3, at: new(0.05f, 0.07f, 0.05f));
+        b.Torus(0.27f, 0.02f, Palette.Iron, sides: 10, tubeSides: 3, at: new(0.05f, 0.2f, 0.05f));
+        b.Cylinder(0.25f, 0.01f, Water, sides: 10, at: new(0.05f, 0.24f, 0.05f));
+        b.Sphere(0.06f, Palette.Snow, detail: 0, at: new(0.12f, 0.26f, 0.0f));
+        b.Sphere(0.05f, Palette.Snow, detail: 0, at: new(-0.02f, 0.26f, 0.1f));
+        b.Box(new Vector3(0.18f, 0.34f, 0.03f), Palette.StoneLight, at: new(0.08f, 0.33f, 0.3f), rotation: new(-18, 0, 0));
+        b.Cylinder(0.08f, 0.14f, Palette.Iron, sides: 8, topRadius: 0.09f, at: new(-0.3f, 0.07f, -0.25f));
+        b.Cylinder(0.02f, 0.6f, Palette.WoodDark, sides: 4, at: new(-0.4f, 0.3f, 0.35f));
+        b.Cylinder(0.02f, 0.6f, Palette.WoodDark, sides: 4, at: new(0.42f, 0.3f, 0.4f));
+        b.Rod(new Vector3(-0.4f, 0.58f, 0.35f), new Vector3(0.42f, 0.58f, 0.4f), 0.006f, Palette.Cream, sides: 3);
+        b.Box(new Vector3(0.16f, 0.18f, 0.012f), Palette.Red, at: new(-0.2f, 0.48f, 0.365f));
+        b.Box(new Vector3(0.14f, 0.16f, 0.012f), Palette.Energy, at: new(0.2f, 0.49f, 0.39f));
     }
 
     /// <summary>A tall carved head on a stepped plinth, with a flower garland, over four cells.</summary>

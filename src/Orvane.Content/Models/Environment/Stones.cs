@@ -17,12 +17,15 @@ internal static class Stones
         b.Sphere(0.12f, Light, detail: 0, at: new(-0.26f, 0.06f, -0.16f), rotation: new(5, 70, 30));
     }
 
-    public static void Pair(MeshBuilder b)
+    /// <summary>Three stones and some pebbles spread over two rows and two columns.</summary>
+    public static void Cluster(MeshBuilder b)
     {
-        b.Sphere(0.4f, Light, detail: 0, at: new(-0.42f, 0.24f, 0), rotation: new(12, 20, 8), scale: new(1f, 0.9f, 0.95f));
-        b.Sphere(0.3f, Dark, detail: 0, at: new(0.42f, 0.18f, 0.05f), rotation: new(30, 60, 15), scale: new(1.1f, 0.8f, 1f));
-        b.Sphere(0.14f, Light, detail: 0, at: new(0.02f, 0.08f, -0.22f), rotation: new(5, 10, 40));
-        b.Sphere(0.1f, Dark, detail: 0, at: new(0.1f, 0.06f, 0.26f));
+        b.Sphere(0.42f, Light, detail: 0, at: new(-0.42f, 0.26f, -0.35f), rotation: new(12, 20, 8), scale: new(1f, 0.9f, 0.95f));
+        b.Sphere(0.36f, Dark, detail: 0, at: new(0.45f, 0.22f, -0.3f), rotation: new(30, 60, 15), scale: new(1.1f, 0.8f, 1f));
+        b.Sphere(0.46f, Light, detail: 0, at: new(0.1f, 0.3f, 0.45f), rotation: new(20, 10, 30), scale: new(1.05f, 0.85f, 1f));
+        b.Sphere(0.16f, Dark, detail: 0, at: new(-0.6f, 0.08f, 0.5f), rotation: new(5, 10, 40));
+        b.Sphere(0.12f, Light, detail: 0, at: new(0.0f, 0.06f, -0.1f));
+        b.Sphere(0.1f, Dark, detail: 0, at: new(0.7f, 0.05f, 0.35f));
     }
 
     public static void Boulder(MeshBuilder b)

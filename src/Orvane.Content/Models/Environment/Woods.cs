@@ -38,13 +38,14 @@ internal static class Woods
         b.Box(new Vector3(0.08f, 0.6f, 0.08f), Palette.WoodDark, at: new(0.8f, 0.3f, -0.34f));
     }
 
-    /// <summary>A long trunk over three cells, a broken branch and moss on top.</summary>
-    public static void Fallen(MeshBuilder b)
+    /// <summary>A short broken branch with a twig and a tuft of moss, light enough to go when a tower is built.</summary>
+    public static void Branch(MeshBuilder b)
     {
-        LogAt(b, new(0, 0.26f, 0), 2.7f, 0.26f, yaw: 0);
-        b.Cylinder(0.08f, 0.45f, Bark, sides: 5, topRadius: 0.04f, at: new(0.5f, 0.55f, 0.1f), rotation: new(-20, 0, -30));
-        b.Sphere(0.3f, Palette.LeafDark, detail: 0, at: new(-0.5f, 0.48f, 0), scale: new(1.6f, 0.3f, 0.8f));
-        b.Sphere(0.2f, Palette.Leaf, detail: 0, at: new(0.9f, 0.46f, 0.02f), scale: new(1.4f, 0.3f, 0.8f));
+        b.Cylinder(0.12f, 0.8f, Bark, sides: 7, topRadius: 0.09f, at: new(0, 0.12f, 0), rotation: new(0, 35, 90));
+        b.Cylinder(0.1f, 0.02f, Rings, sides: 7, at: new(0.33f, 0.12f, -0.23f), rotation: new(0, 35, 90));
+        b.Cylinder(0.035f, 0.3f, Bark, sides: 5, topRadius: 0.015f, at: new(-0.05f, 0.3f, 0.1f), rotation: new(-25, 0, 20));
+        b.Sphere(0.12f, Palette.Leaf, detail: 0, at: new(-0.12f, 0.22f, 0.08f), scale: new(1.5f, 0.4f, 1f));
+        b.Sphere(0.05f, Palette.Red, detail: 0, at: new(0.15f, 0.05f, 0.2f));
     }
 
     public static void DryTree(MeshBuilder b)

@@ -56,7 +56,7 @@ internal static class EditorBoard
     }
 
     /// <summary>The footprint cells of an object anchored at a cell, anchor first; none when any is off the board.</summary>
-    public static List<int>? Footprint(Placeable item, Matrix anchor)
+    public static List<int>? Footprint(EditorItem item, Matrix anchor)
     {
         var nodes = new List<int>(item.Rows * item.Cols);
         for (var i = 0; i < item.Rows; i++)

@@ -32,16 +32,16 @@ internal sealed class EditorTools : Component
 
     private readonly HashSet<int> occupied = [];
     private readonly List<SceneObject> roadPieces = [];
-    private Placeable? chosen;
+    private EditorItem? chosen;
     private SceneObject? ghost;
     private bool pressOnBoard;
 
-    public Placeable? Chosen => chosen;
+    public EditorItem? Chosen => chosen;
 
     public SceneObject? Ghost => ghost;
 
     /// <summary>The object that a release on the board will place, or none to drop the ghost.</summary>
-    public void Choose(Placeable? item)
+    public void Choose(EditorItem? item)
     {
         roadTool = false;
         chosen = item;
@@ -78,7 +78,7 @@ internal sealed class EditorTools : Component
     }
 
     /// <summary>Places an object with its anchor on a cell; false, and nothing placed, when a cell is off the board or taken.</summary>
-    public bool Place(Placeable item, Matrix anchor)
+    public bool Place(EditorItem item, Matrix anchor)
     {
         if (EditorBoard.Footprint(item, anchor) is not { } nodes)
         {
@@ -202,7 +202,7 @@ internal sealed class EditorTools : Component
         SetBackground(map.backgroundInfos.backgroundIndex);
         foreach (var e in map.environments)
         {
-            if (EditorCatalog.Of(e.propType) is { } item && MapGrid.Contains(e.occupiedMatrixPos))
+            if (EditorCatalogue.Items.FirstOrDefault(i => i.Kind == e.propType) is { } item && MapGrid.Contains(e.occupiedMatrixPos))
             {
                 Place(item, e.occupiedMatrixPos);
             }
@@ -248,7 +248,7 @@ internal sealed class EditorTools : Component
         shot.screenShotCam = Camera.MainOf(World!);
         Choose(null);
         shot.TakeScreenshotToFileStarter(CustomMapFiles.ThumbnailWidth, CustomMapFiles.ThumbnailHeight, p => png = p);
-        var saver = MapEditor_SaveManager.Instance ?? World!.Create("Map Saver").AddComponent<MapEditor_SaveManager>();
+        var saver = MapEditor_SaveManager.Instance ?? World!.Create("Map Saver").AddComponent(new MapEditor_SaveManager { dontDestroyOnLoad = false });
         var result = saver.SaveMap(0, name, png, new BackgroundInfos { backgroundIndex = backgroundIndex, planeIndex = planeIndex }, RoadSegments(), [.. placed.Select(p => p.Item)]);
         Tell(result switch
         {
@@ -293,7 +293,7 @@ internal sealed class EditorTools : Component
         pressOnBoard = false;
         if (chosen is not null)
         {
-            Tell(Place(chosen, cell) ? chosen.Label + " placed" : "That does not fit there");
+            Tell(Place(chosen, cell) ? EditorLooks.Label(chosen.Kind) + " placed" : "That does not fit there");
         }
         else if (roadTool)
         {

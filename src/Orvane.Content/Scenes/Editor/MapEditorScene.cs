@@ -39,12 +39,13 @@ public static class MapEditorScene
         tools.ground = ground;
         tools.background = background;
         tools.gridLines = EditorBoard.GridLines(world);
-        var saver = world.Create("Map Saver").AddComponent<MapEditor_SaveManager>();
+        // The editor's saver belongs to this scene: a map is read when the scene opens and written from it.
+        var saver = MapEditor_SaveManager.Instance ?? world.Create("Map Saver").AddComponent(new MapEditor_SaveManager { dontDestroyOnLoad = false });
 
         var panels = new List<SceneObject>
         {
-            Choices("panel-ground", EditorCatalog.Grounds, tools.SetGround),
-            Choices("panel-background", EditorCatalog.Backgrounds, tools.SetBackground),
+            Choices("panel-ground", EditorLooks.Grounds, tools.SetGround),
+            Choices("panel-background", EditorLooks.Backgrounds, tools.SetBackground),
             Objects("panel-plants", EditorGroup.Plants, tools),
             Objects("panel-rocks", EditorGroup.Rocks, tools),
             Objects("panel-props", EditorGroup.Props, tools),
@@ -87,5 +88,5 @@ public static class MapEditorScene
         Column(name, Space.S, [.. options.Select((o, i) => Button($"{name}-{i}", o, () => choose(i), ButtonKind.Secondary))]);
 
     private static SceneObject Objects(string name, EditorGroup group, EditorTools tools) =>
-        Column(name, Space.XS, [.. EditorCatalog.InGroup(group).Select(o => Button("item-" + o.Kind.ToString().ToLowerInvariant(), o.Label, () => tools.Choose(o), ButtonKind.Secondary).Height(52))]);
+        Column(name, Space.XS, [.. EditorCatalogue.InGroup(group).Select(o => Button("item-" + o.Kind.ToString().ToLowerInvariant(), EditorLooks.Label(o.Kind), () => tools.Choose(o), ButtonKind.Secondary).Height(52))]);
 }

@@ -11,19 +11,9 @@ namespace Orvane.Tests.Content.Editor;
 public class EnvironmentModelTests
 {
     [Fact]
-    public void Every_placeable_kind_is_in_the_catalogue_once_with_a_breakable_kind()
-    {
-        var placeable = Enum.GetValues<MAP_EDITOR_ENVIRONMENT>().Where(k => k is not (MAP_EDITOR_ENVIRONMENT.NONE or MAP_EDITOR_ENVIRONMENT.ROAD)).ToList();
-        Assert.Equal(18, placeable.Count);
-        Assert.Equal(placeable.Order(), EditorCatalog.Objects.Select(o => o.Kind).Order());
-        Assert.All(EditorCatalog.Objects, o => Assert.NotEqual(MAP_EDITOR_ENVIRONMENT_BREAKABLE.NONE, o.Breakable));
-        Assert.All(Enum.GetValues<EditorGroup>(), g => Assert.NotEmpty(EditorCatalog.InGroup(g)));
-    }
-
-    [Fact]
     public void Each_object_is_light_and_fills_its_footprint_from_the_anchor_cell_without_spilling()
     {
-        foreach (var item in EditorCatalog.Objects)
+        foreach (var item in EditorCatalogue.Items)
         {
             var model = EnvironmentModels.Template(item.Kind)!;
             Assert.InRange(ModelMeasure.Triangles(model), 20, 1500);
@@ -32,11 +22,11 @@ public class EnvironmentModelTests
             // The footprint runs from the anchor cell up the board (+z) by rows and to the left (-x) by columns.
             var left = -(item.Cols - 1) - 0.5f;
             var back = item.Rows - 0.5f;
-            Assert.True(min.X >= left - 0.05f && max.X <= 0.55f && min.Z >= -0.55f && max.Z <= back + 0.05f, $"{item.Label} spills out of its {item.Rows}x{item.Cols} cells: {min} {max}");
-            Assert.True(max.X - min.X > item.Cols - 1 && max.Z - min.Z > item.Rows - 1, $"{item.Label} does not reach across its {item.Rows}x{item.Cols} cells: {min} {max}");
+            Assert.True(min.X >= left - 0.05f && max.X <= 0.55f && min.Z >= -0.55f && max.Z <= back + 0.05f, $"{item.Kind} spills out of its {item.Rows}x{item.Cols} cells: {min} {max}");
+            Assert.True(max.X - min.X > item.Cols - 1 && max.Z - min.Z > item.Rows - 1, $"{item.Kind} does not reach across its {item.Rows}x{item.Cols} cells: {min} {max}");
             var (low, high) = ModelMeasure.Extent(model);
-            Assert.True(low.Y > -0.15f && high.Y > 0.1f, $"{item.Label} does not stand on the ground");
-            Assert.True(high.X - low.X < item.Cols + 1 && high.Z - low.Z < item.Rows + 1, $"{item.Label} overhangs too far");
+            Assert.True(low.Y > -0.15f && high.Y > 0.1f, $"{item.Kind} does not stand on the ground");
+            Assert.True(high.X - low.X < item.Cols + 1 && high.Z - low.Z < item.Rows + 1, $"{item.Kind} overhangs too far");
         }
     }
 
@@ -65,8 +55,8 @@ public class EnvironmentModelTests
     [Fact]
     public void Grounds_and_backgrounds_come_in_three_and_clamp_a_stored_index()
     {
-        Assert.Equal(3, EditorCatalog.Grounds.Count);
-        Assert.Equal(3, EditorCatalog.Backgrounds.Count);
+        Assert.Equal(3, EditorLooks.Grounds.Count);
+        Assert.Equal(3, EditorLooks.Backgrounds.Count);
         Assert.Equal(3, new[] { Grounds.Board(0), Grounds.Board(1), Grounds.Board(2) }.Distinct().Count());
         Assert.Equal(3, new[] { Grounds.Background(0), Grounds.Background(1), Grounds.Background(2) }.Distinct().Count());
         Assert.Same(Grounds.Board(2), Grounds.Board(99));

@@ -13,7 +13,7 @@ public class MapEditorSceneTests
     [Fact]
     public void The_editor_builds_headless_places_objects_on_the_cell_under_the_pointer_and_draws_a_road()
     {
-        var world = new World(Catalog.Create(), 1) { Strict = true };
+        using var world = new World(Catalog.Create(), 1) { Strict = true };
         world.Screen.Resize(1366, 768);
         world.LoadSceneNow(MapEditorScene.Scene);
         var driver = new Driver(world, 0.02).Use(new WidgetLocator(world));
