@@ -34,17 +34,18 @@ public static class LevelsLayout
         freeTab = Tab("tab-free", "KEY_FREE_PLAY", Icons.Star, () => Show(false)).Size(250, Theme.ButtonHeight);
         var header = Row("levels-header", Space.M, back, storyTab, freeTab, Spacer()).Aligned(Align.Center).Edge(Align.Top, Theme.RoundButton + Space.S, Space.M);
 
-        storyView = Story();
+        storyView = Story(out var firstStop);
         freeView = Free(out free, out var difficulty);
         freeView.SetActive(false);
         var storyButton = storyTab.GetComponent<UiImage>()!;
         var freeButton = freeTab.GetComponent<UiImage>()!;
         storyView.AddComponent(new TabLook { on = storyButton, off = freeButton });
         freeView.AddComponent(new TabLook { on = freeButton, off = storyButton });
-        return Node("levels-screen", header, storyView, freeView, difficulty).Fill();
+        var tutorial = TutorialLayout.Build(firstStop, out var check);
+        return Node("levels-screen", header, storyView, freeView, difficulty, tutorial, check).Fill();
     }
 
-    private static SceneObject Story()
+    private static SceneObject Story(out StoryLevelItem first)
     {
         var map = Node("story-map").With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Kit.Styles.Parchment with { Fill = Colour.FromHex("#BFE6A0"), FillBottom = Colour.FromHex("#9ED27A"), Border = Theme.RoadRim, BorderWidth = 3, Radius = Theme.Radius.L }));
         map.Fill(Space.M);
@@ -77,6 +78,7 @@ public static class LevelsLayout
         }
 
         helper.items = items;
+        first = items[0];
         var card = Panel("story-card", Loc("story-hint", "KEY_STORY_HINT", TextStyle.Hint).Height(30), Node("map-room", map).Flexible())
             .Size(1180, 470).Anchor(Align.Center, 0, -30);
         return Node("story-view", card).Fill();

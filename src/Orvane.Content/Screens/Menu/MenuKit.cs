@@ -88,7 +88,7 @@ internal static class MenuKit
             ButtonKind.Primary => Theme.Go,
             _ => Theme.Wood,
         });
-        var o = Node(name, image, caption).With<UiImage>(i => i.Picture = Picture.Panel(style)).Size(size, size);
+        var o = Node(name, image, caption).With<UiImage>(i => i.Picture = Picture.Panel(style)).Size(size + 16, size);
         var button = o.AddComponent<Engine.Widgets.Button>();
         button.Looks = LooksOf(style);
         button.Dimmed.Add(image.GetComponent<UiImage>()!);

@@ -22,10 +22,10 @@ public static class ShopsLayout
         {
             var title = Text("title", "", out var titleLabel, TextStyle.Body, Align.Left).Height(34);
             var desc = Text("desc", "", out var descLabel, TextStyle.Hint, Align.Left).Height(28);
-            var owned = Row("owned", Space.XS, Loc("Text", "KEY_OWNED", TextStyle.Hint, Align.Left).Size(110, 26), Text("count", "0", out var countLabel, TextStyle.Body, Align.Left).Size(60, 26)).Aligned(Align.Center).Height(26);
+            var owned = Row("owned", Space.XS, Loc("Text", "KEY_OWNED", TextStyle.Hint, Align.Left).Size(150, 26), Text("count", "0", out var countLabel, TextStyle.Body, Align.Left).Size(60, 26)).Aligned(Align.Center).Height(26);
             var price = Counter(Icons.Coin, out var priceLabel, "0", "price");
             var row = new ItemManagerRow { titleText = titleLabel, descText = descLabel, priceText = priceLabel, countText = countLabel };
-            var buy = LocButton($"hammer-buy-{i}", "KEY_BUY", row.Purchase, ButtonKind.Secondary, Icons.Coin).Size(170, Theme.ButtonHeight);
+            var buy = LocButton($"hammer-buy-{i}", "KEY_BUY", row.Purchase, ButtonKind.Secondary).Size(180, Theme.ButtonHeight);
             var o = RowCard($"hammer-offer-{i}", 104, Space.M, Icon(offers[i].IsGold ? GoldHammer : DiamondHammer, 64), Column("texts", 0, title, desc, owned).Flexible(), price, buy);
             o.AddComponent(row);
             offers[i].row = row;
@@ -48,14 +48,14 @@ public static class ShopsLayout
             var desc = Text("desc", "", out var descLabel, TextStyle.Hint, Align.Left).Height(44);
             var price = Counter(Icons.Coin, out var priceLabel, "0", "price");
             var item = new PerkItemHelper { titleText = titleLabel, descText = descLabel, priceText = priceLabel, priceObj = price };
-            var buy = LocButton($"perk-buy-{i}", "KEY_BUY", item.Purchase, ButtonKind.Secondary, Icons.Upgrade).Size(170, Theme.ButtonHeight);
+            var buy = LocButton($"perk-buy-{i}", "KEY_BUY", item.Purchase, ButtonKind.Secondary).Size(180, Theme.ButtonHeight);
             item.buyButton = buy.GetComponent<Button>();
-            var collected = Row("collected", Space.XS, Icon(Icons.Check, 32), Loc("Text", "KEY_ALL_BOUGHT", TextStyle.Body, Align.Left).Size(180, 34)).Aligned(Align.Center).Height(40).Hidden();
-            var locked = Row("level-locked", Space.XS, Icon(Icons.Lock, 32), Text("Text", "", out var lockLabel, TextStyle.Body, Align.Left).Size(220, 34)).Aligned(Align.Center).Height(40).Hidden();
+            var collected = Row("collected", Space.XS, Icon(Icons.Check, 32), Loc("Text", "KEY_ALL_BOUGHT", TextStyle.Body, Align.Left).Size(160, 34)).Aligned(Align.Center).Height(40).Hidden();
+            var locked = Row("level-locked", Space.XS, Icon(Icons.Lock, 32), Text("Text", "", out var lockLabel, TextStyle.Body, Align.Left).Size(160, 34)).Aligned(Align.Center).Height(40).Hidden();
             lockLabel.SceneObject.AddComponent(new UnlockLevelText { level = offers[i].levelMinimum });
             item.collected = collected;
             item.levelLocked = locked;
-            var marks = Column("marks", 0, collected, locked).Width(240);
+            var marks = Column("marks", 0, collected, locked).Width(200);
             var o = RowCard($"perk-offer-{i}", 104, Space.M, Icon(Icons.Upgrade, 56), Column("texts", 0, title, desc).Flexible(), marks, price, buy);
             o.AddComponent(item);
             offers[i].perkItem = item;

@@ -40,6 +40,15 @@ public sealed class MenuVisitTests
             // One fader answers the level requests: this visit's, not a destroyed one.
             Assert.Equal(1, SinglePlayerManager.Instance!.OnLevelLoadRequest.Count);
             menu.Press("story-open", "story-level-1");
+
+            // A first-time player reads the pages on the controls once, before the first story level.
+            Assert.Equal(visit == 1, menu.Shown("tutorial"));
+            if (visit == 1)
+            {
+                menu.Press("tutorial-next", "tutorial-next", "tutorial-back", "tutorial-next", "tutorial-next", "tutorial-next");
+                Assert.False(menu.Shown("tutorial"));
+            }
+
             menu.UntilBattle();
             menu.BackToMenu();
         }
