@@ -5,66 +5,58 @@ using Orvane.Game.Units;
 
 namespace Orvane.Content.Scenes;
 
-/// <summary>The menu's own heroes and cards, drawn as toy portraits, for as long as the powers bring none.</summary>
+/// <summary>The menu's toy portraits and card faces, for heroes and cards that bring no picture of their own.</summary>
 internal static class MenuStandIns
 {
-    public static Heroes_SO?[] Heroes() =>
-    [
-        new Heroes_SO
-        {
-            heroType = HERO_TYPE.FIRST_HERO,
-            heroName = "KEY_HERO_1_NAME",
-            heroDesc = "KEY_HERO_1_DESC",
-            isUnlockedByDefault = true,
-            heroImage = Portrait("hero-captain", "#E5533D", "#FFC83D", "#F2C29B"),
-            heroDatas = [.. Enumerable.Range(1, 3).Select(n => new HeroDataOnLevels { descriptions = $"KEY_HERO_1_LEVEL_{n}" })],
-            skinDatas =
-            [
-                new() { id = SKIN_TYPE.BASIC },
-                new() { id = SKIN_TYPE.FIRST_1, price = 150, sprite = Portrait("hero-captain-sea", "#35B6D1", "#FFF3D6", "#F2C29B") },
-                new() { id = SKIN_TYPE.FIRST_2, price = 300, sprite = Portrait("hero-captain-night", "#4B3F8F", "#7A6CF0", "#D9A57E") },
-            ],
-        },
-        new Heroes_SO
-        {
-            heroType = HERO_TYPE.SECOND_HERO,
-            heroName = "KEY_HERO_2_NAME",
-            heroDesc = "KEY_HERO_2_DESC",
-            heroTobbleCoinPrice = 400,
-            heroImage = Portrait("hero-gunner", "#58B83C", "#8A5A33", "#C98E62"),
-            heroDatas = [.. Enumerable.Range(1, 3).Select(n => new HeroDataOnLevels { descriptions = $"KEY_HERO_2_LEVEL_{n}" })],
-            skinDatas = [new() { id = SKIN_TYPE.BASIC }],
-        },
-    ];
-
-    public static UltimateCollection Cards() => new()
+    /// <summary>Gives a hero without pictures the menu's portrait for it and for each of its skins.</summary>
+    public static Heroes_SO Dress(Heroes_SO hero)
     {
-        ultimates =
-        [
-            Card(ULTIMATE_ABILITY_TYPE.DAMAGE_EVERYONE, true, "#E5533D", "<path d='M32 10 L38 26 L54 26 L41 36 L46 52 L32 42 L18 52 L23 36 L10 26 L26 26 Z' fill='#FFC83D' stroke='#3B2A1A' stroke-width='3' stroke-linejoin='round'/>"),
-            Card(ULTIMATE_ABILITY_TYPE.EXTRA_MONEY_REWARD, true, "#FFC83D", "<circle cx='32' cy='32' r='16' fill='#FFE08A' stroke='#3B2A1A' stroke-width='3'/><path d='M32 22 L32 42 M26 27 L38 27 M26 37 L38 37' stroke='#D99A1E' stroke-width='4' stroke-linecap='round'/>"),
-            Card(ULTIMATE_ABILITY_TYPE.EXTRA_TOWER_ATTACK_DAMAGE, true, "#8A5A33", "<path d='M44 12 L52 12 L52 20 L28 44 L20 36 Z' fill='#D9CFBC' stroke='#3B2A1A' stroke-width='3' stroke-linejoin='round'/><path d='M16 38 L26 48 M14 50 L20 44' stroke='#3B2A1A' stroke-width='5' stroke-linecap='round'/>"),
-            Card(ULTIMATE_ABILITY_TYPE.EXTRA_TOWER_ATTACK_RANGE, false, "#35B6D1", "<circle cx='32' cy='32' r='18' fill='#FFFFFF' stroke='#3B2A1A' stroke-width='3'/><circle cx='32' cy='32' r='11' fill='#E5533D'/><circle cx='32' cy='32' r='5' fill='#FFFFFF'/>"),
-            Card(ULTIMATE_ABILITY_TYPE.EXTRA_TOWER_ATTACK_SPEED, false, "#58B83C", "<path d='M14 16 L32 32 L14 48 Z M32 16 L50 32 L32 48 Z' fill='#FFFFFF' stroke='#3B2A1A' stroke-width='3' stroke-linejoin='round'/>"),
-            Card(ULTIMATE_ABILITY_TYPE.BOSS_DAMAGE, false, "#7A6CF0", "<path d='M16 44 L16 22 L24 30 L32 16 L40 30 L48 22 L48 44 Z' fill='#FFC83D' stroke='#3B2A1A' stroke-width='3' stroke-linejoin='round'/><rect x='16' y='44' width='32' height='6' rx='2' fill='#FFC83D' stroke='#3B2A1A' stroke-width='3'/>"),
-        ],
+        var (hat, band, skin) = hero.heroType == HERO_TYPE.SECOND_HERO ? ("#58B83C", "#8A5A33", "#C98E62") : ("#E5533D", "#FFC83D", "#F2C29B");
+        hero.heroImage ??= Portrait($"hero-{hero.heroType}", hat, band, skin);
+        foreach (var look in hero.skinDatas)
+        {
+            look.sprite ??= look.id switch
+            {
+                SKIN_TYPE.FIRST_1 => Portrait($"hero-{hero.heroType}-sea", "#35B6D1", "#FFF3D6", skin),
+                SKIN_TYPE.FIRST_2 => Portrait($"hero-{hero.heroType}-night", "#4B3F8F", "#7A6CF0", "#D9A57E"),
+                _ => hero.heroImage,
+            };
+        }
+
+        return hero;
+    }
+
+    /// <summary>Gives every card without a face the menu's face for its kind.</summary>
+    public static UltimateCollection Dress(UltimateCollection cards)
+    {
+        foreach (var card in cards.ultimates)
+        {
+            if (card is not null)
+            {
+                card.sprite ??= Face(card.abilityType);
+            }
+        }
+
+        return cards;
+    }
+
+    private static Picture Face(ULTIMATE_ABILITY_TYPE type) => type switch
+    {
+        ULTIMATE_ABILITY_TYPE.DAMAGE_EVERYONE => Card(type, "#E5533D", "<path d='M32 10 L38 26 L54 26 L41 36 L46 52 L32 42 L18 52 L23 36 L10 26 L26 26 Z' fill='#FFC83D' stroke='#3B2A1A' stroke-width='3' stroke-linejoin='round'/>"),
+        ULTIMATE_ABILITY_TYPE.EXTRA_MONEY_REWARD => Card(type, "#FFC83D", "<circle cx='32' cy='32' r='16' fill='#FFE08A' stroke='#3B2A1A' stroke-width='3'/><path d='M32 22 L32 42 M26 27 L38 27 M26 37 L38 37' stroke='#D99A1E' stroke-width='4' stroke-linecap='round'/>"),
+        ULTIMATE_ABILITY_TYPE.EXTRA_TOWER_ATTACK_DAMAGE => Card(type, "#8A5A33", "<path d='M44 12 L52 12 L52 20 L28 44 L20 36 Z' fill='#D9CFBC' stroke='#3B2A1A' stroke-width='3' stroke-linejoin='round'/><path d='M16 38 L26 48 M14 50 L20 44' stroke='#3B2A1A' stroke-width='5' stroke-linecap='round'/>"),
+        ULTIMATE_ABILITY_TYPE.EXTRA_TOWER_ATTACK_RANGE => Card(type, "#35B6D1", "<circle cx='32' cy='32' r='18' fill='#FFFFFF' stroke='#3B2A1A' stroke-width='3'/><circle cx='32' cy='32' r='11' fill='#E5533D'/><circle cx='32' cy='32' r='5' fill='#FFFFFF'/>"),
+        ULTIMATE_ABILITY_TYPE.EXTRA_TOWER_ATTACK_SPEED => Card(type, "#58B83C", "<path d='M14 16 L32 32 L14 48 Z M32 16 L50 32 L32 48 Z' fill='#FFFFFF' stroke='#3B2A1A' stroke-width='3' stroke-linejoin='round'/>"),
+        _ => Card(type, "#7A6CF0", "<path d='M16 44 L16 22 L24 30 L32 16 L40 30 L48 22 L48 44 Z' fill='#FFC83D' stroke='#3B2A1A' stroke-width='3' stroke-linejoin='round'/><rect x='16' y='44' width='32' height='6' rx='2' fill='#FFC83D' stroke='#3B2A1A' stroke-width='3'/>"),
     };
 
-    private static HeroUltimateAbilityBase Card(ULTIMATE_ABILITY_TYPE type, bool basic, string colour, string mark) => new()
-    {
-        abilityType = type,
-        basicDeck = basic,
-        Title = $"KEY_CARD_{type}",
-        Description = $"KEY_CARD_{type}_DESC",
-        sprite = Picture.Svg($"card-{type}", $"""
-            <svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'>
-              <rect x='4' y='4' width='56' height='56' rx='12' fill='{colour}' stroke='#3B2A1A' stroke-width='4'/>
-              <rect x='10' y='10' width='44' height='44' rx='8' fill='#FFF3D6' fill-opacity='0.35'/>
-              {mark}
-            </svg>
-            """),
-        energyPerLevelNeeded = [10, 25, 45],
-    };
+    private static Picture Card(ULTIMATE_ABILITY_TYPE type, string colour, string mark) => Picture.Svg($"card-{type}", $"""
+        <svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'>
+          <rect x='4' y='4' width='56' height='56' rx='12' fill='{colour}' stroke='#3B2A1A' stroke-width='4'/>
+          <rect x='10' y='10' width='44' height='44' rx='8' fill='#FFF3D6' fill-opacity='0.35'/>
+          {mark}
+        </svg>
+        """);
 
     /// <summary>A round toy portrait: a face under a hat of <paramref name="hat"/> with a band of <paramref name="band"/>.</summary>
     private static Picture Portrait(string name, string hat, string band, string skin) => Picture.Svg(name, $"""

@@ -112,28 +112,6 @@ public static class LocalizationTable
         KEY_HERO_LEVEL;Szint ;Level 
         KEY_HERO_TOWER;Hőstorony;Hero tower
         KEY_STAT_UNKNOWN;Ismeretlen;Unknown
-        KEY_HERO_1_NAME;Kapitány;Captain
-        KEY_HERO_1_DESC;A sziget öreg kapitánya. Lövése egy pillanatra megbénítja az ellenfeleket.;The island's old captain. His shot stuns enemies for a moment.
-        KEY_HERO_1_LEVEL_1;Rövid kábítás, kis hatótáv.;A short stun and a small range.
-        KEY_HERO_1_LEVEL_2;Hosszabb kábítás, nagyobb hatótáv.;A longer stun and a larger range.
-        KEY_HERO_1_LEVEL_3;A leghosszabb kábítás a legnagyobb hatótávval.;The longest stun at the largest range.
-        KEY_HERO_2_NAME;Tüzér;Gunner
-        KEY_HERO_2_DESC;Ágyúival egyszerre több célpontra lő sortüzet.;Fires a salvo at several targets at once.
-        KEY_HERO_2_LEVEL_1;Három lövés sortüzenként.;Three shots a salvo.
-        KEY_HERO_2_LEVEL_2;Öt lövés sortüzenként.;Five shots a salvo.
-        KEY_HERO_2_LEVEL_3;Hét erős lövés sortüzenként.;Seven strong shots a salvo.
-        KEY_CARD_DAMAGE_EVERYONE;Csillageső;Starfall
-        KEY_CARD_DAMAGE_EVERYONE_DESC;Minden ellenfél sebződik a pályán.;Every enemy on the field takes damage.
-        KEY_CARD_EXTRA_MONEY_REWARD;Aranyeső;Gold rush
-        KEY_CARD_EXTRA_MONEY_REWARD_DESC;Egy ideig több pénz jár minden legyőzött ellenfélért.;For a while every defeated enemy pays more.
-        KEY_CARD_EXTRA_TOWER_ATTACK_DAMAGE;Éles penge;Sharp blades
-        KEY_CARD_EXTRA_TOWER_ATTACK_DAMAGE_DESC;A tornyok egy ideig nagyobbat ütnek.;Towers hit harder for a while.
-        KEY_CARD_EXTRA_TOWER_ATTACK_RANGE;Sasszem;Eagle eye
-        KEY_CARD_EXTRA_TOWER_ATTACK_RANGE_DESC;A tornyok egy ideig messzebbre látnak.;Towers reach farther for a while.
-        KEY_CARD_EXTRA_TOWER_ATTACK_SPEED;Gyors kéz;Quick hands
-        KEY_CARD_EXTRA_TOWER_ATTACK_SPEED_DESC;A tornyok egy ideig gyorsabban lőnek.;Towers shoot faster for a while.
-        KEY_CARD_BOSS_DAMAGE;Óriásölő;Giant slayer
-        KEY_CARD_BOSS_DAMAGE_DESC;Hatalmas csapás a pálya főellenfelére.;A mighty blow to the level's boss.
         LEVEL_1;Pálmaöböl;Palm Cove
         LEVEL_2;Ikerhidak;Twin Bridges
         LEVEL_3;Keresztút;Crossroads
@@ -145,8 +123,8 @@ public static class LocalizationTable
         LEVEL_9;Vulkánhágó;Volcano Pass
         LEVEL_10;Végső ütközet;The Last Stand
         NOT_A_HERO;Hős nélkül;No hero
-        FIRST_HERO;Kapitány;Captain
-        SECOND_HERO;Tüzér;Gunner
+        FIRST_HERO;Brom;Brom
+        SECOND_HERO;Pip;Pip
         BASIC_TOWER;Ágyútorony;Cannon tower
         ROCKET_TOWER;Rakétatorony;Rocket tower
         SLOWING_TOWER;Lassító torony;Slowing tower
@@ -162,6 +140,27 @@ public static class LocalizationTable
         KEY_TUTORIAL_4;Ha készen állsz, indítsd a hullámot. Éld túl az összes hullámot, és tiéd a győzelem!;Start the wave when you are ready. Survive every wave to win the level!
         KEY_NEXT;Tovább;Next
         KEY_BACK;Vissza;Back
+        KEY_HERO_LEVEL_STATS;Sebzés [0], hatótáv [1], [2] mp-enként egy lövés;Damage [0], range [1], a shot every [2] s
+        Brom;Brom;Brom
+        A stout smith whose hammer blow stops every creep in its tracks.;Zömök kovács, akinek kalapácsütése minden ellenfelet megállít.;A stout smith whose hammer blow stops every creep in its tracks.
+        Earthshaker;Földrengető;Earthshaker
+        Every creep stands still for 3 seconds.;Minden ellenfél 3 másodpercre megdermed.;Every creep stands still for 3 seconds.
+        Pip;Pip;Pip
+        A tinkerer with a six-barrelled gun who fires salvo after salvo.;Ezermester egy hatcsövű puskával, aki sortüzet sortűz után zúdít.;A tinkerer with a six-barrelled gun who fires salvo after salvo.
+        Salvo;Sortűz;Salvo
+        Three rounds at half the creeps on the field.;Három sorozat a pályán lévő ellenfelek felére.;Three rounds at half the creeps on the field.
+        Meteor Storm;Meteorzápor;Meteor Storm
+        Rocks rain on every creep on the field.;Sziklák zúdulnak a pálya minden ellenfelére.;Rocks rain on every creep on the field.
+        Gold Rush;Aranyláz;Gold Rush
+        Creeps pay more while it lasts.;Amíg tart, az ellenfelek több pénzt érnek.;Creeps pay more while it lasts.
+        Battle Cry;Csatakiáltás;Battle Cry
+        Towers hit harder for a while.;A tornyok egy ideig nagyobbat ütnek.;Towers hit harder for a while.
+        Eagle Eye;Sasszem;Eagle Eye
+        Towers see further for a while.;A tornyok egy ideig messzebbre látnak.;Towers see further for a while.
+        Frenzy;Őrjöngés;Frenzy
+        Towers shoot faster for a while.;A tornyok egy ideig gyorsabban lőnek.;Towers shoot faster for a while.
+        Giant Slayer;Óriásölő;Giant Slayer
+        A mighty blow against the boss.;Hatalmas csapás a főellenfélre.;A mighty blow against the boss.
         KEY_SAVE_FAILED;Nem sikerült elmenteni a játékállást. Nézd meg, van-e szabad hely a lemezen.;Your progress could not be saved. Check that the disk has free space.
         """;
 

@@ -31,8 +31,8 @@ public sealed class HeroesUI : Component
     public List<SceneObject> heroList = [];
     public List<SceneObject> infoList = [];
 
-    /// <summary>The hero abilities' titles and descriptions, for the information panel; the powers supply them.</summary>
-    public static Func<Heroes_SO, IEnumerable<(string Title, string Description)>>? abilitiesOf;
+    /// <summary>The text of a hero level's row; by default its description in the player's language.</summary>
+    public Func<HeroDataOnLevels, string>? describeLevel;
 
     /// <summary>Shown in place of a name or description key; the scene hands in its language lookup.</summary>
     public Func<string, string> text = s => s;
@@ -160,14 +160,17 @@ public sealed class HeroesUI : Component
             return;
         }
 
-        foreach (var (title, description) in abilitiesOf?.Invoke(hero) ?? [])
+        foreach (var ability in hero.abilitys)
         {
-            AddInfo(abilitiesPrefab, text(title), text(description));
+            if (ability is not null)
+            {
+                AddInfo(abilitiesPrefab, text(ability.Title), text(ability.Description));
+            }
         }
 
         for (var a = 0; a < hero.heroDatas.Length; a++)
         {
-            AddInfo(levelsPrefab, MenuText.Get(LevelRowKey, "Level ") + a.ToString(Formats.Culture), text(hero.heroDatas[a].descriptions));
+            AddInfo(levelsPrefab, MenuText.Get(LevelRowKey, "Level ") + a.ToString(Formats.Culture), describeLevel?.Invoke(hero.heroDatas[a]) ?? text(hero.heroDatas[a].descriptions));
         }
 
         infoPopup?.SetActive(true);
