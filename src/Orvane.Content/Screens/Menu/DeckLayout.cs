@@ -18,9 +18,9 @@ public static class DeckLayout
         var tabs = Row("deck-tabs", Space.M, deckTab, drawTab, Spacer()).Aligned(Align.Center).Height(Theme.ButtonHeight);
 
         var cardTitle = Text("card-title", "", out var titleLabel, TextStyle.Body, Align.Left).Height(34);
-        var cardDesc = Text("card-desc", "", out var descLabel, TextStyle.Hint, Align.Left).Flexible();
+        var cardDesc = Text("card-desc", "", out var descLabel, TextStyle.Hint, Align.Left).Height(36);
         var cardImage = Icon(Icons.Cards, 64, "card-image");
-        var template = RowCard("deck-card", 84, Space.M, cardImage, Column("texts", 0, cardTitle, cardDesc).Flexible()).Hidden();
+        var template = RowCard("deck-card", 84, Space.M, cardImage, Column("texts", 0, cardTitle, cardDesc).FitContent(width: false, height: true).Flexible()).Hidden();
         template.AddComponent(new MenuCardItem { titleText = titleLabel, descText = descLabel, image = cardImage.GetComponent<UiImage>() });
         var mine = List("deck-list", out _, Space.S, template).Flexible();
 

@@ -28,8 +28,8 @@ public static class HeroesLayout
         var picture = Icon(Icons.User, 190, "hero-big");
         var name = Text("hero-name", "", out var nameLabel, TextStyle.Title).Height(52);
         var price = Counter(Icons.Coin, out var priceLabel, "0", "hero-price");
-        var buy = LocButton("hero-buy", "KEY_BUY", () => ui!.Unlock(), ButtonKind.Secondary, Icons.Coin).Size(200, Theme.ButtonHeight);
-        var choose = LocButton("hero-choose", "KEY_CHOOSE", () => ui!.Select(), ButtonKind.Primary, Icons.Check).Size(200, Theme.ButtonHeight);
+        var buy = LocButton("hero-buy", "KEY_BUY", () => ui!.Unlock(), ButtonKind.Secondary, Icons.Coin).Size(230, Theme.ButtonHeight);
+        var choose = LocButton("hero-choose", "KEY_CHOOSE", () => ui!.Select(), ButtonKind.Primary, Icons.Check).Size(230, Theme.ButtonHeight);
         var info = RoundButton("hero-info", Icons.Search, () => ui!.OpenInfoPopup(), ButtonKind.Wood);
         var actions = Row("hero-actions", Space.M, price, buy, choose, info).Aligned(Align.Center).FitContent();
         var right = Column("heroes-right", Space.S, Row("hero-big-row", 0, Spacer(), picture, Spacer()).Height(196), name, Row("hero-actions-row", 0, Spacer(), actions, Spacer()).Height(Theme.ButtonHeight + 4)).Flexible();
@@ -89,8 +89,8 @@ public static class HeroesLayout
     {
         SceneObject Row2(string name)
         {
-            var first = Text("first", "", out var a, TextStyle.Body, Align.Left).Width(170);
-            var second = Text("second", "", out var b, TextStyle.Hint, Align.Left).Flexible();
+            var first = Text("first", "", out var a, TextStyle.Body, Align.Left).Size(170, 52);
+            var second = Text("second", "", out var b, TextStyle.Hint, Align.Left).Height(52).Flexible();
             var row = RowCard(name, 64, Space.M, first, second).Hidden();
             row.AddComponent(new InfoRow { first = a, second = b });
             return row;

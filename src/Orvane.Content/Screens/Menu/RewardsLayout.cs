@@ -45,7 +45,7 @@ public static class RewardsLayout
     {
         var title = Text("title", "", out var titleLabel, TextStyle.Body, Align.Left);
         var reward = Row("reward-line", Space.XS, Icon(Icons.Coin, 28), Text("reward", "", out var rewardLabel, TextStyle.Hint, Align.Left).Flexible()).Aligned(Align.Center).Height(30);
-        var texts = Column("texts", 0, title.Height(40), reward).Flexible();
+        var texts = Column("texts", 0, title.Height(40), reward).FitContent(width: false, height: true).Flexible();
         var collect = LocButton("collect", "KEY_COLLECT", null, ButtonKind.Primary, Icons.Coin).Size(200, Theme.ButtonHeight);
         var done = Row("collected", Space.XS, Icon(Icons.Check, 36), Loc("Text", "KEY_COLLECTED", TextStyle.Bold).Size(150, 40)).Aligned(Align.Center)
             .With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Kit.Styles.Button(Theme.Go) with { Lip = 2 }))

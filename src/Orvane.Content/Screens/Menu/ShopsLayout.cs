@@ -26,7 +26,7 @@ public static class ShopsLayout
             var price = Counter(Icons.Coin, out var priceLabel, "0", "price");
             var row = new ItemManagerRow { titleText = titleLabel, descText = descLabel, priceText = priceLabel, countText = countLabel };
             var buy = LocButton($"hammer-buy-{i}", "KEY_BUY", row.Purchase, ButtonKind.Secondary).Size(180, Theme.ButtonHeight);
-            var o = RowCard($"hammer-offer-{i}", 104, Space.M, Icon(offers[i].IsGold ? GoldHammer : DiamondHammer, 64), Column("texts", 0, title, desc, owned).Flexible(), price, buy);
+            var o = RowCard($"hammer-offer-{i}", 104, Space.M, Icon(offers[i].IsGold ? GoldHammer : DiamondHammer, 64), Column("texts", 0, title, desc, owned).FitContent(width: false, height: true).Flexible(), price, buy);
             o.AddComponent(row);
             offers[i].row = row;
             rows[i] = o;
@@ -56,7 +56,7 @@ public static class ShopsLayout
             item.collected = collected;
             item.levelLocked = locked;
             var marks = Column("marks", 0, collected, locked).Width(200);
-            var o = RowCard($"perk-offer-{i}", 104, Space.M, Icon(Icons.Upgrade, 56), Column("texts", 0, title, desc).Flexible(), marks, price, buy);
+            var o = RowCard($"perk-offer-{i}", 104, Space.M, Icon(Icons.Upgrade, 56), Column("texts", 0, title, desc).FitContent(width: false, height: true).Flexible(), marks, price, buy);
             o.AddComponent(item);
             offers[i].perkItem = item;
             rows[i] = o;
