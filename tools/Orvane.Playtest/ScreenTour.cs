@@ -1,6 +1,7 @@
 using System.Net;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes.Battle;
+using Orvane.Content.Screens.Battle;
 using Orvane.Game.Core;
 using Orvane.Game.Profile.Menus;
 using Orvane.Game.Units;
@@ -92,10 +93,12 @@ internal static class ScreenTour
     {
         var d = play.Driver;
         d.Cells = new BoardCells(play.Host.World);
-        d.PressCell(4, 3).Press(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER));
-        d.PressCell(3, 5).Press(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER));
-        d.PressCell(4, 8).Press(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER));
-        d.Press("next-wave").Seconds(9f);
+        foreach (var (row, col) in new[] { (4, 3), (3, 5), (4, 8) })
+        {
+            d.DragToCell(BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER), row, col).Seconds(0.4f);
+        }
+
+        d.Press("start-wave").Seconds(9f);
     }
 
     /// <summary>The main screen; the start screen shows only on the first visit of a run.</summary>

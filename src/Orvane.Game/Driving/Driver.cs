@@ -152,6 +152,18 @@ public sealed class Driver(World world, double frameSeconds = 1.0 / 30.0)
         return Frames(2);
     }
 
+    /// <summary>Carries the named widget's press onto a cell: a tower dragged from its build button.</summary>
+    public Driver DragToCell(string name, int row, int col, int steps = 10)
+    {
+        var target = Find(name);
+        if (!TryLocate(target, out var from))
+        {
+            throw new DriverException($"'{name}' is not on the screen or cannot be pressed now.");
+        }
+
+        return Drag(from, CellPoint(row, col), steps);
+    }
+
     /// <summary>A tap as a finger gives it.</summary>
     public Driver TapAt(Vector2 point, int finger = 1)
     {

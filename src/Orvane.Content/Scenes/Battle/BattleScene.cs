@@ -1,4 +1,5 @@
 using Orvane.Content.Levels;
+using Orvane.Content.Screens.Battle;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
@@ -6,7 +7,7 @@ using Orvane.Game.Units.Waves;
 
 namespace Orvane.Content.Scenes.Battle;
 
-/// <summary>A campaign battle on a level: the island, the board and road, the rules, the camera, sound and the bar.</summary>
+/// <summary>A campaign battle on a level: the island, the board and road, the rules, the camera, sound and the interface.</summary>
 public static class BattleScene
 {
     public static void Build(World world, Level level)
@@ -34,9 +35,6 @@ public static class BattleScene
         BattleRules.Level(world, level);
         BattlePowers.Managers(world, platform);
 
-        var controls = world.Create("BattleControls").AddComponent<BattleControls>();
-        controls.platform = platform;
-        controls.level = level;
-        BattleBar.Build(world, controls);
+        BattleHud.Build(world);
     }
 }

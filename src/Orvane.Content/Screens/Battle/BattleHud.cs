@@ -31,6 +31,10 @@ public sealed record BattleHudOptions
 /// </summary>
 public static class BattleHud
 {
+    /// <summary>The build button of a kind, by its place on the bar: "build-0" is the hero's when there is one.</summary>
+    public static string BuildButton(TOWER_TYPE kind) =>
+        "build-" + (UIBuildButton.instance?.towers.FindIndex(t => t.id == kind) ?? -1);
+
     public static UIControl Build(World world, BattleHudOptions? options = null)
     {
         options ??= BattleHudOptions.Campaign;

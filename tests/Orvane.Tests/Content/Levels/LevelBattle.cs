@@ -2,6 +2,7 @@ using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
 using Orvane.Content.Scenes.Battle;
 using Orvane.Content.Screens;
+using Orvane.Content.Screens.Battle;
 using Orvane.Engine;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
@@ -13,8 +14,8 @@ using Orvane.Game.Units.Waves;
 namespace Orvane.Tests.Content.Levels;
 
 /// <summary>
-/// The real first level, headless, on a manual clock: a driver taps cells and presses the bar's
-/// buttons as a player would, and the battle runs in frames of 0.02 s.
+/// The real first level, headless, on a manual clock: a driver taps cells and presses the
+/// interface's buttons as a player would, and the battle runs in frames of 0.02 s.
 /// </summary>
 public sealed class LevelBattle : IDisposable
 {
@@ -57,15 +58,16 @@ public sealed class LevelBattle : IDisposable
 
     public int Towers => TowerManager.GetActiveTowerList()?.Count ?? 0;
 
+    /// <summary>Drags a tower from its build button onto a cell, as a finger or the mouse does, and lets it be built.</summary>
     public LevelBattle Build(TOWER_TYPE kind, int row, int col)
     {
-        Driver.PressCell(row, col).Press(BattleBar.BuildButton(kind));
+        Driver.DragToCell(BattleHud.BuildButton(kind), row, col).Seconds(0.4f);
         return this;
     }
 
     public LevelBattle StartWaves()
     {
-        Driver.Press("next-wave");
+        Driver.Press("start-wave");
         return this;
     }
 

@@ -1,6 +1,7 @@
 using Orvane.Content.Balance;
 using Orvane.Content.Powers;
-using Orvane.Content.Scenes.Battle;
+using Orvane.Content.Screens.Battle;
+using Orvane.Game.Hud;
 using Orvane.Game.Powers;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
@@ -8,7 +9,7 @@ using Orvane.Game.Units.Waves;
 
 namespace Orvane.Tests.Content.Levels;
 
-/// <summary>Whole battles on the first level, played through the bar on a manual clock.</summary>
+/// <summary>Whole battles on the first level, played through the interface on a manual clock.</summary>
 public sealed class LevelBattleTests
 {
     /// <summary>Six cannons beside the bends, built one by one as the coins come in, as a new player would.</summary>
@@ -79,7 +80,7 @@ public sealed class LevelBattleTests
     }
 
     [Fact]
-    public void The_bar_builds_on_a_tapped_free_cell_for_its_price_and_refuses_the_road_and_scenery()
+    public void A_tower_dragged_onto_a_free_cell_is_built_for_its_price_and_the_road_and_scenery_refuse_it()
     {
         using var b = new LevelBattle();
 
@@ -90,21 +91,19 @@ public sealed class LevelBattleTests
         Assert.Equal(1, b.Towers);
         Assert.Equal(cash - TowerBalance.Basic.buyPrice, b.Money);
 
-        // The road, a rock and the tower just built take no tower: the tap selects nothing and the button stays off.
+        // The road, a rock and the tower just built take no tower, and nothing is paid.
         foreach (var (row, col) in new[] { (6, 2), (4, 6), (3, 5) })
         {
-            b.Driver.PressCell(row, col);
-            Assert.False(b.Driver.CanPress(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER)), $"cell ({row}, {col})");
+            b.Build(TOWER_TYPE.BASIC_TOWER, row, col);
+            Assert.Equal(1, b.Towers);
+            Assert.Equal(cash - TowerBalance.Basic.buyPrice, b.Money);
         }
 
-        b.Driver.PressCell(3, 8);
-        Assert.True(b.Driver.CanPress(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER)));
-        Assert.Equal(1, b.Towers);
-        Assert.Equal(cash - TowerBalance.Basic.buyPrice, b.Money);
-        // A kind the coins do not cover stays off, even with a free cell chosen.
-        b.Build(TOWER_TYPE.BASIC_TOWER, 3, 8).Driver.PressCell(1, 6);
-        var dear = TowerManager.GetBuildableList().First(t => t.GetCost(-1)[0] > b.Money).id;
-        Assert.False(b.Driver.Find(BattleBar.BuildButton(dear)).GetComponent<Orvane.Engine.Widgets.Button>()!.Interactable);
+        // A kind the coins do not cover stays off.
+        b.Build(TOWER_TYPE.BASIC_TOWER, 3, 8);
+        Assert.Equal(2, b.Towers);
+        var dear = UIBuildButton.instance!.towers.First(t => t.GetCost(-1)[0] > b.Money).id;
+        Assert.False(b.Driver.CanPress(BattleHud.BuildButton(dear)) && b.Driver.Find(BattleHud.BuildButton(dear)).GetComponent<Orvane.Engine.Widgets.Button>()!.Interactable);
 
         // The first wave comes only when asked for, and starts the game.
         b.Driver.Seconds(3);

@@ -178,14 +178,9 @@ public sealed class HudBattle : IDisposable, ICellLocator
     /// <summary>Drags a tower from its build button onto a cell, as a finger or the mouse does, and lets it be built.</summary>
     public HudBattle DragBuild(string button, int row, int col)
     {
-        var from = Point(button);
-        Driver.Drag(from, Driver.CellPoint(row, col), steps: 10);
-        Driver.Seconds(0.4f);
+        Driver.DragToCell(button, row, col).Seconds(0.4f);
         return this;
     }
-
-    public Vector2 Point(string name) =>
-        Driver.TryLocate(Driver.Find(name), out var p) ? p : throw new DriverException($"'{name}' cannot be pressed now.");
 
     /// <summary>Presses a cell and lets the panels fade in.</summary>
     public HudBattle Tap(int row, int col)
