@@ -15,15 +15,11 @@ public interface IPerkHooks
 }
 
 /// <summary>
-/// What the perk manager offers the units: scalar stat queries started from the neutral value (0 for a
-/// modifier, 1 for a multiplier), list queries that answer none when no perk applies, and effect changes.
+/// What the perk manager offers the units besides its named stat queries: list queries that answer none
+/// when no perk applies, effect changes and the unlocked upgrades.
 /// </summary>
 public interface IUnitPerks
 {
-    float GetModUnit(UnitStat stat, int prefabID, float start);
-
-    float GetMulUnit(UnitStat stat, int prefabID, float start);
-
     List<float>? GetModUnitRscGain(int prefabID);
 
     List<float>? GetMulUnitRscGain(int prefabID);
@@ -31,10 +27,6 @@ public interface IUnitPerks
     List<float>? GetModUnitCost(int prefabID);
 
     List<float>? GetMulUnitCost(int prefabID);
-
-    List<int>? GetUnitOverrideOnHitEff(OnHitSet set, int prefabID);
-
-    List<int>? GetUnitAppendOnHitEff(OnHitSet set, int prefabID);
 
     Effect ModifyEffect(Effect eff);
 

@@ -5,6 +5,7 @@ using Orvane.Engine.Timing;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Balance;
 using Orvane.Game.Core.Databases;
+using Orvane.Game.Powers;
 
 namespace Orvane.Game.Units;
 
@@ -113,13 +114,16 @@ public partial class Unit
         }
     }
 
-    public List<Effect> GetEffectOnHit() =>
-        IsTower() ? TowerOnHit(OnHitSet.Turret, Cur.effectOnHitIDList) : Cached(ref cachedEffOnHitList, Cur.effectOnHitIDList);
+    public List<Effect> GetEffectOnHit() => IsTower()
+        ? TowerOnHit(PerkManager.GetUnitOverrideOnHitEff(prefabID), PerkManager.GetUnitAppendOnHitEff, Cur.effectOnHitIDList)
+        : Cached(ref cachedEffOnHitList, Cur.effectOnHitIDList);
 
-    public List<Effect> GetEffectOnHit_Support() =>
-        IsTower() ? TowerOnHit(OnHitSet.Support, Cur.effectOnHitIDList_Support) : Cached(ref cachedEffOnHitList_Support, Cur.effectOnHitIDList_Support);
+    public List<Effect> GetEffectOnHit_Support() => IsTower()
+        ? TowerOnHit(PerkManager.GetUnitOverrideOnHitEff_Support(prefabID), PerkManager.GetUnitAppendOnHitEff_Support, Cur.effectOnHitIDList_Support)
+        : Cached(ref cachedEffOnHitList_Support, Cur.effectOnHitIDList_Support);
 
-    public List<Effect> GetEffectOnHit_Mine() => TowerOnHit(OnHitSet.Mine, Cur.effectOnHitIDList_Mine);
+    public List<Effect> GetEffectOnHit_Mine() =>
+        TowerOnHit(PerkManager.GetUnitOverrideOnHitEff_Mine(prefabID), PerkManager.GetUnitAppendOnHitEff_Mine, Cur.effectOnHitIDList_Mine);
 
     /// <summary>The area set's effects; a tower's take the slowing tower's effect time of the bought perk level.</summary>
     public List<Effect> HitEffects_AOE(UnitTower? tower)
@@ -152,20 +156,20 @@ public partial class Unit
         return list;
     }
 
-    private List<Effect> TowerOnHit(OnHitSet set, List<int> own)
+    /// <summary>The perks' override list in place of the own effects, or the own effects with the perks' append list after them.</summary>
+    private List<Effect> TowerOnHit(List<int>? over, Func<int, List<int>?> append, List<int> own)
     {
-        var perks = BattleLinks.UnitPerks;
         var list = new List<Effect>();
-        if (perks?.GetUnitOverrideOnHitEff(set, prefabID) is { } over)
+        if (over is not null)
         {
             AddPerkCopies(list, over);
         }
         else
         {
             AddPerkCopies(list, own);
-            if (perks?.GetUnitAppendOnHitEff(set, prefabID) is { } append)
+            if (append(prefabID) is { } more)
             {
-                AddPerkCopies(list, append);
+                AddPerkCopies(list, more);
             }
         }
 

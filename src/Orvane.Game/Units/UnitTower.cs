@@ -2,6 +2,7 @@ using Orvane.Engine.Geometry;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Grid;
+using Orvane.Game.Powers;
 using Orvane.Game.Units.Placement;
 
 namespace Orvane.Game.Units;
@@ -270,15 +271,13 @@ public partial class UnitTower : Unit
     public List<float> GetSellValue() =>
         RscManager.ApplyMultiplier(new List<float>(Cur.sellValue), RscManager.GetSellMultiplier());
 
-    public float GetBuildDuration(int lvl) => PerkTime(statsList[Math.Clamp(lvl, 0, statsList.Count - 1)].buildDuration, UnitStat.BuildDuration);
+    public float GetBuildDuration(int lvl) =>
+        (StatsAt(lvl).buildDuration + PerkManager.GetModUnitBuildDur(prefabID, 0f)) * PerkManager.GetMulUnitBuildDur(prefabID, 1f);
 
-    public float GetSellDuration(int lvl) => PerkTime(statsList[Math.Clamp(lvl, 0, statsList.Count - 1)].sellDuration, UnitStat.SellDuration);
+    public float GetSellDuration(int lvl) =>
+        (StatsAt(lvl).sellDuration + PerkManager.GetModUnitSellDur(prefabID, 0f)) * PerkManager.GetMulUnitSellDur(prefabID, 1f);
 
-    private float PerkTime(float baseValue, UnitStat stat)
-    {
-        var perks = BattleLinks.UnitPerks;
-        return (baseValue + (perks?.GetModUnit(stat, prefabID, 0f) ?? 0f)) * (perks?.GetMulUnit(stat, prefabID, 1f) ?? 1f);
-    }
+    private Stats StatsAt(int lvl) => statsList[Math.Clamp(lvl, 0, statsList.Count - 1)];
 
     public int GetUpgradeType() => level < statsList.Count - 1 ? 0 : upgradeTowerList.Count > 0 ? 1 : -1;
 

@@ -180,10 +180,6 @@ public sealed partial class PerkManager : IUnitPerks
         return result;
     }
 
-    float IUnitPerks.GetModUnit(UnitStat stat, int prefabID, float start) => GetModUnit(stat, prefabID, start);
-
-    float IUnitPerks.GetMulUnit(UnitStat stat, int prefabID, float start) => GetMulUnit(stat, prefabID, start);
-
     // The units skip the list arithmetic altogether while no tower perk is bought.
     List<float>? IUnitPerks.GetModUnitRscGain(int prefabID) => uPIDList.Count == 0 ? null : GetModUnitRscGain(prefabID);
 
@@ -192,10 +188,6 @@ public sealed partial class PerkManager : IUnitPerks
     List<float>? IUnitPerks.GetModUnitCost(int prefabID) => uPIDList.Count == 0 ? null : GetModUnitCost(prefabID);
 
     List<float>? IUnitPerks.GetMulUnitCost(int prefabID) => uPIDList.Count == 0 ? null : GetMulUnitCost(prefabID);
-
-    List<int>? IUnitPerks.GetUnitOverrideOnHitEff(OnHitSet set, int prefabID) => GetUnitOverrideOnHitEff(set, prefabID);
-
-    List<int>? IUnitPerks.GetUnitAppendOnHitEff(OnHitSet set, int prefabID) => GetUnitAppendOnHitEff(set, prefabID);
 
     Effect IUnitPerks.ModifyEffect(Effect eff) => ModifyEffect(eff);
 

@@ -153,18 +153,59 @@ public sealed class PerkTests : IDisposable
         var m = battle.Perks();
         var mine = Tower(7);
         var other = Tower(8);
-        Assert.Equal((0f, 1f), (PerkManager.GetModUnit(UnitStat.HP, 7, 0), PerkManager.GetMulUnit(UnitStat.HP, 7, 1)));
+        Assert.Equal((0f, 1f), (PerkManager.GetModUnitHP(7, 0), PerkManager.GetMulUnitHP(7, 1)));
 
         foreach (var id in new[] { 1, 2, 3, 4 })
         {
             m.Grant(id);
         }
 
-        Assert.Equal((15f, 1.2f), (PerkManager.GetModUnit(UnitStat.HP, 7, 0), PerkManager.GetMulUnit(UnitStat.HP, 7, 1)));
-        Assert.Equal((0f, 1f), (PerkManager.GetModUnit(UnitStat.HP, 8, 0), PerkManager.GetMulUnit(UnitStat.HP, 8, 1)));
+        Assert.Equal((15f, 1.2f), (PerkManager.GetModUnitHP(7, 0), PerkManager.GetMulUnitHP(7, 1)));
+        Assert.Equal((0f, 1f), (PerkManager.GetModUnitHP(8, 0), PerkManager.GetMulUnitHP(8, 1)));
         Assert.Equal(138f, mine.GetFullHP(), 3);
         Assert.Equal(100f, other.GetFullHP());
-        Assert.Equal((0.3f, 0.1f), (PerkManager.GetModUnit(UnitStat.CritReduc, 7, 0), PerkManager.GetModUnit(UnitStat.DmgReduc, 7, 0)));
+        Assert.Equal((0.3f, 0.1f), (PerkManager.GetModUnitCritReduc(7, 0), PerkManager.GetModUnitDmgReduc(7, 0)));
+    }
+
+    /// <summary>Each getter of a unit against the stat a perk must change for it; every stat gets a value of its own.</summary>
+    private static readonly (string Field, Func<UnitTower, float> Getter)[] PerkedStats =
+    [
+        ("hp", static u => u.GetFullHP()), ("sh", static u => u.GetFullSH()), ("shRegen", static u => u.GetSHRegen()),
+        ("shStagger", static u => u.GetSHStagger()), ("dodge", static u => u.GetDodge()), ("dmgReduc", static u => u.GetDmgReduction()),
+        ("critReduc", static u => u.GetCritReduction()), ("damageMin", static u => u.GetDamageMin()), ("damageMax", static u => u.GetDamageMax()),
+        ("attackRange", static u => u.GetAttackRange()), ("aoeRange", static u => u.GetAOERange()), ("cooldown", static u => u.GetCooldown()),
+        ("hit", static u => u.GetHit()), ("critChance", static u => u.GetCritChance()), ("critMultiplier", static u => u.GetCritMultiplier()),
+        ("effectOnHitChance", static u => u.GetEffectOnHitChance()), ("damageMin_AOE", static u => u.GetDamageMin_AOE()),
+        ("damageMax_AOE", static u => u.GetDamageMax_AOE()), ("attackRange_AOE", static u => u.GetAttackRange_AOE()),
+        ("cooldown_AOE", static u => u.GetCooldown_AOE()), ("hit_AOE", static u => u.GetHit_AOE()), ("critChance_AOE", static u => u.GetCritChance_AOE()),
+        ("critMultiplier_AOE", static u => u.GetCritMultiplier_AOE()), ("effectOnHitChance_AOE", static u => u.GetEffectOnHitChance_AOE()),
+        ("attackRange_Support", static u => u.GetAttackRange_Support()), ("damageMin_Mine", static u => u.GetDamageMin_Mine()),
+        ("damageMax_Mine", static u => u.GetDamageMax_Mine()), ("aoeRange_Mine", static u => u.GetAOERange_Mine()),
+        ("cooldown_Mine", static u => u.GetCooldown_Mine()), ("hit_Mine", static u => u.GetHit_Mine()), ("critChance_Mine", static u => u.GetCritChance_Mine()),
+        ("critMultiplier_Mine", static u => u.GetCritMultiplier_Mine()), ("effectOnHitChance_Mine", static u => u.GetEffectOnHitChance_Mine()),
+        ("cooldown_Rsc", static u => u.GetCooldown_Rsc()), ("buildDuration", static u => u.GetBuildDuration(0)), ("sellDuration", static u => u.GetSellDuration(0)),
+    ];
+
+    [Fact]
+    public void Every_stat_getter_takes_the_perks_of_its_own_stat_and_no_other()
+    {
+        var fields = typeof(Stats).GetFields();
+        float Value(int i) => (i + 1) / 100f;
+        PerkDb(
+            TowerPerk(1, Perk._EffType.Modifier, s => Array.ForEach(PerkedStats, r => Field(r.Field).SetValue(s, Value(Array.IndexOf(PerkedStats, r)))), 7),
+            TowerPerk(2, Perk._EffType.Multiplier, s => Array.ForEach(PerkedStats, r => Field(r.Field).SetValue(s, 2f)), 7));
+        var m = battle.Perks();
+        var tower = Tower(7);
+        var before = PerkedStats.Select(r => r.Getter(tower)).ToArray();
+        m.Grant(1);
+        m.Grant(2);
+
+        for (var i = 0; i < PerkedStats.Length; i++)
+        {
+            Assert.True(MathF.Abs(((before[i] + Value(i)) * 2f) - PerkedStats[i].Getter(tower)) < 1e-4f, PerkedStats[i].Field);
+        }
+
+        System.Reflection.FieldInfo Field(string name) => fields.Single(f => f.Name == name);
     }
 
     [Fact]
@@ -217,15 +258,15 @@ public sealed class PerkTests : IDisposable
             TowerPerk(3, Perk._EffType.Modifier, s => s.effectOnHitIDList_Mine = [13], 7),
             TowerPerk(4, Perk._EffType.Modifier, s => s.effectOnHitIDList_Mine = [14, 15], 7));
         var m = battle.Perks();
-        Assert.Null(PerkManager.GetUnitOverrideOnHitEff(OnHitSet.Turret, 7));
+        Assert.Null(PerkManager.GetUnitOverrideOnHitEff(7));
         foreach (var id in new[] { 2, 1, 4, 3 })
         {
             m.Grant(id);
         }
 
-        Assert.Equal([11], PerkManager.GetUnitOverrideOnHitEff(OnHitSet.Turret, 7));
-        Assert.Equal([14, 15, 13], PerkManager.GetUnitAppendOnHitEff(OnHitSet.Mine, 7));
-        Assert.Null(PerkManager.GetUnitAppendOnHitEff(OnHitSet.Mine, 8));
+        Assert.Equal([11], PerkManager.GetUnitOverrideOnHitEff(7));
+        Assert.Equal([14, 15, 13], PerkManager.GetUnitAppendOnHitEff_Mine(7));
+        Assert.Null(PerkManager.GetUnitAppendOnHitEff_Mine(8));
     }
 
     [Fact]
@@ -318,7 +359,7 @@ public sealed class PerkTests : IDisposable
         battle.Dispose();
         battle = new Battle(money: 100);
         Assert.Equal(100f, Tower(7).GetFullHP());
-        Assert.Equal((0f, 1f), (PerkManager.GetModUnit(UnitStat.HP, 7, 0), PerkManager.GetMulUnit(UnitStat.HP, 7, 1)));
+        Assert.Equal((0f, 1f), (PerkManager.GetModUnitHP(7, 0), PerkManager.GetMulUnitHP(7, 1)));
         Assert.Null(WaveLinks.Perks);
         Assert.Equal(3, PerkManager.GetLifeGainOnWaveCleared(3));
         RscManager.GainRsc([10f]);
