@@ -32,7 +32,7 @@ public static class BattleScene
         BattleRules.Bridge(world);
         BattleSound.Build(world);
         BattleRules.Level(world, level);
-        BattlePowers.Managers(world, platform);
+        BattlePowers.Managers(world, level, platform);
 
         var controls = world.Create("BattleControls").AddComponent<BattleControls>();
         controls.platform = platform;
