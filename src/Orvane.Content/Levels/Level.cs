@@ -1,3 +1,6 @@
+using Orvane.Content.Editor;
+using Orvane.Game.Editor;
+using Orvane.Game.Powers;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Waves;
 
@@ -70,6 +73,35 @@ public readonly record struct PropBuilder(PropKind Kind)
     public Prop At(int row, int col, float yaw = 0f, float scale = 1f) => new(Kind, new Cell(row, col), yaw, scale);
 }
 
+/// <summary>
+/// Scenery that can go, in one of the map editor's looks, anchored on a cell and covering the look's
+/// footprint (rows up the board, columns to the left). Plants give way to a tower built on them; rocks and
+/// wood block their cells for towers and creeps until hammered apart.
+/// </summary>
+public sealed record Breakable(MAP_EDITOR_ENVIRONMENT Look, Cell At, float Yaw = 0f)
+{
+    public static BreakableBuilder Of(MAP_EDITOR_ENVIRONMENT look) =>
+        EditorCatalogue.Of(look).Breakable == MAP_EDITOR_ENVIRONMENT_BREAKABLE.NOT_BREAKABLE
+            ? throw new ArgumentException($"{look} stays for good; it is a prop, not a breakable", nameof(look))
+            : new(look);
+
+    public EditorItem Item => EditorCatalogue.Of(Look);
+
+    public bool NeedsHammer => Item.Breakable == MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER;
+
+    public ITEM_TYPE Type => !NeedsHammer ? ITEM_TYPE.PLANTS : Item.Group == EditorGroup.Rocks ? ITEM_TYPE.ROCK : ITEM_TYPE.WOOD;
+
+    public IEnumerable<Cell> Cells =>
+        from r in Enumerable.Range(0, Item.Rows)
+        from c in Enumerable.Range(0, Item.Cols)
+        select new Cell(At.Row + r, At.Col - c);
+}
+
+public readonly record struct BreakableBuilder(MAP_EDITOR_ENVIRONMENT Look)
+{
+    public Breakable At(int row, int col, float yaw = 0f) => new(Look, new Cell(row, col), yaw);
+}
+
 /// <summary>One authored wave: creep kinds in the order they come, each with how many.</summary>
 public sealed record WaveOf(params (UnitCreep Creep, int Count)[] Groups)
 {
@@ -84,6 +116,8 @@ public sealed record WaveOf(params (UnitCreep Creep, int Count)[] Groups)
 public sealed record Level(string Scene, int LevelID, Road Road)
 {
     public IReadOnlyList<Prop> Props { get; init; } = [];
+
+    public IReadOnlyList<Breakable> Breakables { get; init; } = [];
 
     public IReadOnlyList<WaveOf> Easy { get; init; } = [];
 
@@ -108,6 +142,6 @@ public sealed record Level(string Scene, int LevelID, Road Road)
         }),
     ];
 
-    /// <summary>The cells a tower may stand on: on the board, off the road, free of scenery.</summary>
-    public bool IsBuildable(Cell c) => c.OnBoard && !Road.Cells.Contains(c) && !Props.Any(p => p.At == c);
+    /// <summary>The cells a tower may stand on from the start: on the board, off the road, free of scenery.</summary>
+    public bool IsBuildable(Cell c) => c.OnBoard && !Road.Cells.Contains(c) && !Props.Any(p => p.At == c) && !Breakables.Any(b => b.Cells.Contains(c));
 }

@@ -1,5 +1,6 @@
 using Orvane.Content.Creeps;
 using static Orvane.Content.Creeps.CreepTemplates;
+using static Orvane.Game.Editor.MAP_EDITOR_ENVIRONMENT;
 
 namespace Orvane.Content.Levels;
 
@@ -18,6 +19,12 @@ public static class Level1
             Prop.Palm.At(8, 0, yaw: 200f), Prop.Palm.At(8, 6, yaw: 40f, scale: 1.1f), Prop.Palm.At(0, 13, yaw: 300f),
             Prop.Palm.At(0, 1, yaw: 120f, scale: 0.9f), Prop.Rock.At(4, 6, yaw: 30f), Prop.Rock.At(8, 12, yaw: 130f, scale: 0.9f),
             Prop.Rock.At(0, 7, yaw: 250f, scale: 1.1f), Prop.Bush.At(7, 10), Prop.Bush.At(3, 1, yaw: 90f), Prop.Bush.At(1, 11, yaw: 45f),
+        ],
+        Breakables =
+        [
+            Breakable.Of(ROCK_2).At(6, 8), Breakable.Of(ROCK_1).At(1, 2, yaw: 40f), Breakable.Of(WOOD_TRUNK_2).At(0, 4),
+            Breakable.Of(WOOD_TRUNK_1).At(4, 12, yaw: 70f), Breakable.Of(DRY_TREE_1).At(8, 3, yaw: 150f),
+            Breakable.Of(W_FLOWER).At(4, 2), Breakable.Of(P_FLOWER).At(3, 11, yaw: 200f), Breakable.Of(FOLIAGE_1).At(1, 8), Breakable.Of(MUSHROOM_1).At(7, 12),
         ],
         Easy =
         [

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvane.Content.Levels;
 using Orvane.Content.Models;
+using Orvane.Content.Models.Environment;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Geometry;
@@ -9,6 +10,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Grid;
 using Orvane.Game.Core.Routes;
+using Orvane.Game.Powers;
 using Orvane.Game.Units;
 using Path = Orvane.Game.Core.Routes.Path;
 
@@ -86,6 +88,43 @@ internal static class BattleField
             var low = i % 3 == 2 || at.Z < -3.5f;
             FieldScene.Place(world, low ? "Rock" : "Palm", low ? rock : palm, at, yaw: random.Range(0f, 360f), scale: random.Range(0.9f, 1.3f));
         }
+    }
+
+    /// <summary>
+    /// The level's breakable scenery under the environment manager's two parents: plants under the one
+    /// whose objects give way to a tower, rocks and wood under the hammer's, each tagged for the hammer's
+    /// ray with a collider over its footprint. Returns the cells the hammer objects hold until broken.
+    /// </summary>
+    public static List<int> Breakables(World world, Level level, Transform withItem, Transform withoutItem)
+    {
+        var blocked = new List<int>();
+        foreach (var b in level.Breakables)
+        {
+            if (EnvironmentModels.Template(b.Look) is not { } template)
+            {
+                continue;
+            }
+
+            var o = world.Instantiate(template, b.NeedsHammer ? withItem : withoutItem);
+            o.Transform.Position = At(b.At);
+            o.Tag = EnvironmentManager.ItemTag;
+            var look = o.Transform.GetChild(0);
+            look.LocalRotation *= Euler.ToRotation(0, b.Yaw, 0);
+
+            var cells = b.Cells.Select(static c => c.NodeID).ToList();
+            o.AddComponent(new Environment_Item { type = b.Type, occupiedNodeIds = cells });
+            if (!b.NeedsHammer)
+            {
+                continue;
+            }
+
+            o.Layer = Kelvask.GetLayerObstacle();
+            var centre = EnvironmentModels.Centre(b.Item);
+            o.AddComponent(new BoxCollider { Center = centre + new Vector3(0, 0.4f, 0), Size = new Vector3(b.Item.Cols * 0.9f, 0.8f, b.Item.Rows * 0.9f) });
+            blocked.AddRange(cells);
+        }
+
+        return blocked;
     }
 
     /// <summary>The designer path over the road's cells, its dashed line, and the road pieces generated along it.</summary>

@@ -1,3 +1,4 @@
+using Orvane.Content.Levels;
 using Orvane.Content.Models;
 using Orvane.Content.Screens.Kit;
 using Orvane.Engine.Drawing;
@@ -16,7 +17,7 @@ namespace Orvane.Content.Scenes.Battle;
 /// </summary>
 internal static class BattlePowers
 {
-    public static void Managers(World world, BuildPlatform platform)
+    public static void Managers(World world, Level level, BuildPlatform platform)
     {
         world.Create("PerkManager").AddComponent(new PerkManager { cacheOnLevelWon = true });
         world.Create("AbilityManager").AddComponent(new AbilityManager { tgtSelectIndicator = EffectModels.RangeRing().Transform });
@@ -55,11 +56,13 @@ internal static class BattlePowers
 
         var withItem = world.Create("Breakable With Item");
         var withoutItem = world.Create("Breakable");
+        var blocked = BattleField.Breakables(world, level, withItem.Transform, withoutItem.Transform);
         world.Create("EnvironmentManager").AddComponent(new EnvironmentManager
         {
             buildPlatform = platform,
             withItem = withItem.Transform,
             withoutItem = withoutItem.Transform,
+            invalidNodeIDs = blocked,
         });
         world.Add(HammerScreen(out var select));
         world.Create("UIEnvironmentSelect").AddComponent(select);

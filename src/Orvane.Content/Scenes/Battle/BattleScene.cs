@@ -33,7 +33,7 @@ public static class BattleScene
         BattleRules.Bridge(world);
         BattleSound.Build(world);
         BattleRules.Level(world, level);
-        BattlePowers.Managers(world, platform);
+        BattlePowers.Managers(world, level, platform);
 
         BattleHud.Build(world);
     }

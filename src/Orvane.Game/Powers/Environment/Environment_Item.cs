@@ -1,5 +1,8 @@
+using System.Collections;
+using System.Numerics;
 using Orvane.Engine;
 using Orvane.Engine.Scenes;
+using Orvane.Engine.Timing;
 using Orvane.Game.Profile.Audio;
 using Orvane.Game.Units;
 
@@ -35,6 +38,11 @@ public sealed class Environment_Item : Component
     {
         itemHp -= value;
         Play(type == ITEM_TYPE.WOOD ? SFX_TYPE.HAMMER_WOOD_CLICK : SFX_TYPE.HAMMER_ROCK_CLICK);
+        if (type != ITEM_TYPE.PLANTS && SceneObject.ActiveInHierarchy)
+        {
+            StartRoutine(Flinch());
+        }
+
         if (itemHp > 0)
         {
             return;
@@ -42,6 +50,18 @@ public sealed class Environment_Item : Component
 
         Play(type == ITEM_TYPE.WOOD ? SFX_TYPE.HAMMER_WOOD_BREAK : SFX_TYPE.HAMMER_ROCK_BREAK);
         EnvironmentManager.RemovedObjectsWithItem(occupiedNodeIds);
+    }
+
+    /// <summary>The look squashes under the blow and springs back, so a tap answers at once.</summary>
+    private IEnumerator Flinch()
+    {
+        var look = Transform.ChildCount > 0 ? Transform.GetChild(0) : Transform;
+        var rest = look.LocalScale;
+        look.LocalScale = rest * new Vector3(1.1f, 0.86f, 1.1f);
+        yield return Wait.Seconds(0.06f);
+        look.LocalScale = rest * new Vector3(0.96f, 1.06f, 0.96f);
+        yield return Wait.Seconds(0.06f);
+        look.LocalScale = rest;
     }
 
     private void Play(SFX_TYPE sfx)

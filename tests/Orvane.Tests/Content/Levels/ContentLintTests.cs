@@ -209,5 +209,11 @@ public sealed class ContentLintTests
         Assert.False(level.Road.End.OnBoard);
         Assert.All(level.Road.Cells.Zip(level.Road.Cells.Skip(1)), p => Assert.Equal(1, Math.Abs(p.First.Row - p.Second.Row) + Math.Abs(p.First.Col - p.Second.Col)));
         Assert.All(level.Props, p => Assert.True(p.At.OnBoard && !level.Road.Cells.Contains(p.At), $"{p.Kind} at {p.At}"));
+
+        // Breakable scenery of every kind, each cell on the board, off the road, under one thing only.
+        var held = level.Breakables.SelectMany(static b => b.Cells).ToList();
+        Assert.All(held, c => Assert.True(c.OnBoard && !level.Road.Cells.Contains(c) && level.Props.All(p => p.At != c), $"breakable on {c}"));
+        Assert.Equal(held.Count, held.Distinct().Count());
+        Assert.Equal(Enum.GetValues<ITEM_TYPE>(), level.Breakables.Select(static b => b.Type).Distinct().Order());
     }
 }

@@ -1,4 +1,5 @@
 using Orvane.Content.Balance;
+using Orvane.Content.Levels;
 using Orvane.Content.Powers;
 using Orvane.Content.Screens.Battle;
 using Orvane.Game.Hud;
@@ -112,5 +113,52 @@ public sealed class LevelBattleTests
         Assert.Equal(0, SpawnManager.GetCurrentWaveIndex());
         Assert.Equal(11, SpawnManager.GetTotalWaveCount());
         Assert.NotEmpty(SpawnManager.GetActiveUnitList());
+    }
+
+    [Fact]
+    public void Rocks_and_wood_hold_their_cells_until_the_hammer_breaks_them_and_flowers_give_way_to_a_tower()
+    {
+        using var b = new LevelBattle();
+        var build = BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER);
+        Environment_Item On(int row, int col) => b.World.Live<Environment_Item>().Single(i => i.occupiedNodeIds.Contains(new Cell(row, col).NodeID));
+
+        // The stone and every cell of the two-by-two rocks take no tower while they stand; each tap is a blow.
+        foreach (var (row, col) in new[] { (1, 2), (6, 8), (7, 7) })
+        {
+            b.Driver.PressCell(row, col).Seconds(0.4f);
+            Assert.False(b.Driver.CanPress(build), $"cell ({row}, {col})");
+        }
+
+        Assert.Equal(On(6, 8).itemFullHp - 2, On(6, 8).itemHp);
+
+        // The iron hammer takes one hit point a tap, one swing at a time; the last blow frees the cells.
+        foreach (var (row, col, kind) in new[] { (1, 2, ITEM_TYPE.ROCK), (0, 4, ITEM_TYPE.WOOD), (6, 8, ITEM_TYPE.ROCK) })
+        {
+            var item = On(row, col);
+            Assert.Equal(kind, item.type);
+            Assert.InRange(item.itemFullHp, 10, 19);
+            var left = item.itemHp;
+            var taps = 0;
+            while (item.SceneObject.ActiveSelf && taps < 30)
+            {
+                b.Driver.PressCell(row, col).Seconds(0.4f);
+                taps++;
+            }
+
+            Assert.Equal(left, taps);
+        }
+
+        b.Driver.PressCell(0, 3);
+        Assert.True(b.Driver.CanPress(build));
+        b.Build(TOWER_TYPE.BASIC_TOWER, 1, 2).Build(TOWER_TYPE.BASIC_TOWER, 7, 7);
+        Assert.Equal(2, b.Towers);
+
+        // Flowers stand on a free cell: a tower built there clears them, and the fern beside stays.
+        var flowers = On(4, 2);
+        b.Build(TOWER_TYPE.BASIC_TOWER, 4, 2);
+        Assert.Equal(3, b.Towers);
+        Assert.False(flowers.SceneObject.ActiveSelf);
+        Assert.True(On(1, 8).SceneObject.ActiveSelf);
+        Assert.Empty(b.Warnings);
     }
 }
