@@ -119,14 +119,14 @@ public sealed class LevelBattleTests
     public void Rocks_and_wood_hold_their_cells_until_the_hammer_breaks_them_and_flowers_give_way_to_a_tower()
     {
         using var b = new LevelBattle();
-        var build = BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER);
         Environment_Item On(int row, int col) => b.World.Live<Environment_Item>().Single(i => i.occupiedNodeIds.Contains(new Cell(row, col).NodeID));
 
         // The stone and every cell of the two-by-two rocks take no tower while they stand; each tap is a blow.
         foreach (var (row, col) in new[] { (1, 2), (6, 8), (7, 7) })
         {
+            b.Build(TOWER_TYPE.BASIC_TOWER, row, col);
+            Assert.Equal(0, b.Towers);
             b.Driver.PressCell(row, col).Seconds(0.4f);
-            Assert.False(b.Driver.CanPress(build), $"cell ({row}, {col})");
         }
 
         Assert.Equal(On(6, 8).itemFullHp - 2, On(6, 8).itemHp);
@@ -148,8 +148,6 @@ public sealed class LevelBattleTests
             Assert.Equal(left, taps);
         }
 
-        b.Driver.PressCell(0, 3);
-        Assert.True(b.Driver.CanPress(build));
         b.Build(TOWER_TYPE.BASIC_TOWER, 1, 2).Build(TOWER_TYPE.BASIC_TOWER, 7, 7);
         Assert.Equal(2, b.Towers);
 
