@@ -16,6 +16,7 @@ public sealed class AnimationClip(string name, float length = 0f, bool loop = fa
     private readonly List<AnimationTrack> tracks = [];
     private readonly List<AnimationEvent> events = [];
     private float length = length;
+    private float? measured;
 
     public string Name { get; } = name;
     public bool Loop { get; set; } = loop;
@@ -23,7 +24,7 @@ public sealed class AnimationClip(string name, float length = 0f, bool loop = fa
     /// <summary>The clip's length in seconds: as given, else the end of its longest track (at least a frame).</summary>
     public float Length
     {
-        get => length > 0f ? length : MathF.Max(1f / 60f, tracks.Count == 0 ? 0f : tracks.Max(t => t.EndTime));
+        get => length > 0f ? length : measured ??= MathF.Max(1f / 60f, tracks.Count == 0 ? 0f : tracks.Max(t => t.EndTime));
         set => length = value;
     }
 
@@ -38,6 +39,7 @@ public sealed class AnimationClip(string name, float length = 0f, bool loop = fa
     public AnimationClip Add(AnimationTrack track)
     {
         tracks.Add(track);
+        measured = null;
         return this;
     }
 

@@ -69,6 +69,7 @@ public sealed class AnimatorController : IShared
     private readonly List<AnimatorParameter> parameters = [];
     private readonly List<AnimatorState> states = [];
     private readonly List<AnimatorTransition> transitions = [];
+    private AnimatorPlan? plan;
 
     public AnimatorController(string name = "Controller") => Name = name;
 
@@ -79,6 +80,9 @@ public sealed class AnimatorController : IShared
 
     /// <summary>The state entered first; the first state added unless set.</summary>
     public string? DefaultState { get; set; }
+
+    /// <summary>The controller by index; made again after any change to it.</summary>
+    internal AnimatorPlan Plan => plan ??= new AnimatorPlan(this);
 
     /// <summary>A controller with one state playing one clip: for decorative motion.</summary>
     public static AnimatorController Single(AnimationClip clip, float speed = 1f) =>
@@ -98,6 +102,7 @@ public sealed class AnimatorController : IShared
         }
 
         parameters.Add(p);
+        plan = null;
         return this;
     }
 
@@ -112,6 +117,7 @@ public sealed class AnimatorController : IShared
         }
 
         states.Add(state);
+        plan = null;
         DefaultState ??= state.Name;
         return this;
     }
@@ -143,6 +149,7 @@ public sealed class AnimatorController : IShared
         }
 
         transitions.Add(t);
+        plan = null;
         return this;
     }
 

@@ -59,14 +59,19 @@ internal sealed partial class AnimatorRuntime
     public void CrossFade(string state, float seconds)
     {
         var i = StateIndex(state);
-        if (i < 0)
+        if (i >= 0)
         {
-            return;
+            CrossFade(i, seconds);
         }
+    }
 
+    private void CrossFade(int state, float seconds)
+    {
         if (seconds <= 0f || current.State < 0)
         {
-            Play(state, 0f);
+            current = Playback.Enter(state, 0f);
+            previous = Playback.None;
+            Fading = false;
             return;
         }
 
@@ -76,7 +81,7 @@ internal sealed partial class AnimatorRuntime
             previous = current;
         }
 
-        current = Playback.Enter(i, 0f);
+        current = Playback.Enter(state, 0f);
         fadeDuration = seconds;
         fadeElapsed = 0f;
         Fading = true;
@@ -123,7 +128,8 @@ internal sealed partial class AnimatorRuntime
         }
 
         var state = controller!.States[p.State];
-        var rate = state.Speed * Owner.Speed * (state.SpeedParameter.Length > 0 ? Get(state.SpeedParameter) : 1f);
+        var speedParameter = controller.Plan.SpeedParameter[p.State];
+        var rate = state.Speed * Owner.Speed * (speedParameter == AnimatorPlan.NoParameter ? 1f : Value(speedParameter));
         var length = LengthOf(p.State);
         p.Last = p.Time;
         p.Time += seconds * rate;
@@ -149,10 +155,12 @@ internal sealed partial class AnimatorRuntime
         var state = p.State;
         var firstLoop = clip.Loop ? (int)MathF.Floor(MathF.Max(0f, p.Last) / length) : 0;
         var lastLoop = clip.Loop ? (int)MathF.Floor(p.Time / length) : 0;
+        var events = clip.Events;
         for (var loop = firstLoop; loop <= lastLoop; loop++)
         {
-            foreach (var e in clip.Events)
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 var at = loop * length + e.Time;
                 if (at > p.Last && at <= p.Time)
                 {
@@ -168,59 +176,53 @@ internal sealed partial class AnimatorRuntime
 
     private void TakeTransition()
     {
-        var transitions = controller!.Transitions;
-        var from = controller.States[current.State].Name;
-        foreach (var pass in AnyThenOwn)
+        var plan = controller!.Plan;
+        var from = current.State;
+        foreach (var t in plan.Any)
         {
-            if (pass == 1 && Fading)
+            if ((t.To != from || t.CanTransitionToSelf) && MayLeave(t))
             {
+                Take(t);
                 return;
             }
+        }
 
-            foreach (var t in transitions)
+        if (Fading)
+        {
+            return;
+        }
+
+        foreach (var t in plan.Own[from])
+        {
+            if (MayLeave(t))
             {
-                var any = t.From is null;
-                if ((pass == 0) != any || (!any && t.From != from))
-                {
-                    continue;
-                }
-
-                if (any && t.To == from && !t.CanTransitionToSelf)
-                {
-                    continue;
-                }
-
-                if (t.ExitTime is { } exit && current.Time / LengthOf(current.State) < exit - 1e-5f)
-                {
-                    continue;
-                }
-
-                if (!Holds(t.Conditions))
-                {
-                    continue;
-                }
-
-                foreach (var c in t.Conditions)
-                {
-                    if (parameterIndex.TryGetValue(c.Parameter, out var i) && kinds[i] == ParameterKind.Trigger)
-                    {
-                        values[i] = 0f;
-                    }
-                }
-
-                CrossFade(t.To, t.Duration);
+                Take(t);
                 return;
             }
         }
     }
 
-    private static readonly int[] AnyThenOwn = [0, 1];
+    private bool MayLeave(PlannedTransition t) =>
+        (t.ExitTime is not { } exit || current.Time / LengthOf(current.State) >= exit - 1e-5f) && Holds(t.Conditions);
 
-    private bool Holds(AnimatorCondition[] conditions)
+    private void Take(PlannedTransition t)
+    {
+        foreach (var c in t.Conditions)
+        {
+            if (c.Parameter < kinds.Length && kinds[c.Parameter] == ParameterKind.Trigger)
+            {
+                values[c.Parameter] = 0f;
+            }
+        }
+
+        CrossFade(t.To, t.Duration);
+    }
+
+    private bool Holds(PlannedCondition[] conditions)
     {
         foreach (var c in conditions)
         {
-            var v = Get(c.Parameter);
+            var v = Value(c.Parameter);
             var ok = c.Mode switch
             {
                 ConditionMode.If => v != 0f,

@@ -57,6 +57,9 @@ internal sealed partial class AnimatorRuntime
 
     public float Get(string name) => parameterIndex.TryGetValue(name, out var i) ? values[i] : 0f;
 
+    /// <summary>A parameter by its place in the controller; one the controller gained after this runtime was made reads 0.</summary>
+    private float Value(int parameter) => (uint)parameter < (uint)values.Length ? values[parameter] : 0f;
+
     public void Override(string placeholderName, AnimationClip? clip)
     {
         if (clip is null)

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using System.Reflection;
 using Orvane.Engine.Geometry;
 
 namespace Orvane.Engine.Scenes;
@@ -9,13 +11,22 @@ namespace Orvane.Engine.Scenes;
 /// </summary>
 public class Transform
 {
+    private static readonly ConcurrentDictionary<Type, bool> Listening = new();
+
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Transform? parentT;
     internal readonly List<Transform> children = [];
 
-    protected internal Transform(SceneObject owner) => SceneObject = owner;
+    // Transforms in this subtree, this one included, whose class hears of changes: a move walks down only where one listens.
+    private int listeners;
+
+    protected internal Transform(SceneObject owner)
+    {
+        SceneObject = owner;
+        listeners = Listening.GetOrAdd(GetType(), static t => t.GetMethod(nameof(OnChanged), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Transform)) ? 1 : 0;
+    }
 
     public SceneObject SceneObject { get; }
     public string Name { get => SceneObject.Name; set => SceneObject.Name = value; }
@@ -122,9 +133,10 @@ public class Transform
         var worldPosition = Position;
         var worldRotation = Rotation;
         var worldScale = LossyScale;
-        parentT?.children.Remove(this);
+        LeaveParent();
         parentT = newParent;
         newParent?.children.Add(this);
+        CountListenersAbove(listeners);
         if (worldPositionStays)
         {
             Position = worldPosition;
@@ -216,10 +228,37 @@ public class Transform
 
     private void Changed()
     {
+        if (listeners == 0)
+        {
+            return;
+        }
+
         OnChanged();
         foreach (var child in children)
         {
             child.Changed();
+        }
+    }
+
+    /// <summary>Takes this transform out of its parent's children; a destroyed object goes on naming its parent.</summary>
+    internal void LeaveParent()
+    {
+        if (parentT is not null && parentT.children.Remove(this))
+        {
+            CountListenersAbove(-listeners);
+        }
+    }
+
+    private void CountListenersAbove(int delta)
+    {
+        if (delta == 0)
+        {
+            return;
+        }
+
+        for (var p = parentT; p is not null; p = p.parentT)
+        {
+            p.listeners += delta;
         }
     }
 

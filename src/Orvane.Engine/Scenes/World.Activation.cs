@@ -119,7 +119,15 @@ public sealed partial class World
         }
 
         c.live = true;
-        InsertLive(c);
+        InsertLive(c, liveComponents);
+        foreach (var (hook, list) in hooked)
+        {
+            if ((c.hooks & hook) != 0)
+            {
+                InsertLive(c, list);
+            }
+        }
+
         foreach (var r in registries)
         {
             r.Offer(c, adding: true);
@@ -141,11 +149,15 @@ public sealed partial class World
         }
 
         c.live = false;
-        var at = LiveIndex(c);
-        if (at >= 0)
+        RemoveLive(c, liveComponents);
+        foreach (var (hook, list) in hooked)
         {
-            liveComponents.RemoveAt(at);
+            if ((c.hooks & hook) != 0)
+            {
+                RemoveLive(c, list);
+            }
         }
+
         foreach (var r in registries)
         {
             r.Offer(c, adding: false);
@@ -172,16 +184,25 @@ public sealed partial class World
         }
     }
 
-    private int LiveIndex(Component c)
+    private static void RemoveLive(Component c, List<Component> list)
     {
-        int lo = 0, hi = liveComponents.Count - 1;
+        var at = LiveIndex(c, list);
+        if (at >= 0)
+        {
+            list.RemoveAt(at);
+        }
+    }
+
+    private static int LiveIndex(Component c, List<Component> list)
+    {
+        int lo = 0, hi = list.Count - 1;
         while (lo <= hi)
         {
             var mid = (lo + hi) >>> 1;
-            var order = liveComponents[mid].order;
+            var order = list[mid].order;
             if (order == c.order)
             {
-                return liveComponents[mid] == c ? mid : liveComponents.IndexOf(c);
+                return list[mid] == c ? mid : list.IndexOf(c);
             }
 
             if (order < c.order)
@@ -197,13 +218,13 @@ public sealed partial class World
         return -1;
     }
 
-    /// <summary>Keeps the live list in registration order as components come and go, so it never needs sorting.</summary>
-    private void InsertLive(Component c)
+    /// <summary>Keeps a live list in registration order as components come and go, so it never needs sorting.</summary>
+    private static void InsertLive(Component c, List<Component> list)
     {
-        var count = liveComponents.Count;
-        if (count == 0 || liveComponents[count - 1].order < c.order)
+        var count = list.Count;
+        if (count == 0 || list[count - 1].order < c.order)
         {
-            liveComponents.Add(c);
+            list.Add(c);
             return;
         }
 
@@ -211,7 +232,7 @@ public sealed partial class World
         while (lo < hi)
         {
             var mid = (lo + hi) >>> 1;
-            if (liveComponents[mid].order < c.order)
+            if (list[mid].order < c.order)
             {
                 lo = mid + 1;
             }
@@ -221,7 +242,7 @@ public sealed partial class World
             }
         }
 
-        liveComponents.Insert(lo, c);
+        list.Insert(lo, c);
     }
 
     private void FlushDestruction()
@@ -309,10 +330,7 @@ public sealed partial class World
             x.IsDestroyed = true;
         }
 
-        if (o.Transform.Parent is { } parent)
-        {
-            parent.children.Remove(o.Transform);
-        }
+        o.Transform.LeaveParent();
 
         roots.Remove(o);
     }

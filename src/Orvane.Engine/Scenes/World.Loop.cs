@@ -69,16 +69,10 @@ public sealed partial class World
 
     private void Visit(HookSet hook, Action<Component> call)
     {
-        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(liveComponents.Count);
-        var count = 0;
-        foreach (var c in liveComponents)
-        {
-            if ((c.hooks & hook) != 0)
-            {
-                snapshot[count++] = c;
-            }
-        }
-
+        var live = Hooked(hook);
+        var count = live.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        live.CopyTo(snapshot);
         try
         {
             for (var i = 0; i < count; i++)
@@ -102,6 +96,19 @@ public sealed partial class World
             Array.Clear(snapshot, 0, count);
             System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
         }
+    }
+
+    private List<Component> Hooked(HookSet hook)
+    {
+        foreach (var (h, list) in hooked)
+        {
+            if (h == hook)
+            {
+                return list;
+            }
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(hook));
     }
 
     private void RunStage(FrameStage stage)

@@ -17,6 +17,9 @@ public sealed partial class World : IDisposable
 
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> liveComponents = [];
+
+    // The live components that have each per-frame hook, in the same order, so a visit passes over no others.
+    private readonly (HookSet Hook, List<Component> List)[] hooked = [(HookSet.Step, []), (HookSet.Frame, []), (HookSet.LateFrame, [])];
     private readonly List<Component> pendingStarts = [];
     private readonly HashSet<SceneObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
@@ -325,6 +328,11 @@ public sealed partial class World : IDisposable
 
         roots.Clear();
         liveComponents.Clear();
+        foreach (var (_, list) in hooked)
+        {
+            list.Clear();
+        }
+
         Routines.Clear();
         foreach (var s in services.Values)
         {
