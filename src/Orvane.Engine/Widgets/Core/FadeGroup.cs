@@ -40,8 +40,10 @@ public sealed class FadeGroup : Component
         var a = 1f;
         for (var t = o.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.SceneObject.Components)
+            var components = t.SceneObject.Components;
+            for (var ci = 0; ci < components.Count; ci++)
             {
+                var c = components[ci];
                 if (c is FadeGroup { Enabled: true } g)
                 {
                     a *= Math.Clamp(g.Alpha, 0f, 1f);
@@ -57,8 +59,10 @@ public sealed class FadeGroup : Component
     {
         for (var t = o.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.SceneObject.Components)
+            var components = t.SceneObject.Components;
+            for (var ci = 0; ci < components.Count; ci++)
             {
+                var c = components[ci];
                 if (c is FadeGroup { Enabled: true, Interactable: false })
                 {
                     return false;

@@ -64,8 +64,10 @@ public sealed partial class EventSystem
         var rect = o.Transform as UiRect;
         Vector2 local = default;
         var haveLocal = rect is not null && ToLocal(rect, point, out local);
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var ci = 0; ci < components.Count; ci++)
         {
+            var c = components[ci];
             if (c is FadeGroup { Enabled: true, BlocksPointer: false })
             {
                 return null;
@@ -92,8 +94,9 @@ public sealed partial class EventSystem
             return null;
         }
 
-        foreach (var c in o.Components)
+        for (var ci = 0; ci < components.Count; ci++)
         {
+            var c = components[ci];
             if (c is Graphic { PointerTarget: true, IsActiveAndEnabled: true } g && g.Hits(local))
             {
                 return o;

@@ -271,8 +271,10 @@ public sealed partial class EventSystem
     {
         for (var t = o?.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.SceneObject.Components)
+            var components = t.SceneObject.Components;
+            for (var ci = 0; ci < components.Count; ci++)
             {
+                var c = components[ci];
                 if (c is T && c.IsActiveAndEnabled)
                 {
                     return t.SceneObject;

@@ -44,6 +44,12 @@ public sealed class Layout : Component
     /// <summary>Columns of a grid; 0 takes as many as fit.</summary>
     public int Columns;
 
+    // Scratch kept between frames, so laying out allocates nothing; measuring and arranging each have
+    // their own, since arranging a grid measures it.
+    private readonly List<UiRect> measured = [];
+    private readonly List<UiRect> arranged = [];
+    private Vector2[] sizes = [];
+
     internal UiRect? Rect => Transform as UiRect;
 
     /// <summary>The size this layout's children need, with padding and spacing.</summary>
@@ -51,7 +57,7 @@ public sealed class Layout : Component
     {
         get
         {
-            var items = Items();
+            var items = Items(measured);
             if (Kind == LayoutKind.Grid)
             {
                 var n = items.Count;
@@ -80,9 +86,9 @@ public sealed class Layout : Component
         }
     }
 
-    internal List<UiRect> Items()
+    private List<UiRect> Items(List<UiRect> list)
     {
-        var list = new List<UiRect>();
+        list.Clear();
         foreach (var child in Transform.Children)
         {
             var o = child.SceneObject;
@@ -117,7 +123,7 @@ public sealed class Layout : Component
             }
         }
 
-        var items = Items();
+        var items = Items(arranged);
         if (Kind == LayoutKind.Grid)
         {
             ArrangeGrid(rect, items);
@@ -135,7 +141,11 @@ public sealed class Layout : Component
         var innerCross = row ? inner.Y : inner.X;
         var controlMain = row ? ControlWidth : ControlHeight;
         var controlCross = row ? ControlHeight : ControlWidth;
-        var sizes = new Vector2[items.Count];
+        if (sizes.Length < items.Count)
+        {
+            sizes = new Vector2[items.Count];
+        }
+
         var used = Math.Max(0, items.Count - 1) * Spacing;
         var flexible = 0f;
         for (var i = 0; i < items.Count; i++)
@@ -230,6 +240,9 @@ public sealed class Layout : Component
 /// <summary>Runs every live layout, outer ones first, so each places children that are already sized.</summary>
 internal static class LayoutPass
 {
+    [ThreadStatic]
+    private static List<(int Depth, int Index, Layout L)>? order;
+
     public static void Run(World world)
     {
         var layouts = world.Live<Layout>();
@@ -238,7 +251,8 @@ internal static class LayoutPass
             return;
         }
 
-        var order = new List<(int Depth, int Index, Layout L)>(layouts.Count);
+        order ??= [];
+        order.Clear();
         for (var i = 0; i < layouts.Count; i++)
         {
             var depth = 0;
@@ -251,9 +265,17 @@ internal static class LayoutPass
         }
 
         order.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Index.CompareTo(b.Index));
-        foreach (var (_, _, layout) in order)
+        try
         {
-            layout.Arrange();
+            foreach (var (_, _, layout) in order)
+            {
+                layout.Arrange();
+            }
+        }
+        finally
+        {
+            // No layout is kept alive by the scratch list once its world is gone.
+            order.Clear();
         }
     }
 }

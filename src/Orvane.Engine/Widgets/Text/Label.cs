@@ -34,6 +34,10 @@ public sealed class Label : Graphic
     private TextLayout? cached;
     private (string Text, float Size, bool Bold, bool Italic, bool Rich, Align Align, bool Wrap, bool Shrink, float Min, float Max, float Spacing, Vector2 Box, int Generation) cacheKey;
 
+    // Layouts ask for the preferred size every frame; it is measured again only when the text or its style changes.
+    private Vector2 preferred;
+    private (string? Text, float Size, bool Bold, bool Italic, bool Rich, float Spacing, int Generation) preferredKey;
+
     public Label()
     {
         PointerTarget = false;
@@ -59,9 +63,17 @@ public sealed class Label : Graphic
     {
         get
         {
+            var key = (Text, FontSize, Bold, Italic, RichText, LineSpacing, TextMetrics.Generation);
+            if (preferredKey == key)
+            {
+                return preferred;
+            }
+
             var spans = Widgets.RichText.Parse(Text ?? "", Bold, Italic, RichText);
             var layout = TextLayout.Build(spans, FontSize, FontSize, new Vector2(float.PositiveInfinity, 0), false, Align.TopLeft, LineSpacing, TextMetrics.Current);
-            return new Vector2(MathF.Ceiling(layout.Extent.X), MathF.Ceiling(layout.Extent.Y));
+            preferredKey = key;
+            preferred = new Vector2(MathF.Ceiling(layout.Extent.X), MathF.Ceiling(layout.Extent.Y));
+            return preferred;
         }
     }
 

@@ -42,6 +42,32 @@ public class TextAndScrollTests
     }
 
     [Fact]
+    public void A_row_follows_its_labels_as_their_texts_and_sizes_change_from_frame_to_frame()
+    {
+        using var ui = new WidgetFixture();
+        var row = WidgetFixture.Node("row", Vector2.Zero, Vector2.Zero, new(400, 400), new(10, 40));
+        row.With<Layout>(l => (l.Kind, l.ControlWidth, l.FitWidth) = (LayoutKind.Row, true, true));
+        var label = WidgetFixture.Node("count", Vector2.Zero, Vector2.Zero, Vector2.Zero, new(10, 40)).With<Label>(l => (l.Text, l.FontSize) = ("12", 20));
+        label.Transform.SetParent(row.Transform, worldPositionStays: false);
+        ui.Canvas(children: row);
+        float Width() => ((UiRect)row.Transform).Size.X;
+
+        var two = Width();
+        label.GetComponent<Label>()!.Text = "12345";
+        ui.Frame();
+        var five = Width();
+        label.GetComponent<Label>()!.FontSize = 40;
+        ui.Frame();
+        var bigger = Width();
+        label.GetComponent<Label>()!.Text = "12";
+        label.GetComponent<Label>()!.FontSize = 20;
+        ui.Frame();
+
+        Assert.True(five > two && bigger > five, $"{two} {five} {bigger}");
+        Assert.Equal(two, Width());
+    }
+
+    [Fact]
     public void A_scroll_list_moves_by_drag_and_items_outside_its_viewport_cannot_be_pressed()
     {
         using var ui = new WidgetFixture();
