@@ -3,6 +3,8 @@ using Orvane.Content.Levels;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
+using Orvane.Game.Core.Grid;
+using Path = Orvane.Game.Core.Routes.Path;
 
 namespace Orvane.Content.Scenes.Battle;
 
@@ -39,7 +41,11 @@ internal static class BattleCamera
     }
 }
 
-/// <summary>Finds, each frame, the nearest camera distance at which every corner of the field fits its window band.</summary>
+/// <summary>
+/// Finds, whenever the window changes shape, the nearest camera distance at which the whole field fits its
+/// window band: every build platform of the scene with a rim and the height of a tall tower, and the ends
+/// of the creeps' routes, where the gate and the camp stand.
+/// </summary>
 internal sealed class BoardFraming : Component
 {
     /// <summary>Canvas units the bars take at the top and the bottom, and a margin at the sides, at a canvas width of 1366.</summary>
@@ -47,10 +53,16 @@ internal sealed class BoardFraming : Component
     public float BottomBand { get; set; } = 128f;
     public float SideBand { get; set; } = 12f;
 
-    private static readonly Vector3[] Corners = MakeCorners();
+    private const float Rim = 0.2f;
+    private const float TowerHeight = 1.2f;
+    private const float EndReach = 0.7f;
 
+    private Vector3[] points = [];
     private int lastWidth;
     private int lastHeight;
+
+    /// <summary>The points the framing keeps in view, gathered from the scene the first time it frames.</summary>
+    public IReadOnlyList<Vector3> Points => points;
 
     protected override void OnLateFrame()
     {
@@ -60,14 +72,20 @@ internal sealed class BoardFraming : Component
         }
 
         var (w, h) = (world.Screen.Width, world.Screen.Height);
-        if (w == lastWidth && h == lastHeight)
+        if (w == lastWidth && h == lastHeight || w <= 0 || h <= 0)
         {
             return;
         }
 
         (lastWidth, lastHeight) = (w, h);
+        if (points.Length == 0)
+        {
+            points = Gather(world);
+        }
+
         var scale = w / 1366f;
         var rig = Transform.Parent;
+        var depth = points.Max(static p => p.Z) - points.Min(static p => p.Z);
         for (var round = 0; round < 4; round++)
         {
             var distance = Nearest(camera, w, h, scale);
@@ -80,7 +98,7 @@ internal sealed class BoardFraming : Component
             // Slide the rig along the board until the field sits midway between the bars.
             var (low, high) = VerticalSpan(camera);
             var wanted = ((BottomBand * scale) + h - (TopBand * scale)) / 2f;
-            var pixelsPerUnit = (high - low) / (Cell.Rows + 0.4f);
+            var pixelsPerUnit = (high - low) / depth;
             if (pixelsPerUnit > 0)
             {
                 rig.Position += new Vector3(0, 0, -(wanted - ((low + high) / 2f)) / pixelsPerUnit);
@@ -95,9 +113,15 @@ internal sealed class BoardFraming : Component
         }
     }
 
+    /// <summary>Widens the search until the field fits, then halves it down to the nearest distance that still fits.</summary>
     private float Nearest(Camera camera, int w, int h, float scale)
     {
-        var (near, far) = (6f, 60f);
+        var (near, far) = (1f, 16f);
+        for (var i = 0; i < 12 && !Fits(camera, far, w, h, scale); i++)
+        {
+            (near, far) = (far, far * 2f);
+        }
+
         for (var i = 0; i < 24; i++)
         {
             var mid = (near + far) / 2;
@@ -114,19 +138,25 @@ internal sealed class BoardFraming : Component
         return far;
     }
 
-    private static (float Low, float High) VerticalSpan(Camera camera)
+    private (float Low, float High) VerticalSpan(Camera camera)
     {
-        var ys = Corners.Select(c => camera.WorldToScreenPoint(c).Y).ToList();
-        return (ys.Min(), ys.Max());
+        var (low, high) = (float.MaxValue, float.MinValue);
+        foreach (var p in points)
+        {
+            var y = camera.WorldToScreenPoint(p).Y;
+            (low, high) = (MathF.Min(low, y), MathF.Max(high, y));
+        }
+
+        return (low, high);
     }
 
     private bool Fits(Camera camera, float distance, int w, int h, float scale)
     {
         Transform.LocalPosition = Transform.LocalPosition with { Z = -distance };
-        foreach (var corner in Corners)
+        foreach (var point in points)
         {
-            var p = camera.WorldToScreenPoint(corner);
-            if (p.X < SideBand * scale || p.X > w - (SideBand * scale) || p.Y < BottomBand * scale || p.Y > h - (TopBand * scale))
+            var p = camera.WorldToScreenPoint(point);
+            if (p.Z <= camera.Near || p.X < SideBand * scale || p.X > w - (SideBand * scale) || p.Y < BottomBand * scale || p.Y > h - (TopBand * scale))
             {
                 return false;
             }
@@ -135,11 +165,47 @@ internal sealed class BoardFraming : Component
         return true;
     }
 
-    /// <summary>The board's rim, a little beyond the cells so the gate and the camp stay in, and the height of the tallest tower.</summary>
-    private static Vector3[] MakeCorners()
+    /// <summary>
+    /// Each platform's corners a rim beyond its cells, the far ones at a tall tower's height, and a reach
+    /// around each route end; a scene without a platform frames a board of the usual size at the origin.
+    /// </summary>
+    private static Vector3[] Gather(World world)
     {
-        var x = (Cell.Cols / 2f) + 0.9f;
-        var z = (Cell.Rows / 2f) + 0.2f;
-        return [new(-x, 0, -z), new(x, 0, -z), new(-x, 1.2f, z), new(x, 1.2f, z)];
+        var found = new List<Vector3>();
+        foreach (var platform in world.FindObjectsOfType<BuildPlatform>())
+        {
+            var t = platform.Transform;
+            var corners = new[] { new Vector3(-0.5f, -0.5f, 0), new Vector3(0.5f, -0.5f, 0), new Vector3(-0.5f, 0.5f, 0), new Vector3(0.5f, 0.5f, 0) }
+                .Select(c => t.TransformPoint(c)).ToArray();
+            var (minX, maxX) = (corners.Min(static c => c.X) - Rim, corners.Max(static c => c.X) + Rim);
+            var (minZ, maxZ) = (corners.Min(static c => c.Z) - Rim, corners.Max(static c => c.Z) + Rim);
+            var y = t.Position.Y;
+            found.AddRange([new(minX, y, minZ), new(maxX, y, minZ), new(minX, y + TowerHeight, maxZ), new(maxX, y + TowerHeight, maxZ)]);
+        }
+
+        if (found.Count == 0)
+        {
+            var (x, z) = ((Cell.Cols / 2f) + Rim, (Cell.Rows / 2f) + Rim);
+            found.AddRange([new(-x, 0, -z), new(x, 0, -z), new(-x, TowerHeight, z), new(x, TowerHeight, z)]);
+        }
+
+        foreach (var route in world.FindObjectsOfType<Path>())
+        {
+            if (route.waypointTList.Count == 0)
+            {
+                continue;
+            }
+
+            foreach (var end in new[] { route.waypointTList[0], route.waypointTList[^1] })
+            {
+                if (end.Exists() && end.SceneObject.GetComponent<BuildPlatform>() is null)
+                {
+                    var at = end.Position;
+                    found.AddRange([at + new Vector3(-EndReach, 0, -EndReach), at + new Vector3(EndReach, TowerHeight, EndReach)]);
+                }
+            }
+        }
+
+        return [.. found];
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class Path
                 continue;
             }
 
-            if (tower.Exists() && !Touches(sec, tower!.Transform.Position))
+            if (tower.Exists() && !Touches(sec, tower!.Transform.Position) && !CreepWayTouches(i, tower.Transform.Position))
             {
                 continue;
             }
@@ -87,6 +87,31 @@ public sealed partial class Path
         {
             UpdateDistance(false);
         }
+    }
+
+    /// <summary>
+    /// A creep that re-routed earlier walks a way of its own inside the section; a tower on it must send
+    /// the creep round as well, even where the section's way does not pass.
+    /// </summary>
+    private bool CreepWayTouches(int sectionIdx, Vector3 at)
+    {
+        foreach (var creep in creepOnPath)
+        {
+            if (!creep.Exists() || creep.wpIdx != sectionIdx)
+            {
+                continue;
+            }
+
+            for (var j = Math.Max(creep.subWpIdx, 0); j < creep.subPath.Count; j++)
+            {
+                if (Vector3.DistanceSquared(creep.subPath[j], at) < 1e-10f)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

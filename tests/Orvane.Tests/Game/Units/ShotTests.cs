@@ -87,13 +87,19 @@ public sealed class ShotTests : IDisposable
         Assert.Equal(8f, creep.hp);
     }
 
-    [Fact]
-    public void A_bouncing_shot_chains_within_range_and_every_link_takes_the_same_roll()
+    private LineRendererManager ChainLines()
     {
         var lines = battle.World.Create("Lines").AddComponent<LineRendererManager>();
         var lineTemplate = new SceneObject("Chain");
         lineTemplate.AddComponent<LineRenderer>();
         lines.lineRenderer = lineTemplate;
+        return lines;
+    }
+
+    [Fact]
+    public void A_bouncing_shot_chains_within_range_and_every_link_takes_the_same_roll()
+    {
+        var lines = ChainLines();
         var gun = battle.Tower(Vector3.Zero, t =>
         {
             t.isTurret = false;
@@ -122,6 +128,67 @@ public sealed class ShotTests : IDisposable
         battle.World.Destroy(a.SceneObject);
         battle.Run(0.6f);
         Assert.Empty(lines.lineRendererDataList);
+    }
+
+    [Fact]
+    public void A_chain_fired_by_a_tower_sold_in_its_flight_still_strikes_and_its_line_outlives_every_link()
+    {
+        var lines = ChainLines();
+        var gun = battle.Tower(Vector3.Zero, t =>
+        {
+            t.isTurret = false;
+            t.statsList[0].damageMin = t.statsList[0].damageMax = 3;
+        });
+        var first = battle.Creep(new Vector3(3, 0, 0), hp: 20);
+        var second = battle.Creep(new Vector3(4, 0, 0), hp: 20);
+        var shot = Fire(Battle.ShotTemplate(ShootObject._Type.Bouncy, s =>
+        {
+            s.enemyType = ENEMY_TYPE.DEFAULT;
+            s.maxBounces = 2;
+            s.maxBouncesRange = 2;
+            s.speed = 6;
+        }), gun, first);
+
+        battle.Run(0.1f);
+        gun.Destroyed(false, false);
+        battle.Run(0.6f);
+        Assert.Equal((17f, 17f), (first.hp, second.hp));
+        var chain = Assert.Single(lines.lineRendererDataList);
+        Assert.False(shot.shot);
+
+        // Both links go while the line still shows: it keeps their last points and then goes itself.
+        var line = chain.lineRenderer!;
+        var last = line.Points.ToList();
+        first.Destroyed();
+        battle.World.Destroy(second.SceneObject);
+        battle.Run(0.1f);
+        Assert.Equal(last, line.Points);
+        battle.Run(0.5f);
+        Assert.Empty(lines.lineRendererDataList);
+        Assert.False(line.SceneObject.Exists());
+    }
+
+    [Fact]
+    public void A_trap_whose_tower_was_sold_lies_still_under_creeps_until_the_traps_are_cleared()
+    {
+        var trapTower = battle.Tower(new Vector3(0, 0, -3), t => t.isTurret = false);
+        var node = new NodeVuro(Vector3.Zero, 0) { itsATrap = true };
+        var trap = battle.World.Instantiate(TrapTemplate(), Vector3.Zero, Quaternion.Identity).GetComponent<Trap_Collider>()!;
+        trap.tower = trapTower;
+        trap.placedNode = node;
+        trapTower.Destroyed(false, false);
+        battle.Run(0.04f);
+
+        var creep = battle.Creep(new Vector3(0, 0, 5), setup: c => c.SceneObject.AddComponent<SphereCollider>().Radius = 0.3f);
+        creep.Transform.Position = Vector3.Zero;
+        battle.Run(0.1f);
+        Assert.Equal(10f, creep.hp);
+        Assert.True(trap.SceneObject.Exists());
+
+        trap.DestroyObject();
+        battle.Run(0.04f);
+        Assert.False(node.itsATrap);
+        Assert.False(trap.SceneObject.Exists());
     }
 
     [Fact]
