@@ -126,7 +126,7 @@ public sealed class LevelBattleTests
     [Fact]
     public void Rocks_and_wood_hold_their_cells_until_the_hammer_breaks_them_and_flowers_give_way_to_a_tower()
     {
-        using var b = new LevelBattle();
+        using var b = new LevelBattle().ChooseCard();
         Environment_Item On(int row, int col) => b.World.Live<Environment_Item>().Single(i => i.occupiedNodeIds.Contains(new Cell(row, col).NodeID));
 
         // The stone and every cell of the two-by-two rocks take no tower while they stand; each tap is a blow.
@@ -154,6 +154,12 @@ public sealed class LevelBattleTests
             }
 
             Assert.Equal(left, taps);
+
+            // A broken object may offer another card; this player keeps the one chosen.
+            if (b.Driver.CanPress("keep-card"))
+            {
+                b.Driver.Press("keep-card").Frames(2);
+            }
         }
 
         b.Build(TOWER_TYPE.BASIC_TOWER, 1, 2).Build(TOWER_TYPE.BASIC_TOWER, 7, 7);

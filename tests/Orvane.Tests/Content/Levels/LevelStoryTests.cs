@@ -1,4 +1,5 @@
 using Orvane.Content.Screens.Battle;
+using Orvane.Game.Powers;
 using Orvane.Game.Profile.Flow;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
@@ -84,6 +85,25 @@ public sealed class LevelStoryTests
         Assert.False(b.Over);
         Assert.True(b.ChoosingCard);
         Assert.Equal(0, b.Towers);
+    }
+
+    [Fact]
+    public void The_card_changer_keeps_the_card_on_keep_and_swaps_it_for_another_kind_on_change()
+    {
+        using var b = new LevelBattle(seed: 7).ChooseCard();
+        var bridge = SinglePlayerManagerCommunication.Instance!;
+        var first = bridge.currentUltimateAbility!;
+
+        // A broken object opens the changer; here it is asked for directly.
+        CardChoice.Instance!.OpenCardChanger();
+        b.Driver.Frames(2).Press("keep-card").Frames(2);
+        Assert.Same(first, bridge.currentUltimateAbility);
+        Assert.False(b.Driver.CanPress("change-card"));
+
+        CardChoice.Instance.OpenCardChanger();
+        b.Driver.Frames(2).Press("change-card").Frames(2);
+        Assert.NotEqual(first.abilityType, bridge.currentUltimateAbility!.abilityType);
+        Assert.False(CardChoice.Instance.ChangerOpen);
     }
 
     private static string TextOf(LevelBattle b, string name) =>
