@@ -12,12 +12,13 @@ internal static class ShotsCommand
         var dir = new Argument<string>("DIR") { Description = "Folder for the pictures" };
         var size = Options.Size();
         var lang = Options.Lang();
-        var command = new Command("shots", "Save a picture of every screen") { dir, size, lang };
-        command.SetAction(parsed => Run(parsed.GetValue(dir)!, parsed.GetValue(size)!, parsed.GetValue(lang)!));
+        var only = new Option<string>("--only") { Description = "Only the screens whose name starts with this", DefaultValueFactory = _ => "" };
+        var command = new Command("shots", "Save a picture of every screen") { dir, size, lang, only };
+        command.SetAction(parsed => Run(parsed.GetValue(dir)!, parsed.GetValue(size)!, parsed.GetValue(lang)!, parsed.GetValue(only)!));
         return command;
     }
 
-    private static int Run(string dir, string sizeText, string lang)
+    private static int Run(string dir, string sizeText, string lang, string only)
     {
         var (width, height) = Options.ParseSize(sizeText);
         var language = lang switch
@@ -29,7 +30,7 @@ internal static class ShotsCommand
 
         Directory.CreateDirectory(dir);
         var failures = 0;
-        foreach (var screen in ScreenTour.All)
+        foreach (var screen in ScreenTour.All.Where(s => s.Name.StartsWith(only, StringComparison.Ordinal)))
         {
             var dataDir = Options.FreshDataDir("shots");
             var store = new KeyValueStore(dataDir);

@@ -47,22 +47,7 @@ public static class MenuScene
             world.Add(popups);
         }
 
-        if (SaveManager.Instance is null)
-        {
-            var saveObject = world.Create("Save");
-            saveObject.AddComponent(new SaveManager { heroes = MenuAssets.Heroes(), ultimateCollection = MenuAssets.Cards(), OnDataLoadedEvent = MenuChannels.DataChanged });
-            saveObject.AddComponent(loading);
-        }
-
-        if (SinglePlayerManager.Instance is null)
-        {
-            world.Create("Levels").AddComponent(new SinglePlayerManager
-            {
-                levelData = MenuDesign.Levels(world.Scenes),
-                expData = MenuDesign.Experience(),
-                mapDatas = MenuDesign.Rewards(),
-            });
-        }
+        RecordKeepers(world, loading);
 
         if (AudioManager.Instance is null)
         {
@@ -164,5 +149,29 @@ public static class MenuScene
     private sealed class MenuMusic : Component
     {
         protected override void OnStart() => AudioManager.Instance?.TriggerMusic(MUSIC_TYPE.MENU_MUSIC);
+    }
+
+    /// <summary>The keepers of the player's record and of the levels, for the whole run; made where none is yet.</summary>
+    public static void RecordKeepers(World world, Component? loading = null)
+    {
+        if (SaveManager.Instance is null)
+        {
+            var saveObject = world.Create("Save");
+            saveObject.AddComponent(new SaveManager { heroes = MenuAssets.Heroes(), ultimateCollection = MenuAssets.Cards(), OnDataLoadedEvent = MenuChannels.DataChanged });
+            if (loading is not null)
+            {
+                saveObject.AddComponent(loading);
+            }
+        }
+
+        if (SinglePlayerManager.Instance is null)
+        {
+            world.Create("Levels").AddComponent(new SinglePlayerManager
+            {
+                levelData = MenuDesign.Levels(world.Scenes),
+                expData = MenuDesign.Experience(),
+                mapDatas = MenuDesign.Rewards(),
+            });
+        }
     }
 }

@@ -38,6 +38,7 @@ public static class HeroTemplates
         t.prefabID = prefabID;
         t.unitName = name;
         t.isHeroTower = true;
+        t.limitInScene = 1;
         t.targetType = ENEMY_TYPE.DEFAULT | ENEMY_TYPE.TANK | ENEMY_TYPE.CAMO;
         t.unitRadius = 0.4f;
         t.shootObject = TowerShots.For(kind);

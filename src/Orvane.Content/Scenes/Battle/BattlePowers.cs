@@ -126,8 +126,12 @@ internal static class BattlePowers
         var old = Card("old-card");
         newCard = fresh.GetComponent<CardItem>()!;
         oldCard = old.GetComponent<CardItem>()!;
-        changer = Panel("card-changer", Text("changer-title", "Change your card?", TextStyle.Title).Height(56), Row("changer-cards", Space.M, old, fresh).Aligned(Align.Center).Height(220))
-            .Size(560, 360).Anchor(Align.Center).Hidden();
+        var actions = Row("changer-actions", Space.M,
+                Button("keep-card", "Keep", static () => CardChoice.Instance?.StayWithOld(), ButtonKind.Secondary, Icons.Back).Flexible(),
+                Button("change-card", "Change", static () => CardChoice.Instance?.ChangeToNewAbility(), ButtonKind.Primary, Icons.Cards).Flexible())
+            .Height(Theme.ButtonHeight);
+        changer = Panel("card-changer", Text("changer-title", "Change your card?", TextStyle.Title).Height(56), Row("changer-cards", Space.M, old, fresh).Aligned(Align.Center).Height(220), actions)
+            .Size(560, 440).Anchor(Align.Center).Hidden();
         return Screen("battle-cards", 15, popup, changer);
     }
 

@@ -12,6 +12,12 @@ public static class BattleScene
 {
     public static void Build(World world, Level level)
     {
+        if (BattleProfile.Missing)
+        {
+            BattleProfile.Open(world, level.Scene);
+            return;
+        }
+
         BattleDatabases.Register();
         WaveLinks.Clear();
         TowerManager.traps.Clear();

@@ -31,9 +31,12 @@ public sealed record BattleHudOptions
 /// </summary>
 public static class BattleHud
 {
-    /// <summary>The build button of a kind, by its place on the bar: "build-0" is the hero's when there is one.</summary>
+    /// <summary>The build button of a kind, by its place on the bar, where the hero's comes first.</summary>
     public static string BuildButton(TOWER_TYPE kind) =>
-        "build-" + (UIBuildButton.instance?.towers.FindIndex(t => t.id == kind) ?? -1);
+        "build-" + (UIBuildButton.instance?.towers.FindIndex(t => t.id == kind && !t.isHeroTower) ?? -1);
+
+    /// <summary>The hero's build button, when the player's hero stands on the bar.</summary>
+    public const string HeroButton = "build-0";
 
     public static UIControl Build(World world, BattleHudOptions? options = null)
     {

@@ -5,11 +5,13 @@ using Orvane.Content.Screens;
 using Orvane.Content.Screens.Battle;
 using Orvane.Engine;
 using Orvane.Engine.Scenes;
+using Orvane.Engine.Storage;
 using Orvane.Game.Core;
 using Orvane.Game.Driving;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
+using Orvane.Tests.Engine.Storage;
 
 namespace Orvane.Tests.Content.Levels;
 
@@ -22,8 +24,13 @@ public sealed class LevelBattle : IDisposable
     public readonly List<string> Warnings = [];
     private readonly Action<Serilog.Events.LogEventLevel, string> onLog;
 
+    private readonly TempFolder folder = new();
+
     public LevelBattle(int seed = 1, string scene = Level1.Scene, int width = 1366, int height = 768)
     {
+        DataFolders.UseData(folder.Path);
+        KeyValueStore.Shared = new KeyValueStore(folder.Path);
+        KeyValueStore.Shared.SetInt("Language", 2);
         World = new World(Catalog.Create(), seed) { Strict = true };
         World.Screen.Resize(width, height);
         onLog = (level, msg) =>
@@ -39,6 +46,9 @@ public sealed class LevelBattle : IDisposable
         Driver.Cells = new BoardCells(World);
         Driver.Frames(3);
     }
+
+    /// <summary>The level begins with the choice of a card from the player's deck.</summary>
+    public bool ChoosingCard => Driver.CanPress("card");
 
     public World World { get; }
 
@@ -65,6 +75,13 @@ public sealed class LevelBattle : IDisposable
         return this;
     }
 
+    /// <summary>Takes the first card offered.</summary>
+    public LevelBattle ChooseCard()
+    {
+        Driver.Press("card").Frames(2);
+        return this;
+    }
+
     public LevelBattle StartWaves()
     {
         Driver.Press("start-wave");
@@ -84,5 +101,7 @@ public sealed class LevelBattle : IDisposable
         World.Dispose();
         BattleDatabases.Forget();
         WaveLinks.Clear();
+        KeyValueStore.Shared = null!;
+        folder.Dispose();
     }
 }

@@ -21,6 +21,8 @@ public sealed class LevelBattleTests
     private static (bool Won, int Life, int Kills, float Time) Play(int seed, Action<LevelBattle>? atStart, params (int Row, int Col)[] cells)
     {
         using var b = new LevelBattle(seed);
+        Assert.True(b.ChoosingCard);
+        b.ChooseCard();
         atStart?.Invoke(b);
         var next = 0;
         void BuildWhatCanBePaid()
@@ -38,6 +40,12 @@ public sealed class LevelBattleTests
         {
             b.Driver.Seconds(1);
             BuildWhatCanBePaid();
+
+            // A new player's record leaves the waves to be called one by one.
+            if (b.Driver.CanPress("start-wave"))
+            {
+                b.StartWaves();
+            }
         }
 
         Assert.True(b.Over, "the level did not end");
@@ -83,7 +91,7 @@ public sealed class LevelBattleTests
     [Fact]
     public void A_tower_dragged_onto_a_free_cell_is_built_for_its_price_and_the_road_and_scenery_refuse_it()
     {
-        using var b = new LevelBattle();
+        using var b = new LevelBattle().ChooseCard();
 
         // The starting cash plus what the perks grant at the start.
         var cash = b.Money;
@@ -103,7 +111,7 @@ public sealed class LevelBattleTests
         // A kind the coins do not cover stays off.
         b.Build(TOWER_TYPE.BASIC_TOWER, 3, 8);
         Assert.Equal(2, b.Towers);
-        var dear = UIBuildButton.instance!.towers.First(t => t.GetCost(-1)[0] > b.Money).id;
+        var dear = UIBuildButton.instance!.towers.First(t => !t.isHeroTower && t.GetCost(-1)[0] > b.Money).id;
         Assert.False(b.Driver.CanPress(BattleHud.BuildButton(dear)) && b.Driver.Find(BattleHud.BuildButton(dear)).GetComponent<Orvane.Engine.Widgets.Button>()!.Interactable);
 
         // The first wave comes only when asked for, and starts the game.
@@ -118,7 +126,7 @@ public sealed class LevelBattleTests
     [Fact]
     public void Rocks_and_wood_hold_their_cells_until_the_hammer_breaks_them_and_flowers_give_way_to_a_tower()
     {
-        using var b = new LevelBattle();
+        using var b = new LevelBattle().ChooseCard();
         Environment_Item On(int row, int col) => b.World.Live<Environment_Item>().Single(i => i.occupiedNodeIds.Contains(new Cell(row, col).NodeID));
 
         // The stone and every cell of the two-by-two rocks take no tower while they stand; each tap is a blow.
@@ -146,6 +154,12 @@ public sealed class LevelBattleTests
             }
 
             Assert.Equal(left, taps);
+
+            // A broken object may offer another card; this player keeps the one chosen.
+            if (b.Driver.CanPress("keep-card"))
+            {
+                b.Driver.Press("keep-card").Frames(2);
+            }
         }
 
         b.Build(TOWER_TYPE.BASIC_TOWER, 1, 2).Build(TOWER_TYPE.BASIC_TOWER, 7, 7);

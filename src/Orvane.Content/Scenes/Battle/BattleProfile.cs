@@ -1,0 +1,28 @@
+using Orvane.Engine.Scenes;
+using Orvane.Game.Profile.Flow;
+using Orvane.Game.Profile.Storage;
+
+namespace Orvane.Content.Scenes.Battle;
+
+/// <summary>
+/// A battle opened on its own, with no menu before it, still plays with the player's record: its heroes,
+/// cards and hammers. The record's keepers are made first, as the menu makes them, and once they have
+/// read the record the battle opens again with them.
+/// </summary>
+internal static class BattleProfile
+{
+    public static bool Missing => SaveManager.Instance is null || SinglePlayerManager.Instance is null;
+
+    public static void Open(World world, string scene)
+    {
+        MenuScene.RecordKeepers(world);
+        world.Create("Open Battle").AddComponent(new Reopen { scene = scene });
+    }
+
+    private sealed class Reopen : Component
+    {
+        public string scene = "";
+
+        protected override void OnStart() => World!.LoadScene(scene);
+    }
+}
