@@ -101,7 +101,7 @@ internal static class SoundCheck
 
     private static double Median(double[] v) => v.Length == 0 ? double.NegativeInfinity : v.Order().ElementAt(v.Length / 2);
 
-    /// <summary>How far the loudest 20 ms in the 400 ms after a cue rises over the median of the second before it.</summary>
+    /// <summary>How far the loudest 20 ms in the 600 ms after a cue rises over the median of the second before it.</summary>
     private static double Lift(double[] fine, int at)
     {
         if (at < 0 || at >= fine.Length)
@@ -110,7 +110,7 @@ internal static class SoundCheck
         }
 
         var before = fine[Math.Max(0, at - 50)..at];
-        var after = fine[at..Math.Min(fine.Length, at + 20)];
+        var after = fine[at..Math.Min(fine.Length, at + 30)];
         return after.Max() - (before.Length > 0 ? Median(before) : GapDb);
     }
 

@@ -4,6 +4,7 @@ using System.Globalization;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
 using Orvane.Content.Scenes.Battle;
+using Orvane.Content.Screens.Battle;
 using Orvane.Desktop;
 using Orvane.Engine.Storage;
 using Orvane.Game.Profile.Audio;
@@ -98,13 +99,12 @@ internal static class SoundCommand
             play.Driver.Seconds(1f);
             foreach (var (row, col) in new[] { (3, 5), (4, 3) })
             {
-                play.Driver.PressCell(row, col);
                 cues.Add(Now());
-                play.Driver.Press(BattleBar.BuildButton(TOWER_TYPE.BASIC_TOWER)).Seconds(1f);
+                play.Driver.DragToCell(BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER), row, col).Seconds(1f);
             }
 
             cues.Add(Now());
-            play.Driver.Press("next-wave").Seconds(Math.Max(1f, seconds - 2f));
+            play.Driver.Press("start-wave").Seconds(Math.Max(1f, seconds - 2f));
         }
 
         var bytes = File.ReadAllBytes(file);
