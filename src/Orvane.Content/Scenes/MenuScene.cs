@@ -136,12 +136,7 @@ public static class MenuScene
             musicData = Music
                 ? [new MusicData { type = MUSIC_TYPE.MENU_MUSIC, clip = SoundLibrary.IslandTheme, loop = true, volume = 0.8f }]
                 : [],
-            sfxData =
-            [
-                new SfxData { type = SFX_TYPE.BUTTON_CLICK_1, clip = SoundLibrary.GameSound((int)SFX_TYPE.BUTTON_CLICK_1) },
-                new SfxData { type = SFX_TYPE.BUTTON_CLICK_2, clip = SoundLibrary.GameSound((int)SFX_TYPE.BUTTON_CLICK_2) },
-                new SfxData { type = SFX_TYPE.HERO_SELECT, clip = SoundLibrary.GameSound((int)SFX_TYPE.HERO_SELECT) },
-            ],
+            sfxData = GameSoundRows.Effects(),
         });
     }
 

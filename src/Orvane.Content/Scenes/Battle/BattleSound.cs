@@ -10,14 +10,11 @@ namespace Orvane.Content.Scenes.Battle;
 
 /// <summary>
 /// The battle's sound: the battle's own pool for its moments and for sounds in the world, the game's
-/// sound manager with its cues (a copy that yields to one the menus brought along), and the battle
+/// sound manager with its cues (a copy that yields to the one the menus brought along), and the battle
 /// music, which starts once its render on the thread pool is done.
 /// </summary>
 internal static class BattleSound
 {
-    /// <summary>Cues that the rules repeat while shots fly; they are spaced out so they patter rather than drone.</summary>
-    private static readonly HashSet<SFX_TYPE> Pattering = [SFX_TYPE.ROCK_DROP_1, SFX_TYPE.ROCK_DROP_2, SFX_TYPE.ROCK_DROP_3, SFX_TYPE.ELECTRIC_SHOT];
-
     public static void Build(World world)
     {
         var mixer = GameMixer.Main;
@@ -45,17 +42,10 @@ internal static class BattleSound
         var template = world.Create("Sfx");
         template.Transform.SetParent(o.Transform);
         audio.sfxSource = template.AddComponent(new SoundSource { Group = mixer.Sfx });
-        audio.sfxData =
-        [
-            .. Enum.GetValues<SFX_TYPE>().Select(t => new SfxData
-            {
-                type = t,
-                clip = SoundLibrary.GameSound((int)t),
-                volume = Pattering.Contains(t) ? 0.35f : 1f,
-                spacingTimer = Pattering.Contains(t) ? 0.3f : 0.1f,
-            }),
-        ];
-        o.AddComponent<BattleMusic>();
+        audio.sfxData = GameSoundRows.Effects();
+
+        // On an object of its own: the copy of the sound player goes when the menus brought one along.
+        world.Create("Battle Music").AddComponent<BattleMusic>();
     }
 
     private static SoundClip Clip(string name) => SoundLibrary.Effect(name);
@@ -77,7 +67,7 @@ internal static class BattleSound
         }
     }
 
-    /// <summary>Starts the battle music on the game's sound manager once it has been rendered.</summary>
+    /// <summary>Adds the battle's row to the game's sound player once the piece has been rendered, and starts it.</summary>
     private sealed class BattleMusic : Component
     {
         private Task<SoundClip>? render;
@@ -94,7 +84,11 @@ internal static class BattleSound
             render = null;
             if (GameAudio.Instance is { } audio && done.IsCompletedSuccessfully)
             {
-                audio.musicData = [new MusicData { type = MUSIC_TYPE.BATTLEGROUND_MUSIC, clip = done.Result, loop = true, volume = 0.7f }];
+                audio.musicData =
+                [
+                    .. audio.musicData.Where(static m => m.type != MUSIC_TYPE.BATTLEGROUND_MUSIC),
+                    new MusicData { type = MUSIC_TYPE.BATTLEGROUND_MUSIC, clip = done.Result, loop = true, volume = 0.7f },
+                ];
                 audio.TriggerMusic(MUSIC_TYPE.BATTLEGROUND_MUSIC);
             }
         }

@@ -152,6 +152,9 @@ public sealed partial class SaveManager : SingletonBase<SaveManager>
     {
         OnDataLoadedEvent?.Trigger();
         isDataLoaded = true;
+
+        // The saved volumes hold from the first sound of the run, not from the frame after.
+        Audio.AudioManager.Instance?.Load();
     }
 
     /// <summary>Raises the record-changed event, when the scene set one.</summary>
