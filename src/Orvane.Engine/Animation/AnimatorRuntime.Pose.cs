@@ -7,6 +7,9 @@ internal sealed partial class AnimatorRuntime
     private readonly Dictionary<AnimationClip, PoseBinding[]> bound = [];
     private readonly float[] sample = new float[4];
 
+    // By state: the bindings of the clip it plays here, found at its first pose.
+    private PoseBinding[]?[] stateBindings = [];
+
     private void ApplyPose()
     {
         foreach (var b in bindings)
@@ -34,7 +37,7 @@ internal sealed partial class AnimatorRuntime
             return;
         }
 
-        var targets = BindingsOf(clip);
+        var targets = stateBindings[p.State] ??= BindingsOf(clip);
         var time = clip.Loop ? Geometry.Mathx.Repeat(p.Time, clip.Length) : p.Time;
         for (var i = 0; i < targets.Length; i++)
         {

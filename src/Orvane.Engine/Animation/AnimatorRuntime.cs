@@ -80,6 +80,7 @@ internal sealed partial class AnimatorRuntime
     {
         var states = controller?.States ?? [];
         clips = new AnimationClip?[states.Count];
+        stateBindings = new PoseBinding[]?[states.Count];
         for (var i = 0; i < states.Count; i++)
         {
             var original = states[i].Clip;

@@ -37,6 +37,9 @@ public sealed class Curve
 {
     private readonly Keyframe[] keys;
     private readonly bool step;
+
+    // Every key holds the same value with flat slopes, so every time reads that value.
+    private readonly bool flat;
     private int lastSegment;
 
     public Curve(IEnumerable<Keyframe> keyframes, CurveWrap preWrap = CurveWrap.Clamp, CurveWrap postWrap = CurveWrap.Clamp)
@@ -49,6 +52,7 @@ public sealed class Curve
         Array.Sort(keyframes, static (a, b) => a.Time.CompareTo(b.Time));
         keys = keyframes;
         this.step = step;
+        flat = keyframes.Length > 0 && Array.TrueForAll(keyframes, k => k.Value == keyframes[0].Value && k.InTangent == 0f && k.OutTangent == 0f);
         PreWrap = preWrap;
         PostWrap = postWrap;
     }
@@ -119,7 +123,7 @@ public sealed class Curve
             return 0f;
         }
 
-        if (keys.Length == 1)
+        if (keys.Length == 1 || flat)
         {
             return keys[0].Value;
         }

@@ -27,6 +27,9 @@ public abstract class Collider : Component
     public abstract bool Overlaps(Collider other);
 
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
+
+    /// <summary>A world sphere that holds the shape as every overlap test sees it: contacts test exactly only within it.</summary>
+    internal abstract (Vector3 Center, float Radius) Bounds();
 }
 
 /// <summary>A box that turns and scales with its object.</summary>
@@ -35,6 +38,17 @@ public sealed class BoxCollider : Collider
     public Vector3 Size = Vector3.One;
 
     private Vector3 HalfScaled => Size * 0.5f;
+
+    internal override (Vector3 Center, float Radius) Bounds()
+    {
+        var m = Transform.LocalToWorld;
+        var h = Vector3.Abs(HalfScaled);
+        var byMatrix = h.X * new Vector3(m.M11, m.M12, m.M13).Length() + h.Y * new Vector3(m.M21, m.M22, m.M23).Length() + h.Z * new Vector3(m.M31, m.M32, m.M33).Length();
+
+        // The box test between two boxes takes its extents from the lossy scale; the sphere must hold that box too.
+        var byScale = (Transform.LossyScale * h).Length();
+        return (Vector3.Transform(Center, m), MathF.Max(byMatrix, byScale));
+    }
 
     public override bool Contains(Vector3 point)
     {
@@ -175,6 +189,8 @@ public sealed class SphereCollider : Collider
     }
 
     public override bool Contains(Vector3 point) => Vector3.DistanceSquared(point, WorldCenter) <= WorldRadius * WorldRadius;
+
+    internal override (Vector3 Center, float Radius) Bounds() => (WorldCenter, WorldRadius);
 
     public override Vector3 ClosestPoint(Vector3 point)
     {

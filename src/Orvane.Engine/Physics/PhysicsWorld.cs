@@ -21,6 +21,7 @@ public sealed class PhysicsWorld
     private readonly IReadOnlyList<Collider> colliders;
     private HashSet<(Collider, Collider)> touching = [];
     private HashSet<(Collider, Collider)> touchingNext = [];
+    private (Vector3 Center, float Radius)[] bounds = [];
 
     private PhysicsWorld(World world)
     {
@@ -97,27 +98,16 @@ public sealed class PhysicsWorld
     private void ReportContacts()
     {
         touchingNext.Clear();
-        for (var i = 0; i < colliders.Count; i++)
+        var count = colliders.Count;
+        var anyTrigger = false;
+        for (var i = 0; i < count && !anyTrigger; i++)
         {
-            var a = colliders[i];
-            if (!a.IsTrigger)
-            {
-                continue;
-            }
+            anyTrigger = colliders[i].IsTrigger;
+        }
 
-            for (var j = 0; j < colliders.Count; j++)
-            {
-                var b = colliders[j];
-
-                // A pair of two triggers is met twice; it is looked at from its first one only.
-                if (j == i || (b.IsTrigger && j < i) || a.SceneObject == b.SceneObject || !a.Overlaps(b))
-                {
-                    continue;
-                }
-
-                var key = a.order < b.order ? (a, b) : (b, a);
-                touchingNext.Add(key);
-            }
+        if (anyTrigger)
+        {
+            FindContacts(count);
         }
 
         foreach (var pair in touchingNext)
@@ -132,6 +122,51 @@ public sealed class PhysicsWorld
         (touching, touchingNext) = (touchingNext, touching);
     }
 
+    private void FindContacts(int count)
+    {
+        if (bounds.Length < count)
+        {
+            bounds = new (Vector3, float)[Math.Max(count, bounds.Length * 2)];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            bounds[i] = colliders[i].Bounds();
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var a = colliders[i];
+            if (!a.IsTrigger)
+            {
+                continue;
+            }
+
+            var (centerA, radiusA) = bounds[i];
+            for (var j = 0; j < count; j++)
+            {
+                var b = colliders[j];
+
+                // A pair of two triggers is met twice; it is looked at from its first one only.
+                if (j == i || (b.IsTrigger && j < i) || a.SceneObject == b.SceneObject)
+                {
+                    continue;
+                }
+
+                // Bounding spheres that keep apart, with a margin for rounding, spare the exact test.
+                var (centerB, radiusB) = bounds[j];
+                var reach = (radiusA + radiusB) * 1.001f + 1e-4f;
+                if (Vector3.DistanceSquared(centerA, centerB) > reach * reach || !a.Overlaps(b))
+                {
+                    continue;
+                }
+
+                var key = a.order < b.order ? (a, b) : (b, a);
+                touchingNext.Add(key);
+            }
+        }
+    }
+
     private void Tell(Collider self, Collider other)
     {
         if (!self.Exists() || !other.Exists())
@@ -139,19 +174,36 @@ public sealed class PhysicsWorld
             return;
         }
 
-        foreach (var c in self.SceneObject.Components.ToArray())
+        var components = self.SceneObject.Components;
+        var count = components.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
         {
-            if (c.IsActiveAndEnabled)
+            snapshot[i] = components[i];
+        }
+
+        try
+        {
+            for (var i = 0; i < count; i++)
             {
-                try
+                var c = snapshot[i];
+                if (c.IsActiveAndEnabled)
                 {
-                    c.OnContact(other);
-                }
-                catch (Exception e) when (e is not HookException)
-                {
-                    world.Report(e, c);
+                    try
+                    {
+                        c.OnContact(other);
+                    }
+                    catch (Exception e) when (e is not HookException)
+                    {
+                        world.Report(e, c);
+                    }
                 }
             }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 }

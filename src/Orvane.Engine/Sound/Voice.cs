@@ -67,6 +67,13 @@ internal sealed class Voice(object owner, SoundClip clip, bool loop)
                 return;
             }
 
+            if (!write && Left == wantLeft && Right == wantRight)
+            {
+                // Silent and settled: the rest of the frames only move the position on.
+                Skip(frames - i, length);
+                return;
+            }
+
             var index = (int)Position;
             var frac = (float)(Position - index);
             var next = index + 1;
@@ -104,6 +111,22 @@ internal sealed class Voice(object owner, SoundClip clip, bool loop)
                 }
 
                 Position %= length;
+            }
+        }
+    }
+
+    private void Skip(int frames, int length)
+    {
+        Position += (double)Rate * frames;
+        if (Position >= length)
+        {
+            if (Loop)
+            {
+                Position %= length;
+            }
+            else
+            {
+                Finished = true;
             }
         }
     }

@@ -12,13 +12,17 @@ public partial class Unit
     {
         if (aInfo.aoeRange > 0 && aInfo.srcUnit is { } src && src.IsTower())
         {
-            foreach (var other in SpawnManager.GetUnitsWithinRange(this, aInfo.aoeRange, UnitTower._TargetGroup.All))
+            var struck = UnitLists.Rent();
+            SpawnManager.GetUnitsWithinRange(Transform.Position, aInfo.aoeRange, UnitTower._TargetGroup.All, struck);
+            foreach (var other in struck)
             {
                 if (other != this && other is UnitCreep creep && !EnemyMask.Matches(creep.id, ENEMY_TYPE.CAMO))
                 {
                     other.ApplyAttack(new AttackInfo(src, other, 0, false, null));
                 }
             }
+
+            UnitLists.Return(struck);
         }
 
         if (!canBeAttacked)

@@ -80,14 +80,32 @@ public partial class Unit
             return;
         }
 
-        var candidates = IsTower()
-            ? SpawnManager.GetUnitsWithinRange(this, range, GetTargetGroup())
-            : TowerManager.GetUnitsWithinRange(this, range);
+        var candidates = UnitLists.Rent();
+        if (IsTower())
+        {
+            SpawnManager.GetUnitsWithinRange(Transform.Position, range, GetTargetGroup(), candidates);
+        }
+        else
+        {
+            TowerManager.GetUnitsWithinRange(GetPos(), range, candidates);
+        }
 
         // Candidates face the same tests as kept targets, so a target dropped a moment ago is not picked again.
-        candidates.RemoveAll(c => attackTargetList.Contains(c) || !ValidTarget(c, range) || !InView(c));
+        var kept = 0;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var c = candidates[i];
+            if (!attackTargetList.Contains(c) && ValidTarget(c, range) && InView(c))
+            {
+                candidates[kept++] = c;
+            }
+        }
+
+        candidates.RemoveRange(kept, candidates.Count - kept);
+
         if (candidates.Count == 0)
         {
+            UnitLists.Return(candidates);
             return;
         }
 
@@ -98,7 +116,7 @@ public partial class Unit
         }
         else
         {
-            var picked = new List<Unit>(n);
+            var picked = UnitLists.Rent();
             for (var round = 0; round < n; round++)
             {
                 if (Pick(candidates, picked) is { } u)
@@ -108,8 +126,10 @@ public partial class Unit
             }
 
             attackTargetList.AddRange(picked);
+            UnitLists.Return(picked);
         }
 
+        UnitLists.Return(candidates);
         if (snapAiming)
         {
             Aim();

@@ -67,9 +67,11 @@ public partial class UnitTower
 
     private void AreaPulse()
     {
-        var creeps = SpawnManager.GetUnitsWithinRange(this, GetAttackRange_AOE(), targetGroup);
+        var creeps = UnitLists.Rent();
+        SpawnManager.GetUnitsWithinRange(Transform.Position, GetAttackRange_AOE(), targetGroup, creeps);
         if (creeps.Count == 0)
         {
+            UnitLists.Return(creeps);
             cooldownAOE = 0.1f;
             effectRange?.Hide();
             return;
@@ -85,6 +87,8 @@ public partial class UnitTower
                 effectRange?.ShootEffect(cooldownAOE);
             }
         }
+
+        UnitLists.Return(creeps);
     }
 
     private void MineTrigger()

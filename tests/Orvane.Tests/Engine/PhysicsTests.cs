@@ -55,4 +55,26 @@ public class PhysicsTests
         world.Frame(0.02);
         Assert.Equal(["creep"], mine.GetComponent<ContactLog>()!.touched);
     }
+
+    // The beam spans z from -2 to 2: a sphere trap of radius 0.5, or a box trap 2.6 long, touches it only up to its end.
+    [Theory]
+    [InlineData(2.4f, true, false)]
+    [InlineData(2.6f, false, false)]
+    [InlineData(3.3f, true, true)]
+    [InlineData(3.5f, false, true)]
+    public void A_long_box_under_a_turned_and_scaled_parent_touches_out_to_its_far_end(float z, bool touches, bool boxTrap)
+    {
+        using var world = Worlds.New();
+        PhysicsWorld.Of(world);
+        var arm = world.Add(new SceneObject("arm"));
+        arm.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        arm.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        world.Add(new SceneObject("beam").With<BoxCollider>(b => b.Size = new Vector3(2f, 0.2f, 0.2f)), arm.Transform);
+        var trap = new SceneObject("trap").With<ContactLog>();
+        trap = boxTrap ? trap.With<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(0.4f, 0.4f, 2.6f); }) : trap.With<SphereCollider>(s => s.IsTrigger = true);
+        world.Add(trap);
+        trap.Transform.Position = new Vector3(0, 0, z);
+        world.Frame(0.02);
+        Assert.Equal(touches ? ["beam"] : [], trap.GetComponent<ContactLog>()!.touched);
+    }
 }

@@ -22,20 +22,26 @@ public partial class TowerManager
     public static List<Unit> GetUnitsWithinRange(Vector3 pos, float range)
     {
         var result = new List<Unit>();
+        GetUnitsWithinRange(pos, range, result);
+        return result;
+    }
+
+    /// <summary>The same towers, put into <paramref name="into"/> after clearing it: for callers that ask every step.</summary>
+    public static void GetUnitsWithinRange(Vector3 pos, float range, List<Unit> into)
+    {
+        into.Clear();
         if (Instance is not { } m)
         {
-            return result;
+            return;
         }
 
         foreach (var t in m.activeTowerList)
         {
             if (t.Exists() && Vector3.Distance(pos, t.GetPos()) < t.unitRadius + range)
             {
-                result.Add(t);
+                into.Add(t);
             }
         }
-
-        return result;
     }
 
     public static bool CheckTowerCounterLimit(int typeID, int limit)

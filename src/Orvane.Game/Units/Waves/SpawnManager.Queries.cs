@@ -21,7 +21,20 @@ public sealed partial class SpawnManager
     public static List<Unit> GetUnitsWithinRange(Vector3 pos, float range, UnitTower._TargetGroup tgtGroup = UnitTower._TargetGroup.All)
     {
         var result = new List<Unit>();
-        foreach (var unit in Live?.activeUnitList ?? [])
+        GetUnitsWithinRange(pos, range, tgtGroup, result);
+        return result;
+    }
+
+    /// <summary>The same creeps, put into <paramref name="into"/> after clearing it: for callers that ask every step.</summary>
+    public static void GetUnitsWithinRange(Vector3 pos, float range, UnitTower._TargetGroup tgtGroup, List<Unit> into)
+    {
+        into.Clear();
+        if (Live is not { } spawner)
+        {
+            return;
+        }
+
+        foreach (var unit in spawner.activeUnitList)
         {
             if (!unit.Exists()
                 || (tgtGroup == UnitTower._TargetGroup.Air && !unit.IsFlying())
@@ -32,11 +45,9 @@ public sealed partial class SpawnManager
 
             if (Vector3.Distance(pos, unit.Transform.Position) < unit.unitRadius + range)
             {
-                result.Add(unit);
+                into.Add(unit);
             }
         }
-
-        return result;
     }
 
     public static bool IsEndlessMode() => Live?.endlessMode ?? false;
