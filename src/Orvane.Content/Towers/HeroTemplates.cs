@@ -19,8 +19,8 @@ public static class HeroTemplates
     public const int StunID = 100;
     public const int SalvoID = 101;
 
-    private static readonly Lazy<UnitTower> MadeStun = new(() => Make(TowerModels.StunHero(), StunID, "Brom", TOWER_TYPE.BASIC_TOWER));
-    private static readonly Lazy<UnitTower> MadeSalvo = new(() => Make(TowerModels.SalvoHero(), SalvoID, "Pip", TOWER_TYPE.BASIC_TOWER));
+    private static readonly Lazy<UnitTower> MadeStun = new(() => Make(TowerModels.StunHero(), StunID, "Brom", TOWER_TYPE.BASIC_TOWER, HERO_TYPE.FIRST_HERO));
+    private static readonly Lazy<UnitTower> MadeSalvo = new(() => Make(TowerModels.SalvoHero(), SalvoID, "Pip", TOWER_TYPE.LONG_RANGE_PROJECTILE_TOWER, HERO_TYPE.SECOND_HERO));
 
     public static UnitTower Stun => MadeStun.Value;
 
@@ -28,7 +28,8 @@ public static class HeroTemplates
 
     public static IReadOnlyList<UnitTower> All => [Stun, Salvo];
 
-    private static UnitTower Make(SceneObject root, int prefabID, string name, TOWER_TYPE kind)
+    // Pip fires bolts that pierce every creep on their way, the kind of shot its salvo needs.
+    private static UnitTower Make(SceneObject root, int prefabID, string name, TOWER_TYPE kind, HERO_TYPE hero)
     {
         root.Name = name;
         root.Layer = Kelvask.GetLayerTower();
@@ -39,6 +40,7 @@ public static class HeroTemplates
         t.unitName = name;
         t.isHeroTower = true;
         t.limitInScene = 1;
+        t.heroType = hero;
         t.targetType = ENEMY_TYPE.DEFAULT | ENEMY_TYPE.TANK | ENEMY_TYPE.CAMO;
         t.unitRadius = 0.4f;
         t.shootObject = TowerShots.For(kind);

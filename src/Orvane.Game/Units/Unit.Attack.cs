@@ -73,6 +73,13 @@ public partial class Unit
                 continue;
             }
 
+            // The last muzzle still there carries the attack, so a muzzle lost since creation costs no hit.
+            var carries = true;
+            for (var k = i + 1; k < shootPoint.Count && carries; k++)
+            {
+                carries = !shootPoint[k].Exists();
+            }
+
             if (SpawnShot(sp!.Position) is not { } shot)
             {
                 yield break;
@@ -85,7 +92,7 @@ public partial class Unit
 
             aimCD = shot.aimCooldown;
             AnimPlayAttack();
-            if (i == shootPoint.Count - 1)
+            if (carries)
             {
                 shot.InitShoot(new AttackInfo(this, target, 0, true, null), sp, null);
             }

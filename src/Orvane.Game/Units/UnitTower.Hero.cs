@@ -1,4 +1,5 @@
 using Orvane.Engine;
+using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
 using Orvane.Game.Profile.Audio;
 using Orvane.Game.Units.Placement;
@@ -51,6 +52,10 @@ public partial class UnitTower
         TowerManager.DataSaver(levelValue, attackDamageLevel, attackSpeedLevel, attackRangeLevel, buildNow);
         TowerManager.RemoveTower(this);
         removed = true;
+
+        // The next model stands on the same cells: it takes the footprint over, so selling it frees them.
+        var footprint = occupiedAreaIds.ToList();
+        FreeFootprint();
         var platform = buildPlatform;
         if (platform is not null && nodeID >= 0 && nodeID < platform.nodeGraph.Length)
         {
@@ -62,7 +67,7 @@ public partial class UnitTower
             platform.Transform.SetParent(null);
         }
 
-        TowerManager.BuildTower(next, platform, nodeID, false, false, -1, null, _activeTowerList, _isPrefabUpgrade);
+        TowerManager.BuildTower(next, platform, nodeID, false, false, -1, o => ((SceneObject)o).GetComponent<UnitTower>()!.occupiedAreaIds = footprint, _activeTowerList, _isPrefabUpgrade);
         ReleaseShots();
         World?.Destroy(SceneObject);
     }

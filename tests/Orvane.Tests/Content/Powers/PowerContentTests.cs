@@ -1,9 +1,11 @@
 using Orvane.Content.Cards;
 using Orvane.Content.Heroes;
 using Orvane.Content.Powers;
+using Orvane.Content.Towers;
 using Orvane.Game.Core;
 using Orvane.Game.Powers;
 using Orvane.Game.Profile.Catalog;
+using Orvane.Game.Units;
 using Orvane.Tests.Game.Fixtures;
 using Orvane.Tests.Game.Powers;
 
@@ -76,5 +78,24 @@ public sealed class PowerContentTests
 
         Assert.True(HeroTable.Stun().isUnlockedByDefault);
         Assert.False(HeroTable.Salvo().isUnlockedByDefault);
+    }
+
+    [Fact]
+    public void The_hero_towers_say_which_hero_they_are_and_the_salvo_hero_fires_its_salvo()
+    {
+        Assert.Equal((HERO_TYPE.FIRST_HERO, HERO_TYPE.SECOND_HERO), (HeroTemplates.Stun.heroType, HeroTemplates.Salvo.heroType));
+
+        using var battle = new Battle();
+        var creeps = Enumerable.Range(0, 4).Select(i => battle.Creep(new System.Numerics.Vector3(2 + i, 0.3f, 0), hp: 100, setup: static c => c.SceneObject.AddComponent<Orvane.Engine.Physics.SphereCollider>().Radius = 0.3f)).ToList();
+        var pip = battle.World.Instantiate(HeroTemplates.Salvo.SceneObject).GetComponent<UnitTower>()!;
+        (pip.constructRemained, pip.targetTag, pip.statsList[0].damageMin, pip.statsList[0].damageMax, pip.statsList[0].attackRange) = (-1, "Server_Creep", 5, 5, 3);
+        battle.Run(0.5f);
+        Assert.Same(pip, pip.myTower);
+
+        var before = creeps.Sum(static c => c.hp);
+        pip.StartRoutine(pip.ArsenalShoot(1));
+        battle.Run(1.5f);
+        Assert.DoesNotContain(battle.Logs, static l => l.Contains("missing", StringComparison.Ordinal));
+        Assert.True(creeps.Sum(static c => c.hp) <= before - 10, $"the salvo took {before - creeps.Sum(static c => c.hp)}");
     }
 }

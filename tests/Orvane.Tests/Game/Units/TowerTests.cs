@@ -52,18 +52,31 @@ public sealed class TowerTests : IDisposable
         Assert.False(t.SceneObject.Exists());
     }
 
-    [Fact]
-    public void Removing_a_multi_cell_tower_frees_its_whole_footprint()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Removing_a_multi_cell_tower_frees_its_whole_footprint_also_after_a_replacement(bool replaced)
     {
         var platform = battle.World.Create("Platform").AddComponent<BuildPlatform>();
         platform.nodeGraph = [.. Enumerable.Range(0, 4).Select(static i => new NodeVuro(new Vector3(i, 0, 0), i))];
-        var t = battle.Tower(Vector3.Zero, t => t.isTurret = false);
+        var next = new SceneObject("Mine 2").AddComponent<UnitTower>();
+        (next.id, next.isTurret, next.isResource) = (TOWER_TYPE.RESOURCE_TOWER, false, true);
+        var t = battle.Tower(Vector3.Zero, t => (t.id, t.isTurret, t.isResource, t.upgradeTowerList) = (TOWER_TYPE.RESOURCE_TOWER, false, true, [next]));
         TowerManager.AddTower(t, platform, 0, false, true, false);
         foreach (var id in new[] { 0, 1, 2 })
         {
             t.AddOccupiedAreaIds(id);
             platform.nodeGraph[id].walkable = false;
             platform.nodeGraph[id].occupiedTower = t;
+        }
+
+        if (replaced)
+        {
+            t.UpgradeTowerNextLevel(0, true, true);
+            var standing = Assert.Single(TowerManager.GetActiveTowerList()!);
+            Assert.NotSame(t, standing);
+            Assert.All(platform.nodeGraph.Take(3), n => Assert.True(!n.walkable && n.occupiedTower == standing));
+            t = standing;
         }
 
         t.Destroyed(false, false);
