@@ -179,8 +179,13 @@ public sealed partial class UITowerSelect
                 return;
             }
 
+            var before = level;
             UpgradeCalculate(tower, kind, ref level, prices, values);
             SetLevel(tower, kind, level);
+            if (level > before)
+            {
+                Log.Info($"Tower '{tower.unitName}' {kind} upgraded to step {level}");
+            }
         }
 
         if (kind == UPGRADE_TYPE.RANGE)
@@ -372,7 +377,9 @@ public sealed partial class UITowerSelect
         }
 
         sTower = null;
-        RscManager.AddMoney(SellValue(tower, tower.buildNow));
+        var value = SellValue(tower, tower.buildNow);
+        Log.Info($"Tower '{tower.unitName}' sold for {value}");
+        RscManager.AddMoney(value);
         GameSfx.Trigger(tower.isHeroTower ? SFX_TYPE.HERO_SELL : SFX_TYPE.TOWER_SELL);
         tower.Destroyed(true, false);
         sellSum = 0;

@@ -108,6 +108,7 @@ public sealed class CardChoice : SingletonBase<CardChoice>
         }
 
         currentlySelected = card;
+        Log.Info($"Card chosen: {card.Title}");
         ChoiceOpen = false;
         popupHelper?.SetActive(false);
         onChoiceShownE?.Invoke(false);

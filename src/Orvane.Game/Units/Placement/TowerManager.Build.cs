@@ -129,6 +129,7 @@ public partial class TowerManager
         }
 
         HideGrid();
+        Log.Info($"Tower '{tower.unitName}' {(isUpgrade ? "replaced" : "built")} on node {nodeID}");
         Kelvask.OnNewTower(tower);
     }
 

@@ -97,6 +97,7 @@ public sealed partial class SpawnManager
             StartRoutine(SpawnWave(waveList[GetListIndexFromWaveIndex(currentWaveIdx)]));
         }
 
+        Log.Info($"Wave {currentWaveIdx + 1} started");
         Kelvask.OnNewWave(currentWaveIdx + 1);
         Kelvask.AudioManager.OnNewWave();
     }
