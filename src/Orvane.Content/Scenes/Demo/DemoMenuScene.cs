@@ -28,22 +28,23 @@ public static class DemoMenuScene
             menu.previewImgList.Add(DemoPreview.For(level));
             return b;
         }).ToArray();
-        var list = Column("demo-buttons", Space.M, buttons).Width(300);
+        var list = Column("demo-buttons", Space.M, buttons).Size(300, 4 * (Theme.ButtonHeight + 8 + Space.M)).Anchor(Align.TopLeft);
 
         var hint = Text("demo-hint", "Rest the pointer on a battle to see its map", TextStyle.Hint).Fill(Space.L);
         var preview = Node("demo-preview").Fill(Space.S).With<UiImage>(i =>
         {
-            i.PreserveAspect = true;
+            i.PreserveAspect = false;
             i.PointerTarget = false;
         });
         menu.imgPreview = preview.GetComponent<UiImage>();
         var frame = Backing("demo-preview-frame", Styles.Well, hint, preview).Size(DemoPreview.Width + 16, DemoPreview.Height + 16);
-        var text = Text("demo-description", "", out var description, TextStyle.Body, Align.TopLeft).Height(112);
+        var text = Text("demo-description", "", out var description, TextStyle.Body, Align.TopLeft).Height(100);
         description.FontSize = Theme.Font.Small;
         menu.lbTooltip = description;
-        var side = Column("demo-side", Space.S, frame, text).Width(DemoPreview.Width + 16);
-        var body = Row("demo-body", Space.L, list, side).Aligned(Align.Top).Height(DemoPreview.Height + 16 + Space.S + 112);
-        var card = Panel("demo-card", TitleBar("Demo Battles", null, "demo-title"), body).Size(900, 540).Anchor(Align.Center);
+        var side = Column("demo-side", Space.S, frame, text).Size(DemoPreview.Width + 16, DemoPreview.Height + 16 + Space.S + 100).Anchor(Align.TopRight);
+        var body = Node("demo-body", list, side).Size(300 + Space.L + DemoPreview.Width + 16, DemoPreview.Height + 16 + Space.S + 100).Anchor(Align.Top, 0, 112);
+        var card = Panel("demo-card", TitleBar("Demo Battles", null, "demo-title")).Size(940, 600).Anchor(Align.Center);
+        body.Transform.SetParent(card.Transform, false);
         var root = Node("demo-menu", card).Fill();
         root.AddComponent(menu);
         root.AddComponent<Screens.Battle.FitHeight>();

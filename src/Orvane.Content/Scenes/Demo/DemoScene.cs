@@ -2,6 +2,7 @@ using Orvane.Content.Balance;
 using Orvane.Content.Creeps;
 using Orvane.Content.Levels;
 using Orvane.Content.Models;
+using Orvane.Content.Powers;
 using Orvane.Content.Scenes.Battle;
 using Orvane.Content.Screens.Battle;
 using Orvane.Content.Towers;
@@ -28,6 +29,7 @@ public static class DemoScene
     public static void Build(World world, DemoLevel level)
     {
         BattleDatabases.Register(IslandTowerTemplates.All, [RaiderTemplate.Raider], Effects);
+        Orvane.Game.Core.Databases.DataAssets.Register("DB/AbilityDB", static () => new Orvane.Game.Core.Databases.Ability_DB { abilityList = [.. AbilityTable.All().Select(Pictured)] });
         WaveLinks.Clear();
         TowerManager.traps.Clear();
         TowerBuffSpot.ClearList();
@@ -96,6 +98,19 @@ public static class DemoScene
         })];
     }
 
+    /// <summary>Each power with a picture for its button.</summary>
+    private static Ability Pictured(Ability a)
+    {
+        a.icon = a.prefabID switch
+        {
+            AbilityTable.Meteor => BattleIcons.Rocket,
+            AbilityTable.Frost => BattleIcons.Frost,
+            AbilityTable.Lightning => BattleIcons.Spark,
+            _ => Screens.Kit.Icons.Hammer,
+        };
+        return a;
+    }
+
     /// <summary>The drum totem's beat and the buff spot's blessing, besides the campaign's chill.</summary>
     private static IEnumerable<Effect> Effects()
     {
@@ -116,5 +131,24 @@ public static class DemoScene
     private sealed class DrawWavesOnCreate : Component
     {
         protected override void OnCreate() => SpawnManager.instance?.GenerateWave();
+    }
+}
+
+/// <summary>Where a cell of one of a demo's boards, or any ground point, shows on the screen, for a driver.</summary>
+public sealed class DemoCells(World world, DemoLevel level, int isle = 0) : Orvane.Game.Driving.ICellLocator
+{
+    public bool TryLocateCell(int row, int col, out System.Numerics.Vector2 screenPoint) => TryLocate(level.Isles[isle].Cell(row, col), out screenPoint);
+
+    public bool TryLocate(System.Numerics.Vector3 ground, out System.Numerics.Vector2 screenPoint)
+    {
+        screenPoint = default;
+        if (Orvane.Engine.Drawing.Camera.MainOf(world) is not { } camera)
+        {
+            return false;
+        }
+
+        var p = camera.WorldToScreenPoint(ground);
+        screenPoint = new System.Numerics.Vector2(p.X, p.Y);
+        return p.Z > 0 && p.X >= 0 && p.Y >= 0 && p.X < world.Screen.Width && p.Y < world.Screen.Height;
     }
 }
