@@ -1,6 +1,7 @@
 using System.Net;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes.Battle;
+using Orvane.Content.Scenes.Demo;
 using Orvane.Content.Screens.Battle;
 using Orvane.Game.Core;
 using Orvane.Game.Profile.Menus;
@@ -86,7 +87,39 @@ internal static class ScreenTour
         }),
         new("editor-ground", "MapEditor", play => play.Driver.Press("tab-ground").Press("panel-ground-2").Press("tab-background").Press("panel-background-2")),
         new("editor-save", "MapEditor", play => play.Driver.Press("tab-save")),
+        new("demo-menu", DemoMenuScene.Scene, _ => { }),
+        new("demo-menu-hover", DemoMenuScene.Scene, play => play.Driver.MoveTo(Centre(play, DemoMenuScene.ButtonName(DemoLevels.BranchingPath))).Seconds(0.3f)),
+        new("demo-linear", DemoLevels.Linear.Scene, play =>
+        {
+            var cells = new DemoCells(play.Host.World, DemoLevels.Linear);
+            foreach (var (button, x, z) in new[] { (0, -3f, 1.75f), (0, -3f, -1.75f), (4, -1.6f, 1.75f) })
+            {
+                cells.TryLocate(new System.Numerics.Vector3(x, 0, z), out var to);
+                play.Driver.Drag(Centre(play, "build-" + button), to, steps: 10).Seconds(0.4f);
+            }
+
+            play.Driver.Press("start-wave").Seconds(9f);
+        }),
+        new("demo-loop", DemoLevels.LinearLoop.Scene, play => play.Driver.Press("start-wave").Seconds(8f)),
+        new("demo-loop-perks", DemoLevels.LinearLoop.Scene, play => play.Driver.Press("perks").Seconds(0.5f)),
+        new("demo-branching", DemoLevels.BranchingPath.Scene, play => play.Driver.Press("start-wave").Seconds(7f)),
+        new("demo-platform", DemoLevels.Platform.Scene, play =>
+        {
+            play.Driver.Cells = new DemoCells(play.Host.World, DemoLevels.Platform);
+            foreach (var (button, row, col) in new[] { (1, 6, 3), (3, 2, 4), (2, 4, 7) })
+            {
+                play.Driver.Drag(Centre(play, "build-" + button), play.Driver.CellPoint(row, col), steps: 10).Seconds(0.4f);
+            }
+
+            play.Driver.Press("start-wave").Seconds(10f);
+        }),
+        new("demo-pause", DemoLevels.Platform.Scene, play => play.Driver.Press("pause").Seconds(0.5f)),
+        new("demo-game-over", DemoLevels.BranchingPath.Scene, _ => GameControl.instance!.LostLife(GameControl.GetLife())),
     ];
+
+    private static System.Numerics.Vector2 Centre(Play play, string name) =>
+        play.Driver.TryLocate(play.Driver.Find(name), out var p) ? p : throw new PlaytestException($"'{name}' cannot be pressed.");
+
 
     /// <summary>Three towers up, the first waves started and the creeps on the road.</summary>
     private static void MidWave(Play play)

@@ -13,21 +13,26 @@ public static class BattleDatabases
 {
     public static readonly string[] Paths = ["DB/TowerDB", "DB/CreepDB", "DB/AbilityDB", "DB/EffectDB", "DB/PerkDB", "DB/RscDB", "DB/DamageTableDB"];
 
-    /// <summary>Registers them all and drops any catalogue loaded before, so the next use loads these.</summary>
-    public static void Register()
+    /// <summary>
+    /// Registers them all and drops any catalogue loaded before, so the next use loads these. A scene may
+    /// bring towers, creeps and effects of its own besides the campaign's.
+    /// </summary>
+    public static void Register(IReadOnlyList<UnitTower>? towers = null, IReadOnlyList<UnitCreep>? creeps = null, Func<IEnumerable<Effect>>? effects = null)
     {
-        DataAssets.Register("DB/TowerDB", static () => new Tower_DB
+        var allTowers = TowerTemplates.All.Concat(HeroTemplates.All).Concat(towers ?? []).ToList();
+        var allCreeps = CreepTemplates.All.Concat(creeps ?? []).ToList();
+        DataAssets.Register("DB/TowerDB", () => new Tower_DB
         {
-            towerList = [.. TowerTemplates.All, .. HeroTemplates.All],
-            objList = [.. TowerTemplates.All.Concat(HeroTemplates.All).Select(static t => t.SceneObject)],
+            towerList = [.. allTowers],
+            objList = [.. allTowers.Select(static t => t.SceneObject)],
         });
-        DataAssets.Register("DB/CreepDB", static () => new Creep_DB
+        DataAssets.Register("DB/CreepDB", () => new Creep_DB
         {
-            creepList = [.. CreepTemplates.All],
-            objList = [.. CreepTemplates.All.Select(static c => c.SceneObject)],
+            creepList = [.. allCreeps],
+            objList = [.. allCreeps.Select(static c => c.SceneObject)],
         });
         DataAssets.Register("DB/AbilityDB", static () => new Ability_DB { abilityList = AbilityTable.All() });
-        DataAssets.Register("DB/EffectDB", static () => new Effect_DB { effectList = [Chill()] });
+        DataAssets.Register("DB/EffectDB", () => new Effect_DB { effectList = [Chill(), .. effects?.Invoke() ?? []] });
         DataAssets.Register("DB/PerkDB", static () => new Perk_DB { perkList = PerkTable.All() });
         DataAssets.Register("DB/RscDB", static () => new Rsc_DB { rscList = [new RscItem { name = "Coins" }] });
         DataAssets.Register("DB/DamageTableDB", static () => DamageTable());

@@ -1,5 +1,6 @@
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes.Battle;
+using Orvane.Content.Scenes.Demo;
 using Orvane.Content.Scenes.Editor;
 using Orvane.Engine.Scenes;
 
@@ -21,5 +22,10 @@ public static class Catalog
         .Add(Versus.VersusScene.Scene, Versus.VersusScene.Build)
         .Add(Versus.VersusLobbyScene.Scene, Versus.VersusLobbyScene.Build)
         .Add(MenuScene.Name, MenuScene.Build)
-        .Add(MapEditorScene.Scene, MapEditorScene.Build);
+        .Add(MapEditorScene.Scene, MapEditorScene.Build)
+        .Add(DemoMenuScene.Scene, DemoMenuScene.Build)
+        .Add(DemoLevels.Linear.Scene, static world => DemoScene.Build(world, DemoLevels.Linear))
+        .Add(DemoLevels.LinearLoop.Scene, static world => DemoScene.Build(world, DemoLevels.LinearLoop))
+        .Add(DemoLevels.BranchingPath.Scene, static world => DemoScene.Build(world, DemoLevels.BranchingPath))
+        .Add(DemoLevels.Platform.Scene, static world => DemoScene.Build(world, DemoLevels.Platform));
 }

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Orvane.Content.Scenes.Demo;
+using Orvane.Content.Screens.Kit;
+using Orvane.Engine.Input;
+using Orvane.Engine.Widgets;
+using Orvane.Game.Core;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Waves;
+using Path = Orvane.Game.Core.Routes.Path;
+
+namespace Orvane.Tests.Content.Demo;
+
+/// <summary>Each demonstration battle played through its own interface, as a player would.</summary>
+public sealed class DemoPlayTests
+{
+    [Theory]
+    [InlineData("Demo_Linear")]
+    [InlineData("Demo_BranchingPath")]
+    [InlineData("Demo_Platform")]
+    public void Every_demo_plays_several_waves_asked_for_or_timed(string scene)
+    {
+        using var b = new DemoBattle(scene);
+        var spawned = 0;
+        Kelvask.NewUnitHandler count = u => spawned += u.IsCreep() ? 1 : 0;
+        Kelvask.onNewUnitE += count;
+        try
+        {
+            // Each press of the wave button sends the next wave at once, even while the last one walks.
+            for (var t = 0; t < 400 && b.Wave < 2 && !GameControl.IsGameOver(); t++)
+            {
+                if (b.Driver.CanPress("start-wave"))
+                {
+                    b.Driver.Press("start-wave");
+                }
+
+                b.Driver.Seconds(4f);
+            }
+        }
+        finally
+        {
+            Kelvask.onNewUnitE -= count;
+        }
+
+        Assert.True(b.Wave >= 2, $"only reached wave {b.Wave + 1}");
+        Assert.True(spawned >= 12, $"{spawned} creeps");
+        Assert.DoesNotContain(b.Warnings, static w => w.Contains("no subpath", StringComparison.Ordinal) || w.Contains("no unit", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void In_the_loop_walls_built_from_the_bar_lengthen_the_maze_and_a_creep_that_gets_through_costs_life_and_walks_again()
+    {
+        using var b = new DemoBattle(DemoLevels.LinearLoop.Scene);
+        var route = b.World.Find("Route 0")!.GetComponent<Path>()!;
+        var open = route.GetDistance(true, -1, false);
+
+        foreach (var row in new[] { 1, 2, 3, 4 })
+        {
+            b.BuildAt(row, 5, 0);
+        }
+
+        b.Driver.Seconds(0.5f);
+        Assert.Equal(4, b.Towers.Count(static t => t.id == TOWER_TYPE.BLOCK));
+        Assert.True(route.GetDistance(true, -1, false) > open + 1f, "the walls did not lengthen the way");
+
+        var lifeBefore = b.Life;
+        b.Driver.Press("start-wave");
+        b.PlayUntil(() => b.Life < lifeBefore, 120);
+        Assert.True(b.Life < lifeBefore, "no creep got round");
+        b.Driver.Seconds(1f);
+        Assert.NotEmpty(route.creepOnPath);
+    }
+
+    [Fact]
+    public void On_the_meadow_a_tower_dragged_off_the_roads_stands_where_it_is_dropped_and_the_R_key_starts_over()
+    {
+        using var b = new DemoBattle(DemoLevels.Linear.Scene);
+        var at = new Vector3(-3f, 0, 1.75f);
+        b.Driver.Drag(b.Point("build-0"), b.Screen(at), steps: 10).Seconds(0.5f);
+        var tower = Assert.Single(b.Towers);
+        Assert.InRange(Vector3.Distance(tower.GetPos() with { Y = 0 }, at), 0, 0.15f);
+
+        b.Driver.Key(KeyCode.R).Frames(3);
+        Assert.Empty(b.Towers);
+        Assert.Equal(DemoLevels.Linear.Scene, b.World.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void The_menu_shows_a_battle_s_map_and_text_while_the_pointer_rests_on_its_button_and_opens_it_on_a_click()
+    {
+        using var b = new DemoBattle(DemoMenuScene.Scene);
+        var preview = b.World.Find("demo-preview-frame")!.FindDeep("demo-preview")!;
+        Assert.False(preview.ActiveSelf);
+        Assert.Equal("", b.World.Find("demo-description")!.GetComponent<Label>()!.Text);
+
+        var button = DemoMenuScene.ButtonName(DemoLevels.BranchingPath);
+        b.Driver.MoveTo(b.Point(button)).Frames(2);
+        Assert.True(preview.ActiveSelf);
+        Assert.StartsWith("A level with branching path", b.World.Find("demo-description")!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+
+        b.Driver.MoveTo(new Vector2(5, 5)).Frames(2);
+        Assert.False(preview.ActiveSelf);
+
+        b.Driver.Press(button).Frames(3);
+        Assert.Equal(DemoLevels.BranchingPath.Scene, b.World.ActiveScene!.Name);
+    }
+}
