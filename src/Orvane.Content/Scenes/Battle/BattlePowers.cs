@@ -151,7 +151,7 @@ internal static class BattlePowers
         return o;
     }
 
-    /// <summary>The three hammers on a small bar at the left, shown when the player asks for the tools.</summary>
+    /// <summary>The three hammers on a small bar at the left, shown and hidden by the hammer button above it.</summary>
     private static SceneObject HammerScreen(out UIEnvironmentSelect select)
     {
         SceneObject Hammer(string name, out Button button, out UiImage image, out Label? count, bool counted)
@@ -197,6 +197,7 @@ internal static class BattlePowers
             numberOfDiamondHammers = diamondCount,
             uiHammers = [.. swings],
         };
-        return Screen("battle-hammers", 6, [tools, .. swings]);
+        var toggle = RoundButton("hammers-open", Icons.Hammer, UIEnvironmentSelect.ShowTools, ButtonKind.Wood).Anchor(Align.Left, Space.M, 170);
+        return Screen("battle-hammers", 6, [toggle, tools, .. swings]);
     }
 }

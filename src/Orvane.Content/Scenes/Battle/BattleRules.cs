@@ -64,7 +64,7 @@ internal static class BattleRules
     {
         var control = world.Create("GameControl").AddComponent<GameControl>();
         control.levelID = level.LevelID;
-        control.mainMenuName = Catalog.FirstScene;
+        control.mainMenuName = MenuScene.Name;
         control.nextLevelName = level.Scene;
         return control;
     }

@@ -17,14 +17,14 @@ namespace Orvane.Tests.Content.Menu;
 
 /// <summary>
 /// The real menu scene, headless, driven through its widgets, over a store in a temporary data folder. A
-/// stand-in "Level_1" leads back to the menu, so that a test can go round the menu many times; a second
-/// world on the same folder is the game started again.
+/// stand-in "Level_1" leads back to the menu, so that a test can go round the menu many times, unless the
+/// test asks for the real battle; a second world on the same folder is the game started again.
 /// </summary>
 public sealed class MenuWorld : IDisposable
 {
     private readonly bool ownsFolder;
 
-    public MenuWorld(TempFolder? folder = null, Action<KeyValueStore>? before = null, bool fresh = true)
+    public MenuWorld(TempFolder? folder = null, Action<KeyValueStore>? before = null, bool fresh = true, bool realBattle = false)
     {
         ownsFolder = folder is null;
         Folder = folder ?? new TempFolder();
@@ -50,7 +50,7 @@ public sealed class MenuWorld : IDisposable
             InternetConnectionChecker.ProbeUrl = LoopbackSite.Offline;
         }
 
-        var scenes = new SceneCatalog().Add(MenuScene.Name, MenuScene.Build).Add("Level_1", w => w.Create("Battle Stand-in"));
+        var scenes = realBattle ? Catalog.Create() : new SceneCatalog().Add(MenuScene.Name, MenuScene.Build).Add("Level_1", w => w.Create("Battle Stand-in"));
         World = new World(scenes, seed: 3) { Strict = true };
         World.LoadSceneNow(MenuScene.Name);
         Driver = new Driver(World).Use(new WidgetLocator(World));
