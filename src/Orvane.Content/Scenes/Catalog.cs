@@ -21,5 +21,7 @@ public static class Catalog
         .Add(Versus.VersusScene.Scene, Versus.VersusScene.Build)
         .Add(Versus.VersusLobbyScene.Scene, Versus.VersusLobbyScene.Build)
         .Add(MenuScene.Name, MenuScene.Build)
-        .Add(MapEditorScene.Scene, MapEditorScene.Build);
+        .Add(MapEditorScene.Scene, MapEditorScene.Build)
+        .Add(CustomMapLevel.Scene, CustomBattleScene.Build)
+        .Add(Tools.LevelValuesScene.Scene, Tools.LevelValuesScene.Build);
 }
