@@ -89,7 +89,11 @@ public sealed record Breakable(MAP_EDITOR_ENVIRONMENT Look, Cell At, float Yaw =
 
     public bool NeedsHammer => Item.Breakable == MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER;
 
-    public ITEM_TYPE Type => !NeedsHammer ? ITEM_TYPE.PLANTS : Item.Group == EditorGroup.Rocks ? ITEM_TYPE.ROCK : ITEM_TYPE.WOOD;
+    public ITEM_TYPE Type => TypeOf(Item);
+
+    /// <summary>What a battle makes of an object: a plant unless it needs a hammer, then rock or wood by its group.</summary>
+    public static ITEM_TYPE TypeOf(EditorItem item) =>
+        item.Breakable != MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER ? ITEM_TYPE.PLANTS : item.Group == EditorGroup.Rocks ? ITEM_TYPE.ROCK : ITEM_TYPE.WOOD;
 
     public IEnumerable<Cell> Cells =>
         from r in Enumerable.Range(0, Item.Rows)

@@ -27,5 +27,7 @@ public static class Catalog
         .Add(DemoLevels.Linear.Scene, static world => DemoScene.Build(world, DemoLevels.Linear))
         .Add(DemoLevels.LinearLoop.Scene, static world => DemoScene.Build(world, DemoLevels.LinearLoop))
         .Add(DemoLevels.BranchingPath.Scene, static world => DemoScene.Build(world, DemoLevels.BranchingPath))
-        .Add(DemoLevels.Platform.Scene, static world => DemoScene.Build(world, DemoLevels.Platform));
+        .Add(DemoLevels.Platform.Scene, static world => DemoScene.Build(world, DemoLevels.Platform))
+        .Add(CustomMapLevel.Scene, CustomBattleScene.Build)
+        .Add(Tools.LevelValuesScene.Scene, Tools.LevelValuesScene.Build);
 }

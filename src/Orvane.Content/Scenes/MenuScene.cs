@@ -91,7 +91,8 @@ public static class MenuScene
         }
 
         var start = MainScreenLayout.Start(menu);
-        var main = MainScreenLayout.Main(menu, cards, () => OpenLevels(true), () => OpenLevels(false));
+        var ownMaps = CustomMapsLayout.Build(world.Scenes, out var browser);
+        var main = MainScreenLayout.Main(menu, cards, () => OpenLevels(true), () => OpenLevels(false), browser.OpenLevelEditorPopup);
         levels = LevelsLayout.Build(menu, out storyTab, out freeTab, out _);
         main.Hidden();
         levels.Hidden();
@@ -105,7 +106,7 @@ public static class MenuScene
         // A story level played last brings the player back to the story map.
         start.GetComponent<StartScreen>()!.OnStoryPlayedLast.Add(() => OpenLevels(true));
 
-        var root = Screen("menu", 0, start, main, levels, cards.Daily, cards.Deck, cards.Achievements, cards.Heroes, cards.Hammers, cards.Perks, cards.Stats, cards.Settings, loadingPanel);
+        var root = Screen("menu", 0, start, main, levels, cards.Daily, cards.Deck, cards.Achievements, cards.Heroes, cards.Hammers, cards.Perks, cards.Stats, cards.Settings, ownMaps, loadingPanel);
         root.AddComponent(menu);
         root.AddComponent(daily);
 
@@ -115,7 +116,8 @@ public static class MenuScene
         dataListener.OnEventTriggered.Add(perkShop.Initialize);
         dataListener.OnEventTriggered.Add(() => main.GetComponentInChildren<MenuBaseUI>()?.Refresh());
         world.Add(root);
-        world.Add(OverlaysLayout.Fader(out _));
+        world.Add(OverlaysLayout.Fader(out var fader));
+        browser.OnLoadScene.Add(fader.LoadLevel);
         world.Create("Menu Music").AddComponent<MenuMusic>();
     }
 

@@ -21,6 +21,10 @@ public static class LocalizationTable
         KEY_LOADING;Betöltés...;Loading...
         KEY_STORY;Történet;Story
         KEY_FREE_PLAY;Szabad játék;Free play
+        KEY_MY_MAPS;Saját pályák;My maps
+        KEY_MAP_EDITOR;Pályaszerkesztő;Map editor
+        KEY_EDITOR_UNLOCK_TEXT;Rajzolj saját pályákat: utat, sziklákat, fákat, és játszd is végig őket!;Draw maps of your own, with roads, rocks and trees, and play them!
+        KEY_NEW_MAP;Új pálya;New map
         KEY_HEROES;Hősök;Heroes
         KEY_SKINS;Kinézetek;Looks
         KEY_DAILY;Napi jutalom;Daily

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Content.Editor;
 using Orvane.Content.Levels;
 using Orvane.Content.Models;
 using Orvane.Content.Models.Environment;
@@ -10,6 +11,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Grid;
 using Orvane.Game.Core.Routes;
+using Orvane.Game.Editor;
 using Orvane.Game.Powers;
 using Orvane.Game.Units;
 using Path = Orvane.Game.Core.Routes.Path;
@@ -107,24 +109,36 @@ internal static class BattleField
 
             var o = world.Instantiate(template, b.NeedsHammer ? withItem : withoutItem);
             o.Transform.Position = At(b.At);
-            o.Tag = EnvironmentManager.ItemTag;
             var look = o.Transform.GetChild(0);
             look.LocalRotation *= Euler.ToRotation(0, b.Yaw, 0);
 
             var cells = b.Cells.Select(static c => c.NodeID).ToList();
-            o.AddComponent(new Environment_Item { type = b.Type, occupiedNodeIds = cells });
-            if (!b.NeedsHammer)
+            Dress(o, b.Item).occupiedNodeIds = cells;
+            if (b.NeedsHammer)
             {
-                continue;
+                blocked.AddRange(cells);
             }
-
-            o.Layer = Kelvask.GetLayerObstacle();
-            var centre = EnvironmentModels.Centre(b.Item);
-            o.AddComponent(new BoxCollider { Center = centre + new Vector3(0, 0.4f, 0), Size = new Vector3(b.Item.Cols * 0.9f, 0.8f, b.Item.Rows * 0.9f) });
-            blocked.AddRange(cells);
         }
 
         return blocked;
+    }
+
+    /// <summary>
+    /// Makes an object breakable: tagged for the hammer's ray with its item, and for rocks and wood a
+    /// collider over the footprint on the obstacle layer. Plants need none: a tower built on them removes them.
+    /// </summary>
+    public static Environment_Item Dress(SceneObject o, EditorItem item)
+    {
+        o.Tag = EnvironmentManager.ItemTag;
+        var env = o.AddComponent(new Environment_Item { type = Breakable.TypeOf(item) });
+        if (item.Breakable == MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER)
+        {
+            o.Layer = Kelvask.GetLayerObstacle();
+            var centre = EnvironmentModels.Centre(item);
+            o.AddComponent(new BoxCollider { Center = centre + new Vector3(0, 0.4f, 0), Size = new Vector3(item.Cols * 0.9f, 0.8f, item.Rows * 0.9f) });
+        }
+
+        return env;
     }
 
     /// <summary>The designer path over the road's cells, its dashed line, and the road pieces generated along it.</summary>

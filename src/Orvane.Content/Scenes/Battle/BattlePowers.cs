@@ -17,7 +17,8 @@ namespace Orvane.Content.Scenes.Battle;
 /// </summary>
 internal static class BattlePowers
 {
-    public static void Managers(World world, Level level, BuildPlatform platform)
+    /// <summary>The power managers and the environment manager, which is returned for a map's own breakables.</summary>
+    public static EnvironmentManager Managers(World world, Level level, BuildPlatform platform)
     {
         world.Create("PerkManager").AddComponent(new PerkManager { cacheOnLevelWon = true });
         world.Create("AbilityManager").AddComponent(new AbilityManager { tgtSelectIndicator = EffectModels.RangeRing().Transform });
@@ -57,7 +58,7 @@ internal static class BattlePowers
         var withItem = world.Create("Breakable With Item");
         var withoutItem = world.Create("Breakable");
         var blocked = BattleField.Breakables(world, level, withItem.Transform, withoutItem.Transform);
-        world.Create("EnvironmentManager").AddComponent(new EnvironmentManager
+        var environment = world.Create("EnvironmentManager").AddComponent(new EnvironmentManager
         {
             buildPlatform = platform,
             withItem = withItem.Transform,
@@ -66,6 +67,7 @@ internal static class BattlePowers
         });
         world.Add(HammerScreen(out var select));
         world.Create("UIEnvironmentSelect").AddComponent(select);
+        return environment;
     }
 
     /// <summary>The ultimate button at the right edge with its three-part meter, and the layer the pickups fly over.</summary>

@@ -28,15 +28,24 @@ internal static class EditorBoard
         return MapGrid.Contains(row, col) ? new Matrix(row, col) : new Matrix();
     }
 
-    /// <summary>A road piece on its cell, turned by the stored yaw; the tile inside lies flat as road laying lays it.</summary>
+    /// <summary>A road piece on its cell, turned by the stored yaw.</summary>
     public static SceneObject Piece(World world, int kind, float yaw, Matrix cell, Transform? parent)
     {
-        var holder = world.Create("Road Piece");
-        holder.Transform.SetParent(parent, worldPositionStays: false);
-        holder.Transform.Position = At(cell) + new Vector3(0, 0.026f, 0);
-        holder.Transform.EulerAngles = new Vector3(0, yaw, 0);
-        var tile = world.Instantiate(Pieces[Math.Clamp(kind, 0, Pieces.Length - 1)]());
+        var holder = world.Instantiate(PieceTemplate(kind), At(cell), Euler.ToRotation(0, yaw, 0));
+        holder.Transform.SetParent(parent);
+        return holder;
+    }
+
+    /// <summary>
+    /// A road piece standing on its cell's centre, to be turned about the vertical by the stored yaw; the
+    /// tile inside lies flat as road laying lays it, just above the ground.
+    /// </summary>
+    public static SceneObject PieceTemplate(int kind)
+    {
+        var holder = new SceneObject("Road Piece");
+        var tile = Pieces[Math.Clamp(kind, 0, Pieces.Length - 1)]();
         tile.Transform.SetParent(holder.Transform, worldPositionStays: false);
+        tile.Transform.LocalPosition = new Vector3(0, 0.026f, 0);
         tile.Transform.LocalRotation = Euler.ToRotation(90, 0, 0);
         return holder;
     }

@@ -24,7 +24,7 @@ public sealed class MenuWorld : IDisposable
 {
     private readonly bool ownsFolder;
 
-    public MenuWorld(TempFolder? folder = null, Action<KeyValueStore>? before = null, bool fresh = true, bool realBattle = false)
+    public MenuWorld(TempFolder? folder = null, Action<KeyValueStore>? before = null, bool fresh = true, bool realBattle = false, SceneCatalog? scenes = null)
     {
         ownsFolder = folder is null;
         Folder = folder ?? new TempFolder();
@@ -50,7 +50,7 @@ public sealed class MenuWorld : IDisposable
             InternetConnectionChecker.ProbeUrl = LoopbackSite.Offline;
         }
 
-        var scenes = realBattle ? Catalog.Create() : new SceneCatalog().Add(MenuScene.Name, MenuScene.Build).Add("Level_1", w => w.Create("Battle Stand-in"));
+        scenes ??= realBattle ? Catalog.Create() : new SceneCatalog().Add(MenuScene.Name, MenuScene.Build).Add("Level_1", w => w.Create("Battle Stand-in"));
         World = new World(scenes, seed: 3) { Strict = true };
         World.LoadSceneNow(MenuScene.Name);
         Driver = new Driver(World).Use(new WidgetLocator(World));

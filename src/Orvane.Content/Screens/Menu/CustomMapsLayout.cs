@@ -1,0 +1,97 @@
+using Orvane.Content.Screens.Kit;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Widgets;
+using Orvane.Game.Editor;
+using Orvane.Game.Profile.Flow;
+using static Orvane.Content.Screens.Kit.Ui;
+using static Orvane.Content.Screens.Menu.MenuKit;
+
+namespace Orvane.Content.Screens.Menu;
+
+/// <summary>
+/// The player's own maps: the offer to buy the editor, the browser with its search, its new-map button and a
+/// row per map (thumbnail, name, edit, play, remove), and the difficulty choice before a map is played.
+/// </summary>
+public static class CustomMapsLayout
+{
+    public static SceneObject Build(SceneCatalog scenes, out LevelEditorHelper browser)
+    {
+        var helper = new LevelEditorHelper
+        {
+            dontDestroyOnLoad = false,
+            editSceneIndex = scenes.Find(Scenes.Editor.MapEditorScene.Scene)?.BuildIndex ?? -1,
+            playSceneIndex = scenes.Find(Levels.CustomMapLevel.Scene)?.BuildIndex ?? -1,
+        };
+        browser = helper;
+        LevelEditorHelper.ThumbnailPicture ??= Thumbnails.Of;
+
+        var price = Counter(Icons.Coin, out var priceLabel, "20", "editor-price");
+        helper.unlockText = priceLabel;
+        var unlockBody = Body("editor-unlock-body", Space.M,
+            Loc("editor-unlock-text", "KEY_EDITOR_UNLOCK_TEXT", TextStyle.Body).Height(80),
+            Row("editor-unlock-price", 0, Spacer(), price, Spacer()).Height(48),
+            Row("editor-unlock-actions", 0, Spacer(), LocButton("editor-buy", "KEY_BUY", helper.UnlockLevelEditor, ButtonKind.Primary, Icons.Coin).Size(260, Theme.ButtonHeight), Spacer()).Height(Theme.ButtonHeight + Space.S));
+        var unlock = Modal("editor-unlock", "KEY_MAP_EDITOR", 560, 360, _ => helper.CloseLevelEditorPopup(), unlockBody);
+        helper.unlockLevelEditorPopup = unlock;
+
+        var search = Input("map-search", "", out var searchField, limit: 24, onSubmit: _ => helper.Search()).Flexible();
+        helper.searchField = searchField;
+        var add = LocButton("map-add", "KEY_NEW_MAP", helper.AddNewLevel, ButtonKind.Primary, Icons.Plus).Size(220, Theme.ButtonHeight);
+        helper.addNewCustomMapButton = add;
+        var tools = Row("map-tools", Space.S, search, RoundButton("map-search-go", Icons.Search, helper.Search, ButtonKind.Secondary), add).Aligned(Align.Center).Height(Theme.ButtonHeight);
+
+        var row = MapRow();
+        var list = List("map-list", out _, Space.S, row).Flexible();
+        helper.customLevelPrefab = row;
+        var browserPanel = Modal("custom-maps", "KEY_MY_MAPS", 900, 560, _ => helper.CloseLevelEditorPopup(), Body("custom-maps-body", Space.S, tools, list));
+        helper.levelEditorPopup = browserPanel;
+
+        var difficulty = Difficulty();
+        helper.difficultySelector = difficulty;
+        var root = Node("custom-levels", unlock, browserPanel, difficulty).Fill();
+        root.AddComponent(helper);
+        return root;
+    }
+
+    /// <summary>One map's row: hidden in the list, copied for every map listed.</summary>
+    private static SceneObject MapRow()
+    {
+        var icon = Node("map-thumbnail").With<UiImage>(static i => i.PreserveAspect = true).Size(160, 90);
+        var name = Text("map-name", "", out var nameLabel, TextStyle.Bold, Align.Left).Flexible();
+        var row = RowCard("map-row", 104, Space.M,
+                icon,
+                name,
+                RoundButton("map-edit", Icons.Edit, null, ButtonKind.Secondary),
+                RoundButton("map-play", Icons.Play, null, ButtonKind.Primary),
+                RoundButton("map-remove", Icons.Trash, null, ButtonKind.Danger))
+            .Hidden();
+        var item = row.AddComponent(new CustomLevelItem { nameText = nameLabel, icon = icon.GetComponent<UiImage>() });
+        row.FindDeep("map-edit")!.GetComponent<Button>()!.OnClick.Add(item.Edit);
+        row.FindDeep("map-play")!.GetComponent<Button>()!.OnClick.Add(item.Play);
+        row.FindDeep("map-remove")!.GetComponent<Button>()!.OnClick.Add(item.Remove);
+        return row;
+    }
+
+    /// <summary>The difficulty a map is played at; the level flow starts the map once it is chosen.</summary>
+    private static SceneObject Difficulty()
+    {
+        SceneObject? modal = null;
+        SceneObject Choice(int d, string key, ButtonKind kind) =>
+            LocButton($"map-diff-{d}", key, () =>
+            {
+                modal!.SetActive(false);
+                SinglePlayerManager.Instance?.SelectDifficulty(d);
+            }, kind, Icons.Play).Size(300, 72);
+
+        var body = Body("map-diff-body", Space.M,
+            Loc("map-diff-hint", "KEY_CHOOSE_DIFFICULTY", TextStyle.Body).Height(36),
+            Choice(0, "KEY_EASY", ButtonKind.Primary),
+            Choice(1, "KEY_MEDIUM", ButtonKind.Secondary),
+            Choice(2, "KEY_HARD", ButtonKind.Danger));
+        body.GetComponent<Layout>()!.ChildAlignment = Align.Top;
+        body.GetComponent<Layout>()!.ControlWidth = false;
+        body.Aligned(Align.Center);
+        modal = Modal("map-difficulty", "KEY_DIFFICULTY", 560, 420, null, body);
+        return modal;
+    }
+}
