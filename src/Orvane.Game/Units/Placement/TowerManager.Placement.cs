@@ -17,7 +17,6 @@ public partial class TowerManager
 {
     public static SelectInfo? sInfo;
     public static int dndInstanceID;
-    public static float dndCooldown;
     public static int mask;
     public static int maskPlatform;
     public static int maskTerrain;
@@ -29,6 +28,9 @@ public partial class TowerManager
     public Vector3 lastDnDCursorPos;
     public Vector3 dndOffset;
     public UnitTower? dndTower;
+
+    /// <summary>Real time, on this battle's clock, of the last drag start or drop; none yet in a new battle.</summary>
+    public float dndCooldown = float.NegativeInfinity;
 
     public static bool UseFreeFormMode() => Instance?.freeFormMode ?? false;
 
@@ -134,7 +136,7 @@ public partial class TowerManager
         m.dndTower = obj.GetComponent<UnitTower>()!;
         m.dndTower.isPreview = true;
         SelectControl.SelectUnit(m.dndTower);
-        dndCooldown = Time.RealTime;
+        m.dndCooldown = Time.RealTime;
         dndInstanceID += 1;
         CameraControl.DisableScrollCursorDrag();
         return m.dndTower;
@@ -160,7 +162,7 @@ public partial class TowerManager
         CameraControl.EnableScrollCursorDrag();
     }
 
-    public static bool InDragNDropPhase() => Instance is { } m && (m.dndTower is not null || Time.RealTime - dndCooldown < 0.15f);
+    public static bool InDragNDropPhase() => Instance is { } m && (m.dndTower is not null || Time.RealTime - m.dndCooldown < 0.15f);
 
     public static UnitTower? GetDragNDropTower() => Instance?.dndTower;
 

@@ -43,8 +43,6 @@ public sealed class HudBattle : IDisposable, ICellLocator
         UITowerSelect.levelValuePrices = null;
         SinglePlayerManagerCommunication.refreshHeroType = null;
 
-        // The drop cooldown is kept across worlds, measured on the last world's clock.
-        TowerManager.dndCooldown = -1000f;
         onPopup = Popups.Add;
         Kelvask.onPopupMessageE += onPopup;
         World = new World(seed: 3) { Strict = true };

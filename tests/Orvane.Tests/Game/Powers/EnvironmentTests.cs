@@ -23,8 +23,6 @@ public sealed class EnvironmentTests : IDisposable
 
     public EnvironmentTests()
     {
-        // The drag-and-drop pause is kept in real time across worlds; an earlier story's drop must not hold these taps.
-        TowerManager.dndCooldown = float.NegativeInfinity;
         var world = battle.World;
         battle.Bridge(b => (b.goldHammerCount, b.diamondHammerCount, b.lastUsedGoldHammerDurability, b.lastUsedDiamondHammerDurability) = (1, 1, 50, 50));
         var c = world.Create("Camera");

@@ -119,6 +119,25 @@ public sealed class PlacementTests
         Assert.Contains(dragged, TowerManager.GetActiveTowerList()!);
     }
 
+    [Fact]
+    public void A_drop_in_one_battle_does_not_hold_the_pointer_in_the_next()
+    {
+        using (var first = new Board())
+        {
+            var wall = Template("Wall", 4, cost: 8);
+            TowerManager.Instance!.buildableList.Add(wall);
+            TowerManager.CreateDragNDropTower(wall);
+            first.F.Frames(10);
+            first.PointAt(first.F.Cell(0, 3));
+            first.Release();
+            Assert.Null(TowerManager.GetDragNDropTower());
+            Assert.True(TowerManager.InDragNDropPhase());
+        }
+
+        using var next = new Board();
+        Assert.False(TowerManager.InDragNDropPhase());
+    }
+
     [Theory]
     [InlineData(0, 3, 8, "Invalid Build Point")]
     [InlineData(2, 2, 30, "Insufficient Resources")]
