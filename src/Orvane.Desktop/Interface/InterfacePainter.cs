@@ -16,6 +16,9 @@ public sealed class InterfacePainter : IDisposable
     private readonly FontBook fonts = new();
     private readonly PictureCache pictures = new();
     private readonly TextDrawing text;
+    private readonly Dictionary<Picture, int> pictureIds = new(ReferenceEqualityComparer.Instance);
+    private Fingerprint print;
+    private Coverage? surveyed;
     private float scale;
     private float height;
 
@@ -26,22 +29,42 @@ public sealed class InterfacePainter : IDisposable
         Picture.AlphaSampler = pictures.AlphaAt;
     }
 
-    public void Draw(World world, SKCanvas canvas)
-    {
-        height = world.Screen.Height;
-        var events = EventSystem.Of(world);
-        foreach (var c in events.CanvasesInDrawOrder().ToArray())
-        {
-            scale = c.ScaleFactor;
-            canvas.Save();
-            DrawObject(canvas, c.SceneObject, 1f);
-            canvas.Restore();
-        }
+    public void Draw(World world, SKCanvas canvas) => Walk(world, canvas);
 
-        canvas.ResetMatrix();
+    /// <summary>
+    /// Goes through what <see cref="Draw"/> would draw, drawing nothing: the fingerprint of all that
+    /// decides the pixels, and the parts of the target the drawing would touch marked in <paramref name="coverage"/>.
+    /// </summary>
+    internal ulong Survey(World world, Coverage coverage)
+    {
+        surveyed = coverage;
+        print = new Fingerprint();
+        print.Add(TextMetrics.Generation);
+        Walk(world, null);
+        surveyed = null;
+        return print.Value;
     }
 
-    private void DrawObject(SKCanvas canvas, SceneObject o, float alpha)
+    private void Walk(World world, SKCanvas? canvas)
+    {
+        height = world.Screen.Height;
+        print.Add(height);
+        var events = EventSystem.Of(world);
+        var canvases = events.CanvasesInDrawOrder();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            scale = c.ScaleFactor;
+            print.Add(scale);
+            canvas?.Save();
+            DrawObject(canvas, c.SceneObject, 1f);
+            canvas?.Restore();
+        }
+
+        canvas?.ResetMatrix();
+    }
+
+    private void DrawObject(SKCanvas? canvas, SceneObject o, float alpha)
     {
         if (!o.ActiveSelf || o.IsDestroyed || o.Transform is not UiRect rect)
         {
@@ -49,9 +72,10 @@ public sealed class InterfacePainter : IDisposable
         }
 
         var clipped = false;
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is FadeGroup { Enabled: true } g)
+            if (components[i] is FadeGroup { Enabled: true } g)
             {
                 alpha *= Math.Clamp(g.Alpha, 0f, 1f);
             }
@@ -63,8 +87,12 @@ public sealed class InterfacePainter : IDisposable
         }
 
         var matrix = MatrixOf(rect);
-        foreach (var c in o.Components)
+        print.Add(0xA11CEUL);
+        print.Add(alpha);
+        print.Add(matrix);
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled)
             {
                 continue;
@@ -73,37 +101,163 @@ public sealed class InterfacePainter : IDisposable
             switch (c)
             {
                 case Clip:
-                    canvas.Save();
-                    canvas.SetMatrix(matrix);
-                    canvas.ClipRect(Local(rect.Rect), antialias: true);
-                    clipped = true;
+                    print.Add(1);
+                    print.Add(Local(rect.Rect));
+                    if (canvas is not null)
+                    {
+                        canvas.Save();
+                        canvas.SetMatrix(matrix);
+                        canvas.ClipRect(Local(rect.Rect), antialias: true);
+                        clipped = true;
+                    }
+
                     break;
                 case UiImage image:
-                    canvas.SetMatrix(matrix);
-                    DrawImage(canvas, image, alpha);
+                    if (canvas is null)
+                    {
+                        SurveyImage(image, matrix, alpha);
+                    }
+                    else
+                    {
+                        canvas.SetMatrix(matrix);
+                        DrawImage(canvas, image, alpha);
+                    }
+
                     break;
                 case Label label:
-                    canvas.SetMatrix(matrix);
-                    text.Draw(canvas, label, Local(rect.Rect), alpha);
+                    if (canvas is null)
+                    {
+                        SurveyLabel(label, Local(rect.Rect), matrix, alpha);
+                    }
+                    else
+                    {
+                        canvas.SetMatrix(matrix);
+                        text.Draw(canvas, label, Local(rect.Rect), alpha);
+                    }
+
                     break;
             }
         }
 
-        foreach (var child in o.Transform.Children.ToArray())
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            DrawObject(canvas, child.SceneObject, alpha);
+            DrawObject(canvas, children[i].SceneObject, alpha);
         }
 
         if (o.GetComponent<TextInput>() is { IsFocused: true, TextLabel: { } field } input && field.Exists() && field.Transform is UiRect fieldRect)
         {
-            canvas.SetMatrix(MatrixOf(fieldRect));
-            text.DrawCaret(canvas, input, field, Local(fieldRect.Rect), alpha, (float)(o.World?.Time.RealTime ?? 0));
+            var now = (float)(o.World?.Time.RealTime ?? 0);
+            if (canvas is null)
+            {
+                var fieldMatrix = MatrixOf(fieldRect);
+                print.Add(3);
+                print.Add(fieldMatrix);
+                print.Add(input.Text);
+                print.Add(input.Caret);
+                print.Add(input.Selection.Start);
+                print.Add(input.Selection.End);
+                print.Add(TextDrawing.CaretShown(input, now));
+                Cover(fieldMatrix, Local(fieldRect.Rect), 4);
+            }
+            else
+            {
+                canvas.SetMatrix(MatrixOf(fieldRect));
+                text.DrawCaret(canvas, input, field, Local(fieldRect.Rect), alpha, now);
+            }
         }
 
         if (clipped)
         {
-            canvas.Restore();
+            canvas!.Restore();
         }
+    }
+
+    private void SurveyImage(UiImage image, in SKMatrix matrix, float alpha)
+    {
+        var drawn = Local(image.DrawnRect);
+        var tint = image.Color;
+        if (tint.A * alpha <= 0.002f || drawn.Width <= 0 || drawn.Height <= 0)
+        {
+            return;
+        }
+
+        print.Add(4);
+        print.Add(drawn);
+        print.Add(tint);
+        print.Add(PictureId(image.Picture));
+        print.Add((int)image.Fill);
+        print.Add(image.FillAmount);
+        print.Add(image.FillOrigin);
+        print.Add(image.FillClockwise);
+        var margin = 2f;
+        if (image.Picture is PanelPicture { Style: var style })
+        {
+            margin += MathF.Abs(style.ShadowOffset.X) + MathF.Abs(style.ShadowOffset.Y) + style.ShadowBlur * 2;
+        }
+
+        Cover(matrix, drawn, margin);
+    }
+
+    private void SurveyLabel(Label label, SKRect rect, in SKMatrix matrix, float alpha)
+    {
+        if (string.IsNullOrEmpty(label.Text) || label.Color.A * alpha <= 0.002f)
+        {
+            return;
+        }
+
+        print.Add(5);
+        print.Add(rect);
+        print.Add(label.Text);
+        print.Add(label.FontSize);
+        print.Add(label.Bold);
+        print.Add(label.Italic);
+        print.Add(label.RichText);
+        print.Add((int)label.Alignment);
+        print.Add(label.Wrap);
+        print.Add(label.AutoShrink);
+        print.Add(label.MinSize);
+        print.Add(label.MaxSize);
+        print.Add(label.LineSpacing);
+        print.Add(label.Color);
+        print.Add(label.OutlineColor);
+        print.Add(label.OutlineWidth);
+        print.Add(label.ShadowColor);
+        print.Add(label.ShadowOffset.X);
+        print.Add(label.ShadowOffset.Y);
+
+        // Text that does not fit runs past its rectangle, and outlines and shadows past the glyphs.
+        var bounds = rect;
+        var runs = label.Layout().Runs;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            bounds.Union(new SKRect(rect.Left + run.X, rect.Top + run.Baseline - run.Size * 1.2f, rect.Left + run.X + run.Width, rect.Top + run.Baseline + run.Size * 0.6f));
+        }
+
+        Cover(matrix, bounds, 2 + label.OutlineWidth * 2 + MathF.Abs(label.ShadowOffset.X) + MathF.Abs(label.ShadowOffset.Y));
+    }
+
+    private void Cover(in SKMatrix matrix, SKRect local, float margin)
+    {
+        local.Inflate(margin, margin);
+        surveyed?.Add(matrix.MapRect(local));
+    }
+
+    private int PictureId(Picture? picture)
+    {
+        if (picture is null)
+        {
+            return 0;
+        }
+
+        if (!pictureIds.TryGetValue(picture, out var id))
+        {
+            id = pictureIds.Count + 1;
+            pictureIds[picture] = id;
+        }
+
+        return id;
     }
 
     private void DrawImage(SKCanvas canvas, UiImage image, float alpha)

@@ -69,6 +69,9 @@ internal sealed class TextDrawing(FontBook fonts)
         }
     }
 
+    /// <summary>The caret blinks, and stays on while the player types.</summary>
+    public static bool CaretShown(TextInput input, float now) => (now - input.LastActivity) % 1.0f < 0.55f;
+
     /// <summary>The selection behind the text and a blinking caret (steady while typing).</summary>
     public void DrawCaret(SKCanvas canvas, TextInput input, Label field, SKRect rect, float alpha, float now)
     {
@@ -89,8 +92,7 @@ internal sealed class TextDrawing(FontBook fonts)
             canvas.DrawRect(new SKRect(sx, top, ex, bottom), paint);
         }
 
-        var idle = now - input.LastActivity;
-        if (idle % 1.0f < 0.55f)
+        if (CaretShown(input, now))
         {
             var cx = x0 + metrics.Measure(text.AsSpan(0, Math.Min(input.Caret, text.Length)), size, field.Bold, field.Italic);
             paint.Color = InterfacePainter.Sk(field.Color, alpha);

@@ -20,6 +20,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly DebugOverlay overlay = new();
     private readonly FrameTarget windowTarget;
     private readonly InterfacePainter painter = new();
+    private readonly InterfaceLayer layer;
 
     internal FrameRenderer(GL gl, Func<string, IntPtr> getProcAddress, int samples, RenderQuality quality)
     {
@@ -27,6 +28,7 @@ public sealed class FrameRenderer : IDisposable
         scene = new SceneRenderer(gl, quality);
         skia = new SkiaLayer(getProcAddress);
         windowTarget = new FrameTarget(gl, samples);
+        layer = new InterfaceLayer(gl, skia);
     }
 
     /// <summary>Shows frame figures and a line of accented text in the corner.</summary>
@@ -60,7 +62,7 @@ public sealed class FrameRenderer : IDisposable
         target.EnsureSize(Math.Max(1, width), Math.Max(1, height));
         Draw(world, target, camera, withInterface);
         var pixels = target.ReadPixels();
-        skia.Forget();
+        skia.Forget(target.Framebuffer);
         return Encode(pixels, target.Width, target.Height);
     }
 
@@ -76,10 +78,32 @@ public sealed class FrameRenderer : IDisposable
             return;
         }
 
-        var canvas = skia.Begin(target.Framebuffer, target.Width, target.Height);
         var screen = world.Screen;
+        var scaled = screen.Width != target.Width || screen.Height != target.Height;
+        if (target == windowTarget && !scaled)
+        {
+            try
+            {
+                layer.Draw(target.Framebuffer, target.Width, target.Height, world, painter);
+            }
+            catch (Exception e) when (!world.Strict)
+            {
+                Log.Error(e, "The interface failed to draw");
+            }
+
+            if (ShowOverlay)
+            {
+                DrawOverlay(skia.Begin(target.Framebuffer, target.Width, target.Height), screen.PixelDensity, target);
+                skia.End();
+            }
+
+            return;
+        }
+
+        // Pictures of another size than the screen's paint the interface straight onto the frame.
+        var canvas = skia.Begin(target.Framebuffer, target.Width, target.Height);
         canvas.Save();
-        if (screen.Width != target.Width || screen.Height != target.Height)
+        if (scaled)
         {
             canvas.Scale((float)target.Width / screen.Width, (float)target.Height / screen.Height);
         }
@@ -96,11 +120,14 @@ public sealed class FrameRenderer : IDisposable
         canvas.Restore();
         if (ShowOverlay)
         {
-            overlay.Draw(canvas, screen.PixelDensity, $"Orvane őű  {Stats}  {target.Width}×{target.Height} MSAA {Samples}");
+            DrawOverlay(canvas, screen.PixelDensity, target);
         }
 
         skia.End();
     }
+
+    private void DrawOverlay(SKCanvas canvas, float density, FrameTarget target) =>
+        overlay.Draw(canvas, density, $"Orvane őű  {Stats}  {target.Width}×{target.Height} MSAA {Samples}  interface painted {layer.Paints}×");
 
     internal static byte[] Encode(byte[] rgba, int width, int height)
     {
@@ -112,6 +139,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        layer.Dispose();
         windowTarget.Dispose();
         painter.Dispose();
         overlay.Dispose();

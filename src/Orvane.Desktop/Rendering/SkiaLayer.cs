@@ -9,8 +9,8 @@ internal sealed class SkiaLayer : IDisposable
     private const uint Rgba8 = 0x8058;
 
     private readonly GRContext context;
-    private SKSurface? surface;
-    private (uint Fbo, int W, int H) surfaceKey;
+    private readonly Dictionary<uint, (SKSurface Surface, int W, int H)> surfaces = [];
+    private SKSurface? current;
 
     public SkiaLayer(Func<string, IntPtr> getProcAddress)
     {
@@ -25,16 +25,18 @@ internal sealed class SkiaLayer : IDisposable
     public SKCanvas Begin(uint fbo, int width, int height)
     {
         context.ResetContext();
-        if (surface is null || surfaceKey != (fbo, width, height))
+        if (!surfaces.TryGetValue(fbo, out var entry) || entry.W != width || entry.H != height)
         {
-            surface?.Dispose();
+            entry.Surface?.Dispose();
             var target = new GRBackendRenderTarget(width, height, 0, 8, new GRGlFramebufferInfo(fbo, Rgba8));
-            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+            var made = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
                 ?? throw new DesktopException("the GL driver cannot host the interface layer.");
-            surfaceKey = (fbo, width, height);
+            entry = (made, width, height);
+            surfaces[fbo] = entry;
         }
 
-        var canvas = surface.Canvas;
+        current = entry.Surface;
+        var canvas = current.Canvas;
         canvas.ResetMatrix();
         canvas.RestoreToCount(1);
         return canvas;
@@ -42,24 +44,32 @@ internal sealed class SkiaLayer : IDisposable
 
     public void End()
     {
-        if (surface is not null)
+        if (current is not null)
         {
-            context.Flush(surface);
+            context.Flush(current);
         }
 
         context.Flush();
+        current = null;
     }
 
     /// <summary>Forgets the surface of a framebuffer that is about to go.</summary>
-    public void Forget()
+    public void Forget(uint fbo)
     {
-        surface?.Dispose();
-        surface = null;
+        if (surfaces.Remove(fbo, out var entry))
+        {
+            entry.Surface.Dispose();
+        }
     }
 
     public void Dispose()
     {
-        surface?.Dispose();
+        foreach (var entry in surfaces.Values)
+        {
+            entry.Surface.Dispose();
+        }
+
+        surfaces.Clear();
         context.Dispose();
     }
 }

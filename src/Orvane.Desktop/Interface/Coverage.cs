@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Orvane.Desktop.Interface;
+
+/// <summary>
+/// Which parts of a target something was drawn on, in square tiles, handed back as a few rectangles:
+/// the interface layer is laid over the frame only there.
+/// </summary>
+internal sealed class Coverage
+{
+    public const int Tile = 32;
+
+    private readonly List<SKRectI> rects = [];
+    private bool[] tiles = [];
+    private int columns, rows, width, height;
+
+    public IReadOnlyList<SKRectI> Rects => rects;
+
+    public void Reset(int targetWidth, int targetHeight)
+    {
+        width = targetWidth;
+        height = targetHeight;
+        columns = (targetWidth + Tile - 1) / Tile;
+        rows = (targetHeight + Tile - 1) / Tile;
+        if (tiles.Length < columns * rows)
+        {
+            tiles = new bool[columns * rows];
+        }
+
+        Array.Clear(tiles, 0, columns * rows);
+        rects.Clear();
+    }
+
+    public void Add(SKRect r)
+    {
+        if (!(r.Width > 0) || !(r.Height > 0))
+        {
+            return;
+        }
+
+        var x0 = Math.Clamp((int)MathF.Floor(r.Left / Tile), 0, columns);
+        var x1 = Math.Clamp((int)MathF.Ceiling(r.Right / Tile), 0, columns);
+        var y0 = Math.Clamp((int)MathF.Floor(r.Top / Tile), 0, rows);
+        var y1 = Math.Clamp((int)MathF.Ceiling(r.Bottom / Tile), 0, rows);
+        for (var y = y0; y < y1; y++)
+        {
+            Array.Fill(tiles, true, y * columns + x0, x1 - x0);
+        }
+    }
+
+    /// <summary>Turns the marked tiles into rectangles: runs along each row, joined with the same run below.</summary>
+    public void Finish()
+    {
+        rects.Clear();
+        for (var y = 0; y < rows; y++)
+        {
+            var x = 0;
+            while (x < columns)
+            {
+                if (!tiles[y * columns + x])
+                {
+                    x++;
+                    continue;
+                }
+
+                var start = x;
+                while (x < columns && tiles[y * columns + x])
+                {
+                    x++;
+                }
+
+                var rect = new SKRectI(start * Tile, y * Tile, Math.Min(width, x * Tile), Math.Min(height, (y + 1) * Tile));
+                var joined = false;
+                for (var i = rects.Count - 1; i >= 0; i--)
+                {
+                    var above = rects[i];
+                    if (above.Bottom == rect.Top && above.Left == rect.Left && above.Right == rect.Right)
+                    {
+                        rects[i] = above with { Bottom = rect.Bottom };
+                        joined = true;
+                        break;
+                    }
+                }
+
+                if (!joined)
+                {
+                    rects.Add(rect);
+                }
+            }
+        }
+    }
+}
