@@ -22,8 +22,11 @@ public static class TowerBalance
         range: [3.0f, 3.3f, 3.6f, 3.9f, 4.2f],
         speed: [2.0f, 1.8f, 1.6f, 1.4f, 1.2f]);
 
-    /// <summary>Area values: a pulse that chills every creep in reach; the chill lasts <see cref="ChillSeconds"/>.</summary>
-    public static Slowing_Tower Slowing => Record(new Slowing_Tower { effectTime = [2.0f, 2.5f, 3.0f, 3.5f, 4.0f] },
+    /// <summary>
+    /// Area values: a pulse that chills every creep in reach. The chill lasts the effect time of the
+    /// player's slowing perk levels, one entry for none and one per level up to the five the two perks give.
+    /// </summary>
+    public static Slowing_Tower Slowing => Record(new Slowing_Tower { effectTime = [2.0f, 2.5f, 3.0f, 3.5f, 4.0f, 4.5f] },
         price: [80, 45, 65, 90, 125],
         damage: [1f, 1.5f, 2f, 2.5f, 3f],
         range: [1.8f, 2.0f, 2.2f, 2.4f, 2.6f],

@@ -47,6 +47,13 @@ public static class TowerTemplates
             all.AddRange(levels);
         }
 
+        // A wall never grows a visual level: the panel turns it into a cannon (option 0) or a rocket tower (option 1).
+        var conversions = new[] { all.First(static t => t.id == TOWER_TYPE.BASIC_TOWER), all.First(static t => t.id == TOWER_TYPE.ROCKET_TOWER) };
+        foreach (var wall in all.Where(static t => t.id == TOWER_TYPE.BLOCK))
+        {
+            wall.upgradeTowerList = [.. conversions];
+        }
+
         return all;
     }
 

@@ -34,6 +34,7 @@ public partial class UnitCreep
     public void Init(int waveIndex, Path? p, int wpIndex, int subWpIndex, bool resetPos, bool rr, List<Path>? prevP, List<Vector3>? sPath, bool _ownPath)
     {
         removedFromField = false;
+        dropEnergy = false;
         waveIdx = waveIndex;
         wpIdx = Math.Max(wpIndex, 0);
         subWpIdx = Math.Max(subWpIndex, 0);
@@ -45,7 +46,9 @@ public partial class UnitCreep
         if (_ownPath)
         {
             ownPath = true;
-            if (BattleLinks.DesignerPaths is { } routes)
+
+            // A released creep walks on along its parent's path, whichever path the spawner has moved on to since.
+            if (sPath is null && BattleLinks.DesignerPaths is { } routes)
             {
                 var i = DesignerPathIndex(routes.customPathIndex, SpawnManager.GetInRowBool(), SpawnManager.GetRandomInRow(), SpawnManager.GetRandomInRowList(), randomPathIndex);
                 if (i >= 0 && i < routes.Paths.Count)

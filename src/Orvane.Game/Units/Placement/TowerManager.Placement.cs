@@ -246,7 +246,9 @@ public partial class TowerManager
             if (sInfo.HasWorldPoint() && !sInfo.IsOccupied())
             {
                 var at = sInfo.GetPos();
-                dndTower.Transform.Position = dndTower.id == TOWER_TYPE.RESOURCE_TOWER ? at + new Vector3(-0.5f, 0, 0.5f) : at;
+                // A mine of several cells stands amid its footprint; one of a single cell stands on its node.
+                var wide = dndTower.id == TOWER_TYPE.RESOURCE_TOWER && (dndTower.occupiedRow > 1 || dndTower.occupiedColumn > 1);
+                dndTower.Transform.Position = wide ? at + new Vector3(-0.5f, 0, 0.5f) : at;
             }
         }
 

@@ -104,9 +104,11 @@ public sealed class ContentLintTests
             Assert.Equal([false, true, true, true], levels.Select(static t => t.hideInInspector));
 
             // The base lists every later level in order; each later one lists those after it, the next first.
+            // A wall lists what it turns into instead: a cannon, then a rocket tower.
             for (var i = 0; i < levels.Count; i++)
             {
-                Assert.Equal(levels.Skip(i + 1), levels[i].upgradeTowerList);
+                var expected = kind == TOWER_TYPE.BLOCK ? [TowerTemplates.Of(TOWER_TYPE.BASIC_TOWER), TowerTemplates.Of(TOWER_TYPE.ROCKET_TOWER)] : levels.Skip(i + 1);
+                Assert.Equal(expected, levels[i].upgradeTowerList);
             }
 
             foreach (var t in levels)
@@ -146,6 +148,15 @@ public sealed class ContentLintTests
         Assert.Equal(ENEMY_TYPE.TANK, CreepTemplates.Tank.id);
         Assert.True(CreepTemplates.Flying.flying);
         Assert.True(CreepTemplates.Boss.statsList[0].hp > CreepTemplates.Tank.statsList[0].hp);
+    }
+
+    [Fact]
+    public void The_chill_has_a_time_for_every_level_the_slowing_perks_reach_and_lasts_longer_with_each()
+    {
+        var reach = MenuDesign.Perks().Where(static p => p.ID is Orvane.Game.Profile.Record.PERK_TYPE.SLOWER_TOBBLE or Orvane.Game.Profile.Record.PERK_TYPE.SLOWER_TOBBLE_2).Sum(static p => p.maxCount);
+        var times = TowerBalance.Slowing.effectTime;
+        Assert.Equal(reach + 1, times.Count);
+        Assert.True(times.Zip(times.Skip(1)).All(static p => p.First < p.Second));
     }
 
     [Fact]

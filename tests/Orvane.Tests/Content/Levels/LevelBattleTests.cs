@@ -173,4 +173,15 @@ public sealed class LevelBattleTests
         Assert.True(On(1, 8).SceneObject.ActiveSelf);
         Assert.Empty(b.Warnings);
     }
+
+    [Fact]
+    public void A_dragged_gold_mine_stands_on_the_cell_it_was_dropped_on()
+    {
+        using var b = new LevelBattle();
+        b.Build(TOWER_TYPE.RESOURCE_TOWER, 3, 5);
+        var mine = Assert.Single(TowerManager.GetActiveTowerList()!);
+        Assert.Equal(TOWER_TYPE.RESOURCE_TOWER, mine.id);
+        var at = Orvane.Content.Scenes.Battle.BattleField.At(new Cell(3, 5));
+        Assert.True(System.Numerics.Vector3.Distance(at with { Y = mine.GetPos().Y }, mine.GetPos()) < 0.01f, $"the mine stands at {mine.GetPos()}, its cell at {at}");
+    }
 }

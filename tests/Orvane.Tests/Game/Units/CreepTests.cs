@@ -148,7 +148,7 @@ public sealed class CreepTests : IDisposable
     {
         public IReadOnlyList<List<Vector3>> Paths { get; } = [[new(0, 0, 0), new(1, 0, 0)], [new(0, 0, 5), new(1, 0, 5)], [new(0, 0, 9), new(1, 0, 9)]];
 
-        public int customPathIndex => 0;
+        public int customPathIndex { get; set; }
 
         public IReadOnlyCollection<int> pathPointNodeID => [];
     }
@@ -172,6 +172,38 @@ public sealed class CreepTests : IDisposable
             creep.Init(0, route, -1, -1, true, false, null, null, true);
             Assert.Same(routes.Paths[path], creep.subPath);
             Assert.Equal(routes.Paths[path][0], creep.GetPos());
+        }
+        finally
+        {
+            BattleLinks.DesignerPaths = null;
+        }
+    }
+
+    [Fact]
+    public void A_creep_released_after_the_spawner_moved_to_another_designer_path_stays_on_its_parents_and_drops_no_energy()
+    {
+        var routes = new Routes();
+        BattleLinks.DesignerPaths = routes;
+        try
+        {
+            var child = new SceneObject("Spawnling").AddComponent<UnitCreep>();
+            child.rscGainOnDestroyed = [1];
+
+            // Every copy in the pool once dropped energy as a wave creep.
+            var used = Enumerable.Range(0, 3).Select(_ => ObjectPoolManager.Spawn(child.SceneObject, Vector3.Zero, Quaternion.Identity)!).ToList();
+            used.ForEach(static o => o.GetComponent<UnitCreep>()!.dropEnergy = true);
+            used.ForEach(static o => ObjectPoolManager.Unspawn(o));
+            var route = battle.Route(false, new Vector3(0, 0, 0), new Vector3(1, 0, 0));
+            var parent = battle.Creep(Vector3.Zero, setup: c => (c.spawnOnDestroyed, c.sodCount) = (child, 1));
+            parent.Init(0, route, -1, -1, true, false, null, null, true);
+            parent.dropEnergy = true;
+            routes.customPathIndex = 2;
+            parent.Destroyed(false, true);
+
+            var sub = Assert.Single(SpawnManager.GetActiveUnitList().OfType<UnitCreep>());
+            Assert.Contains(sub.SceneObject, used);
+            Assert.Same(routes.Paths[0], sub.subPath);
+            Assert.False(sub.dropEnergy);
         }
         finally
         {
