@@ -1,11 +1,16 @@
 using System.Net;
+using System.Numerics;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes.Battle;
 using Orvane.Content.Scenes.Demo;
 using Orvane.Content.Screens.Battle;
+using Orvane.Engine.Drawing;
+using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
+using Orvane.Game.Powers;
 using Orvane.Game.Profile.Menus;
 using Orvane.Game.Units;
+using Orvane.Game.Units.Waves;
 
 namespace Orvane.Playtest;
 
@@ -19,18 +24,41 @@ internal static class ScreenTour
     [
         new("field", "Field", _ => { }),
         new("field-paused", "Field", play => play.Driver.Press("pause")),
-        new("level-1", Level1.Scene, play =>
-        {
-            play.Driver.Cells = new BoardCells(play.Host.World);
-            play.Driver.PressCell(4, 3);
-        }),
-        new("level-1-mid-wave", Level1.Scene, MidWave),
         new("versus-lobby", "VersusLobby", _ => { }),
         new("versus-join", "VersusLobby", play => play.Driver.Press("versus-join")),
         new("versus-match", "Versus", _ => { }),
         new("versus-boosts", "Versus", play => play.Driver.Press("boost")),
-        new("battle-won", Level1.Scene, _ => GameControl.EndGame()),
-        new("battle-lost", Level1.Scene, _ => GameControl.instance!.LostLife(GameControl.GetLife())),
+        new("battle-cards", Level1.Scene, _ => { }),
+        new("battle-start", Level1.Scene, play => Battle(play)),
+        new("battle-mid-wave", Level1.Scene, MidWave),
+        new("battle-tower-panel", Level1.Scene, play => Battle(play).DragToCell(Cannon, 3, 5).Seconds(2f).PressCell(3, 5)),
+        new("battle-hero-panel", Level1.Scene, play => Battle(play).DragToCell(BattleHud.HeroButton, 5, 6).Seconds(2f).PressCell(5, 6)),
+        new("battle-creep-panel", Level1.Scene, play =>
+        {
+            MidWave(play);
+            var creep = SpawnManager.GetActiveUnitList().First(static c => c.Exists());
+            var at = Camera.MainOf(play.Host.World)!.WorldToScreenPoint(creep.GetPos());
+            play.Driver.ClickAt(new Vector2(at.X, at.Y));
+        }),
+        new("battle-hammers", Level1.Scene, play => Battle(play).Press("hammers")),
+        new("battle-card-changer", Level1.Scene, play =>
+        {
+            Battle(play);
+            CardChoice.Instance!.OpenCardChanger();
+        }),
+        new("battle-perks", Level1.Scene, play => Battle(play).Press("perks")),
+        new("battle-paused", Level1.Scene, play => Battle(play).Press("pause")),
+        new("battle-settings", Level1.Scene, play => Battle(play).Press("pause").Press("settings")),
+        new("battle-won", Level1.Scene, play =>
+        {
+            Battle(play);
+            GameControl.EndGame();
+        }),
+        new("battle-lost", Level1.Scene, play =>
+        {
+            Battle(play);
+            GameControl.instance!.LostLife(GameControl.GetLife());
+        }),
         new("menu-start", "Menu", _ => { }),
         new("menu-main", "Menu", play => Home(play)),
         new("menu-story", "Menu", play => Home(play).Press("story-open")),
@@ -94,7 +122,7 @@ internal static class ScreenTour
             var cells = new DemoCells(play.Host.World, DemoLevels.Linear);
             foreach (var (button, x, z) in new[] { (0, -3f, 1.75f), (0, -3f, -1.75f), (4, -1.6f, 1.75f) })
             {
-                cells.TryLocate(new System.Numerics.Vector3(x, 0, z), out var to);
+                cells.TryLocate(new Vector3(x, 0, z), out var to);
                 play.Driver.Drag(Centre(play, "build-" + button), to, steps: 10).Seconds(0.4f);
             }
 
@@ -117,18 +145,26 @@ internal static class ScreenTour
         new("demo-game-over", DemoLevels.BranchingPath.Scene, _ => GameControl.instance!.LostLife(GameControl.GetLife())),
     ];
 
-    private static System.Numerics.Vector2 Centre(Play play, string name) =>
+    private static Vector2 Centre(Play play, string name) =>
         play.Driver.TryLocate(play.Driver.Find(name), out var p) ? p : throw new PlaytestException($"'{name}' cannot be pressed.");
 
+    private static string Cannon => BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER);
 
-    /// <summary>Three towers up, the first waves started and the creeps on the road.</summary>
+    /// <summary>The first level with its card taken, as a player starts it.</summary>
+    private static Orvane.Game.Driving.Driver Battle(Play play)
+    {
+        play.Driver.Cells = new BoardCells(play.Host.World);
+        return play.Driver.Press("card").Seconds(0.5f);
+    }
+
+    /// <summary>The hero and two cannons up, the first wave started and the creeps on the road.</summary>
     private static void MidWave(Play play)
     {
-        var d = play.Driver;
-        d.Cells = new BoardCells(play.Host.World);
-        foreach (var (row, col) in new[] { (4, 3), (3, 5), (4, 8) })
+        var d = Battle(play);
+        d.DragToCell(BattleHud.HeroButton, 5, 6).Seconds(0.4f);
+        foreach (var (row, col) in new[] { (4, 3), (3, 5) })
         {
-            d.DragToCell(BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER), row, col).Seconds(0.4f);
+            d.DragToCell(Cannon, row, col).Seconds(0.4f);
         }
 
         d.Press("start-wave").Seconds(9f);
