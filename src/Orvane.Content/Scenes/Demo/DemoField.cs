@@ -32,6 +32,12 @@ internal static class DemoField
     private static readonly Colour Water = Colour.FromHex("#35B6D1");
     private static readonly Colour Shallows = Colour.FromHex("#5CCFDF");
 
+    /// <summary>
+    /// How far the boards and roads lie under the creeps' plane, y = 0: the route line drawn along the
+    /// creeps' way shows over them.
+    /// </summary>
+    private const float Sunk = 0.06f;
+
     public static List<Path> Build(World world, DemoLevel level)
     {
         Ground(world, level);
@@ -49,7 +55,7 @@ internal static class DemoField
     private static void Ground(World world, DemoLevel level)
     {
         var colour = level.Meadow ? MeadowGreen : Sand;
-        var mesh = new MeshBuilder().Cylinder(11.2f, 0.16f, colour, sides: 32, topRadius: 11f, at: new Vector3(0, -0.1f, 0), scale: new Vector3(1f, 1f, 0.66f)).Build("Demo Ground " + colour);
+        var mesh = new MeshBuilder().Cylinder(11.2f, 0.16f, colour, sides: 32, topRadius: 11f, at: new Vector3(0, -0.08f - Sunk, 0), scale: new Vector3(1f, 1f, 0.66f)).Build("Demo Ground " + colour);
         FieldScene.Place(world, "Ground", mesh, Vector3.Zero, castShadows: false);
         if (level.Meadow)
         {
@@ -57,7 +63,7 @@ internal static class DemoField
             var random = new Rand(level.Scene.Length * 13);
             for (var i = 0; i < 70; i++)
             {
-                var at = new Vector3(random.Range(-7.4f, 7.4f), -0.02f, random.Range(-4.6f, 4.6f));
+                var at = new Vector3(random.Range(-7.4f, 7.4f), -Sunk, random.Range(-4.6f, 4.6f));
                 if (!OnRoad(level, new Vector2(at.X, at.Z), 0.7f))
                 {
                     FieldScene.Place(world, "Tuft", tufts[i % 2], at, yaw: random.Range(0f, 360f), scale: random.Range(0.8f, 1.3f), castShadows: false);
@@ -67,7 +73,7 @@ internal static class DemoField
 
         var terrain = world.Create("Terrain");
         terrain.Layer = Kelvask.GetLayerTerrain();
-        terrain.Transform.Position = new Vector3(0, -0.04f, 0);
+        terrain.Transform.Position = new Vector3(0, -Sunk - 0.01f, 0);
         terrain.AddComponent(new BoxCollider { Size = new Vector3(22f, 0.02f, 14f) });
     }
 
@@ -90,7 +96,7 @@ internal static class DemoField
             }
         }
 
-        FieldScene.Place(world, "Board " + index, b.Build($"Demo Board {isle.Cols}x{isle.Rows}"), isle.Position, castShadows: false);
+        FieldScene.Place(world, "Board " + index, b.Build($"Demo Board {isle.Cols}x{isle.Rows}"), isle.Position - new Vector3(0, Sunk, 0), castShadows: false);
         return platform;
     }
 
@@ -123,7 +129,7 @@ internal static class DemoField
             block.AddComponent(new BoxCollider { Size = new Vector3(0.8f, 0.1f, Vector2.Distance(from, to) + 0.8f) });
         }
 
-        FieldScene.Place(world, "Roads", b.Build("Demo Roads " + level.Scene), new Vector3(0, -0.03f, 0), castShadows: false);
+        FieldScene.Place(world, "Roads", b.Build("Demo Roads " + level.Scene), new Vector3(0, -0.01f - Sunk, 0), castShadows: false);
     }
 
     /// <summary>The off-board stretches of every lane: point to point, and from a point to the rim of the board it meets.</summary>

@@ -77,7 +77,7 @@ public static class DemoLevels
             [new(Flying, 6, 1.2f, 0), new(Splitter, 5, 1.4f, 0)],
             [new(Tank, 4, 2f, 0), new(RaiderTemplate.Raider, 4, 1.6f, 0), new(Boss, 1, 1f, 0, 5f)],
         ],
-        Hud = new BattleHudOptions { FrameworkScreens = true, BuildMode = UIControl._BuildMode.PointNBuild, TargetMode = UIControl._TargetMode.SelectNDeploy, CustomPerkLayout = [13, 3, 4, 16, 9, 12] },
+        Hud = new BattleHudOptions { FrameworkScreens = true, BuildMode = UIControl._BuildMode.PointNBuild, TargetMode = UIControl._TargetMode.SelectNDeploy, CustomPerkLayout = [13, 3, 4, 16] },
     };
 
     /// <summary>

@@ -61,6 +61,7 @@ public static class BattleHud
         {
             covers.Add(EndScreens.FrameworkPause());
             covers.Add(EndScreens.FrameworkGameOver());
+            buttons.Pause.OnClick.Add(hud.GetComponent<UIHUDButton>()!.OnPauseButton);
         }
         else
         {

@@ -40,11 +40,10 @@ public sealed class DemoBattle : IDisposable, ICellLocator
         Level = DemoLevels.All.FirstOrDefault(l => l.Scene == scene);
         Driver = new Driver(World, 0.02).Use(new WidgetLocator(World));
         Driver.Cells = this;
-        Driver.Frames(3);
 
-        // The first press on the field after the scene starts opens nothing; a player's first click is
-        // as often lost. The tests start after one such press on the sea.
-        Driver.ClickAt(new Vector2(4, height - 200)).Frames(2);
+        // A drop keeps presses off the field for 0.15 s of real time; the last world's drop is on another clock.
+        TowerManager.dndCooldown = -1000f;
+        Driver.Frames(3);
     }
 
     public World World { get; }
@@ -96,11 +95,10 @@ public sealed class DemoBattle : IDisposable, ICellLocator
         return Platform(IsleIndex).GetNode((row * isle.Cols) + col).occupiedTower;
     }
 
-    /// <summary>Moves the mouse onto a cell of the current board and clicks it, as a player does, and lets the panels come up.</summary>
+    /// <summary>Clicks a cell of the current board and lets the panels come up.</summary>
     public DemoBattle Tap(int row, int col)
     {
-        var at = Driver.CellPoint(row, col);
-        Driver.MoveTo(at).ClickAt(at).Seconds(0.2f);
+        Driver.PressCell(row, col).Seconds(0.2f);
         return this;
     }
 

@@ -71,6 +71,44 @@ public sealed class DemoPlayTests
     }
 
     [Fact]
+    public void A_column_walled_from_edge_to_edge_but_one_cell_takes_only_a_mine_there()
+    {
+        using var b = new DemoBattle(DemoLevels.LinearLoop.Scene);
+        foreach (var row in new[] { 1, 2, 3, 4, 5, 6 })
+        {
+            b.BuildAt(row, 7, 0);
+        }
+
+        b.Driver.Seconds(0.5f);
+        Assert.Equal(6, b.Towers.Count);
+        b.Tap(0, 7);
+        Assert.False(b.Driver.CanPress("build-1"));
+        b.Driver.Press("build-0").Seconds(0.5f);
+        Assert.Equal("Coconut Mine", b.TowerAt(0, 7)?.unitName);
+    }
+
+    [Fact]
+    public void On_the_fork_creeps_take_the_shorter_branch_and_the_other_once_walls_from_the_ring_cut_it()
+    {
+        using var b = new DemoBattle(DemoLevels.BranchingPath.Scene);
+        var fork = b.World.Find("Route 0")!.GetComponent<Path>()!;
+        var first = fork.nextShortestIdx;
+        Assert.InRange(first, 0, 1);
+
+        // A wall across the shorter branch's board cuts it; the fork still has the other.
+        b.IsleIndex = first + 1;
+        foreach (var row in new[] { 0, 1, 2 })
+        {
+            b.BuildAt(row, 2, 6);
+        }
+
+        Assert.Equal(3, b.Towers.Count);
+
+        b.Driver.Seconds(0.5f);
+        Assert.Equal(1 - first, fork.nextShortestIdx);
+    }
+
+    [Fact]
     public void On_the_meadow_a_tower_dragged_off_the_roads_stands_where_it_is_dropped_and_the_R_key_starts_over()
     {
         using var b = new DemoBattle(DemoLevels.Linear.Scene);
