@@ -144,18 +144,7 @@ internal static class BattleField
     /// <summary>The designer path over the road's cells, its dashed line, and the road pieces generated along it.</summary>
     public static PathUpload Road(World world, Level level, BuildPlatform platform)
     {
-        var line = world.Create("Road Line");
-        line.AddComponent(new LineRenderer
-        {
-            Alignment = LineAlignment.Flat,
-            Width = 0.1f,
-            StartColour = Colour.FromHex("#FFF3D6").WithAlpha(0.55f),
-            EndColour = Colour.FromHex("#FFC83D").WithAlpha(0.55f),
-            DashLength = 0.25f,
-            GapLength = 0.3f,
-        });
-        var indicator = line.AddComponent<PathIndicatorCustom>();
-        indicator.scrollSpeed = 0.6f;
+        var indicator = PathLine(world);
         var points = level.Road.Cells.Select(c => new MakePath { pathPointPositions = At(c) + new Vector3(0, 0.06f, 0), outOfGrid = !c.OnBoard }).ToList();
         var upload = new PathUpload
         {
@@ -171,6 +160,24 @@ internal static class BattleField
         };
         world.Create("Road").AddComponent(upload);
         return upload;
+    }
+
+    /// <summary>The dashed line that runs along the creeps' path.</summary>
+    public static PathIndicatorCustom PathLine(World world)
+    {
+        var line = world.Create("Road Line");
+        line.AddComponent(new LineRenderer
+        {
+            Alignment = LineAlignment.Flat,
+            Width = 0.1f,
+            StartColour = Colour.FromHex("#FFF3D6").WithAlpha(0.55f),
+            EndColour = Colour.FromHex("#FFC83D").WithAlpha(0.55f),
+            DashLength = 0.25f,
+            GapLength = 0.3f,
+        });
+        var indicator = line.AddComponent<PathIndicatorCustom>();
+        indicator.scrollSpeed = 0.6f;
+        return indicator;
     }
 
     /// <summary>The gate at the road's start and the camp at its end, both turned along the road.</summary>

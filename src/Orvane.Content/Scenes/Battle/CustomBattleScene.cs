@@ -58,7 +58,7 @@ public static class CustomBattleScene
         {
             dontDestroyOnLoad = false,
             buildPlatform = platform,
-            customPath = PathLine(world),
+            customPath = BattleField.PathLine(world),
             cantBeRemoveObject = stays.Transform,
             removeWithoutHammer = environment.withoutItem,
             removeWithHammer = environment.withItem,
@@ -90,24 +90,6 @@ public static class CustomBattleScene
         }
 
         return o;
-    }
-
-    /// <summary>The dashed line that runs along the creeps' path, as on the campaign's roads.</summary>
-    private static PathIndicatorCustom PathLine(World world)
-    {
-        var line = world.Create("Road Line");
-        line.AddComponent(new LineRenderer
-        {
-            Alignment = LineAlignment.Flat,
-            Width = 0.1f,
-            StartColour = Colour.FromHex("#FFF3D6").WithAlpha(0.55f),
-            EndColour = Colour.FromHex("#FFC83D").WithAlpha(0.55f),
-            DashLength = 0.25f,
-            GapLength = 0.3f,
-        });
-        var indicator = line.AddComponent<PathIndicatorCustom>();
-        indicator.scrollSpeed = 0.6f;
-        return indicator;
     }
 }
 

@@ -1,22 +1,39 @@
+using System.Numerics;
 using Orvane.Content.Editor;
+using Orvane.Content.Models.Environment;
 using Orvane.Content.Scenes.Battle;
 using Orvane.Content.Screens.Kit;
+using Orvane.Engine.Drawing;
+using Orvane.Engine.Physics;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Editor;
+using Orvane.Game.Profile.Storage;
 using static Orvane.Content.Screens.Kit.Ui;
 
 namespace Orvane.Content.Scenes.Editor;
 
 /// <summary>
-/// The map editor: the battle's board and camera with the ground and background of the map, and tool
-/// panels for the ground, the background, the three groups of objects, the road and saving.
+/// The map editor: the battle's board and camera with the ground and background of the map, the node grid,
+/// the placing and road tools, and panels for the ground, the background, the three groups of objects, the
+/// road and saving; a selected object offers move and remove, and attention panels say what is missing.
 /// </summary>
 public static class MapEditorScene
 {
     public const string Scene = "MapEditor";
 
+    /// <summary>The index of the road panel among the tool panels.</summary>
+    public const int RoadPanel = 5;
+
     private static readonly string[] Tabs = ["Ground", "Background", "Plants", "Rocks", "Props", "Road", "Save"];
+
+    private static readonly string[] Attentions =
+    [
+        $"A road needs at least {RoadPath.MinFinishCells} cells before it can be finished",
+        $"Finish a road of at least {RoadPath.MinSavedCells} cells before saving",
+        "Give the map a name before saving",
+        "The road cannot end on a cell it has already passed",
+    ];
 
     public static void Build(World world)
     {
@@ -35,58 +52,105 @@ public static class MapEditorScene
         }
 
         var (ground, background) = EditorBoard.Surfaces(world, 0, 0);
-        var tools = world.Create("Map Editor").AddComponent<EditorTools>();
-        tools.ground = ground;
-        tools.background = background;
-        tools.gridLines = EditorBoard.GridLines(world);
-        // The editor's saver belongs to this scene: a map is read when the scene opens and written from it.
-        var saver = MapEditor_SaveManager.Instance ?? world.Create("Map Saver").AddComponent(new MapEditor_SaveManager { dontDestroyOnLoad = false });
+        ground.SceneObject.AddComponent(new BoxCollider { Center = new Vector3(0, -0.05f, 0), Size = new Vector3(MapGrid.Columns, 0.1f, MapGrid.Rows) });
+        var gridLines = EditorBoard.GridLines(world);
 
+        world.Create("Node Grid").AddComponent(new NodeGenerator { dontDestroyOnLoad = false, gamePlatform = ground.Transform });
+        var ui = new EditorUI { dontDestroyOnLoad = false, roadPanelIndex = RoadPanel };
+        world.Create("Editor UI").AddComponent(ui);
+        EditorBuildManager.Data Entry(EditorItem i) => new() { id = i.Kind, obj = EditorPieces.Item(i) };
+        var build = new EditorBuildManager
+        {
+            dontDestroyOnLoad = false,
+            cam = camera,
+            plants = [.. EditorCatalogue.InGroup(EditorGroup.Plants).Select(Entry)],
+            rocks = [.. EditorCatalogue.InGroup(EditorGroup.Rocks).Select(Entry)],
+            props = [.. EditorCatalogue.InGroup(EditorGroup.Props).Select(Entry)],
+            starterRoad = EditorPieces.StartRoad(),
+            plans = [.. Enumerable.Range(0, Grounds.GroundCount).Select(static i => (Mesh?)Grounds.Board(i))],
+            backgrounds = [.. Enumerable.Range(0, Grounds.BackgroundCount).Select(static i => (Mesh?)Grounds.Background(i))],
+            plan = ground,
+            background = background,
+        };
+        world.Create("Build Manager").AddComponent(build);
+        var road = new RoadManager
+        {
+            dontDestroyOnLoad = false,
+            cam = camera,
+            plusButton = EditorPieces.Plus(),
+            minusButton = EditorPieces.Minus(),
+            roadLinePrefab = EditorPieces.Line(),
+            roadPrefabs = [.. Enumerable.Range(0, 4).Select(static k => (SceneObject?)EditorPieces.Road(k))],
+        };
+        world.Create("Road Manager").AddComponent(road);
+
+        // The editor's saver belongs to this scene: a map is read when the scene opens and written from it.
+        world.Create("Map Saver").AddComponent(new MapEditor_SaveManager { dontDestroyOnLoad = false });
+        var shot = world.Create("Thumbnail").AddComponent(new TakeScreenShot { screenShotCam = camera, grid = gridLines });
+        var manager = world.Create("Map Editor").AddComponent(new MapEditor_Manager { dontDestroyOnLoad = false, screenshotMaker = shot });
+
+        var status = Text("editor-status", "", out var statusLabel, TextStyle.Bold);
+        void Save()
+        {
+            ui.ShowAttention(0, false);
+            var saved = manager.SaveTheMap();
+            statusLabel.Text = !saved ? "" : manager.LastSave == MapSaveResult.SavedWithoutThumbnail ? "Saved, without its picture" : "Saved";
+        }
+
+        var startRoad = Button("road-start", "Start road", () => build.SelectRoad(), ButtonKind.Primary, Icons.Map);
+        ui.startRoad = startRoad.GetComponent<Button>();
         var panels = new List<SceneObject>
         {
-            Choices("panel-ground", EditorLooks.Grounds, tools.SetGround),
-            Choices("panel-background", EditorLooks.Backgrounds, tools.SetBackground),
-            Objects("panel-plants", EditorGroup.Plants, tools),
-            Objects("panel-rocks", EditorGroup.Rocks, tools),
-            Objects("panel-props", EditorGroup.Props, tools),
+            Choices("panel-ground", EditorLooks.Grounds, build.SelectPlanMaterial),
+            Choices("panel-background", EditorLooks.Backgrounds, build.SelectBackgroundMaterial),
+            Objects("panel-plants", EditorGroup.Plants, build.SelectPlantsObject),
+            Objects("panel-rocks", EditorGroup.Rocks, build.SelectRocksObject),
+            Objects("panel-props", EditorGroup.Props, build.SelectPropsObject),
             Column("panel-road", Space.S,
-                Button("road-draw", "Draw", tools.UseRoad, ButtonKind.Primary),
-                Button("road-undo", "Undo", tools.UndoRoad, ButtonKind.Secondary),
-                Button("road-finish", "Finish", () => tools.FinishRoad(), ButtonKind.Primary, Icons.Check),
-                Button("road-clear", "Clear", tools.ClearRoad, ButtonKind.Danger, Icons.Trash)),
+                Text("road-hint", "Place the start road, then tap the plus buttons to lead the road on", TextStyle.Body).Height(90),
+                startRoad),
             Column("panel-save", Space.S,
                 Input("map-name", "Map name", out var nameInput, limit: 24),
-                Button("save", "Save", () => tools.Save(), ButtonKind.Primary, Icons.Save)),
+                Button("save", "Save", Save, ButtonKind.Primary, Icons.Save),
+                status.Height(40)),
         };
-        tools.nameInput = nameInput;
+        ui.menuPanels = [.. panels];
+        ui.mapNameInputField = nameInput;
 
         void Open(int index)
         {
-            tools.Choose(null);
-            tools.roadTool = index == 5;
-            for (var i = 0; i < panels.Count; i++)
-            {
-                panels[i].SetActive(i == index);
-            }
+            build.ResetSelectedObj();
+            statusLabel.Text = "";
+            ui.OnMenuButtonClick(index);
         }
 
         var tabs = Row("editor-tabs", Space.XS, [.. Tabs.Select((t, i) => Button("tab-" + t.ToLowerInvariant(), t, () => Open(i), ButtonKind.Wood).Width(112))])
             .Aligned(Align.Center).Edge(Align.Top, Theme.ButtonHeight + Space.S, Space.S);
+        var back = RoundButton("editor-back", Icons.Back, () => world.LoadScene(MenuScene.Name), ButtonKind.Danger).Anchor(Align.TopLeft, Space.S, Space.S);
         var side = Panel("editor-tools", [.. panels]).Size(260, 560).Anchor(Align.Left, Space.S, 20);
-        var status = Text("editor-status", "Choose a tool", out var statusLabel, TextStyle.Bold).Edge(Align.Bottom, 40, Space.M);
-        tools.status = statusLabel;
-        world.Add(Screen("map-editor", 0, tabs, side, status));
-        Open(2);
 
-        if (saver.LoadMap() is { } map)
-        {
-            tools.Restore(map);
-        }
+        var pathMenu = Backing("path-menu", Styles.Wood, Row("path-row", Space.S,
+                Button("road-finish", "Finish road", () => road.FinisPath(), ButtonKind.Primary, Icons.Check).Width(230)).Aligned(Align.Center).Fill(Space.S))
+            .Size(250, Theme.ButtonHeight + 2 * Space.S).Anchor(Align.BottomRight, Space.M, Space.M).Hidden();
+        ui.editPathMenu = pathMenu;
+        var move = Button("item-move", "Move", build.EditMoveButton, ButtonKind.Secondary, Icons.Edit).Width(170);
+        var itemMenu = Backing("item-menu", Styles.Wood, Row("item-row", Space.S,
+                move,
+                Button("item-remove", "Remove", build.EditRemoveButton, ButtonKind.Danger, Icons.Trash).Width(170)).Aligned(Align.Center).Fill(Space.S))
+            .Size(370, Theme.ButtonHeight + 2 * Space.S).Anchor(Align.Bottom, 0, Space.M).Hidden();
+        ui.editItemMenu = itemMenu;
+        ui.moveButton = move;
+        var attention = Attentions.Select((t, i) => Backing($"attention-{i}", Styles.Parchment, Row($"attention-row-{i}", Space.S,
+                Icon(Icons.Lock, 36), Text("attention-text", t, TextStyle.Bold).Flexible(), RoundButton($"attention-close-{i}", Icons.Close, () => ui.ShowAttention(i, false), ButtonKind.Danger)).Aligned(Align.Center).Fill(Space.S))
+            .Size(640, 76).Anchor(Align.Top, 0, 2 * Theme.ButtonHeight + Space.L).Hidden()).ToList();
+        ui.mapEditorAttentionPanel = [.. attention];
+        world.Add(Screen("map-editor", 0, [tabs, back, side, pathMenu, itemMenu, .. attention]));
+        Open(2);
     }
 
     private static SceneObject Choices(string name, IReadOnlyList<string> options, Action<int> choose) =>
         Column(name, Space.S, [.. options.Select((o, i) => Button($"{name}-{i}", o, () => choose(i), ButtonKind.Secondary))]);
 
-    private static SceneObject Objects(string name, EditorGroup group, EditorTools tools) =>
-        Column(name, Space.XS, [.. EditorCatalogue.InGroup(group).Select(o => Button("item-" + o.Kind.ToString().ToLowerInvariant(), EditorLooks.Label(o.Kind), () => tools.Choose(o), ButtonKind.Secondary).Height(52))]);
+    private static SceneObject Objects(string name, EditorGroup group, Action<int> select) =>
+        Column(name, Space.XS, [.. EditorCatalogue.InGroup(group).Select((o, i) => Button("item-" + o.Kind.ToString().ToLowerInvariant(), EditorLooks.Label(o.Kind), () => select(i), ButtonKind.Secondary).Height(52))]);
 }
