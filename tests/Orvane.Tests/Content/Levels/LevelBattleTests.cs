@@ -177,7 +177,7 @@ public sealed class LevelBattleTests
     [Fact]
     public void A_dragged_gold_mine_stands_on_the_cell_it_was_dropped_on()
     {
-        using var b = new LevelBattle();
+        using var b = new LevelBattle().ChooseCard();
         b.Build(TOWER_TYPE.RESOURCE_TOWER, 3, 5);
         var mine = Assert.Single(TowerManager.GetActiveTowerList()!);
         Assert.Equal(TOWER_TYPE.RESOURCE_TOWER, mine.id);
