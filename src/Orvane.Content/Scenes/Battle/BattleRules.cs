@@ -31,11 +31,12 @@ internal static class BattleRules
         return towers;
     }
 
-    public static void Balance(World world)
+    public static void Balance(World world, Level level)
     {
         var gm = world.Create("GameManager").AddComponent<SP_GameManager>();
         gm.dontDestroyOnLoad = false;
         PlayerBalance.Fill(gm);
+        gm.playerDatas.beginCash = level.StartingCash;
         world.Create("RscManager").AddComponent<RscManager>();
         world.Create("ObjectPoolManager").AddComponent<ObjectPoolManager>();
         var lines = world.Create("LineRendererManager").AddComponent<LineRendererManager>();

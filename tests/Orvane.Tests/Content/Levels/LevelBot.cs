@@ -1,0 +1,97 @@
+using System.Numerics;
+using Orvane.Content.Levels;
+using Orvane.Content.Scenes.Battle;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
+using Orvane.Game.Units.Waves;
+
+namespace Orvane.Tests.Content.Levels;
+
+/// <summary>
+/// Plays a campaign level as a plain player would, without upgrades: towers on the free cells that reach the
+/// most road, in a mix that sees hidden creeps and hurts armour, each built as soon as the coins allow.
+/// </summary>
+public static class LevelBot
+{
+    public static string LastReport { get; private set; } = "";
+
+    public static readonly TOWER_TYPE[] Mix =
+    [
+        TOWER_TYPE.BASIC_TOWER, TOWER_TYPE.BASIC_TOWER, TOWER_TYPE.ELECTRIC_TOWER, TOWER_TYPE.ROCKET_TOWER, TOWER_TYPE.BASIC_TOWER,
+        TOWER_TYPE.SLOWING_TOWER, TOWER_TYPE.ELECTRIC_TOWER, TOWER_TYPE.ROCKET_TOWER, TOWER_TYPE.LONG_RANGE_PROJECTILE_TOWER,
+    ];
+
+    /// <summary>Plays the level out; <paramref name="plan"/> gives the kinds in build order, over and over; <paramref name="most"/> caps the towers.</summary>
+    public static (bool Won, int Life) Play(Level level, MapDifficulty difficulty, IReadOnlyList<TOWER_TYPE> plan, int most = int.MaxValue, int seed = 3)
+    {
+        using var b = new LevelBattle(level, difficulty, seed);
+        var used = new HashSet<Cell>();
+        var built = 0;
+        void BuildWhatCanBePaid()
+        {
+            while (built < most)
+            {
+                var kind = plan[built % plan.Count];
+                var price = TowerManager.GetBuildableList().First(t => t.id == kind).GetCost(-1)[0];
+                if (b.Money < price || Best(level, kind, used) is not { } cell)
+                {
+                    return;
+                }
+
+                used.Add(cell);
+                b.Build(kind, cell.Row, cell.Col);
+                built++;
+            }
+        }
+
+        BuildWhatCanBePaid();
+        b.StartWaves();
+        for (var t = 0; t < 1500 && !b.Over; t++)
+        {
+            b.Driver.Seconds(1);
+            BuildWhatCanBePaid();
+        }
+
+        Assert.True(b.Over, $"{level.Scene} {difficulty} did not end");
+        LastReport = $"wave {SpawnManager.GetCurrentWaveIndex() + 1} towers {b.Towers} kills {b.Kills} money {b.Money} warnings {string.Join(" | ", b.Warnings.Distinct().Take(3))}";
+        return (b.Won, b.Life);
+    }
+
+    /// <summary>
+    /// The free cell from which a tower of the kind reaches the most road, each road's cells counting for
+    /// less the more the towers already built reach it, so that every road gets its share.
+    /// </summary>
+    public static Cell? Best(Level level, TOWER_TYPE kind, ISet<Cell> used)
+    {
+        var reach = kind switch
+        {
+            TOWER_TYPE.SLOWING_TOWER => 1.8f,
+            TOWER_TYPE.LONG_RANGE_PROJECTILE_TOWER => 4f,
+            _ => 2.6f,
+        };
+        var roads = level.Roads.Select(static r => r.Cells.Where(static c => c.OnBoard).ToList()).ToList();
+        int Reached(List<Cell> road, Cell at, float r) => road.Count(c => Vector2.Distance(new(c.Row, c.Col), new(at.Row, at.Col)) <= r);
+        var covered = roads.Select(r => used.Sum(u => Reached(r, u, 2.6f))).ToList();
+        Cell? best = null;
+        var most = 0f;
+        for (var row = 0; row < Cell.Rows; row++)
+        {
+            for (var col = 0; col < Cell.Cols; col++)
+            {
+                var c = new Cell(row, col);
+                if (!level.IsBuildable(c) || used.Contains(c))
+                {
+                    continue;
+                }
+
+                var score = roads.Select((r, i) => Reached(r, c, reach) / (1f + covered[i] / 8f)).Sum();
+                if (score > most)
+                {
+                    (best, most) = (c, score);
+                }
+            }
+        }
+
+        return best;
+    }
+}
