@@ -10,7 +10,7 @@ namespace Orvane.Content.Scenes;
 public static class Catalog
 {
     /// <summary>The scene the game opens with when none is asked for.</summary>
-    public const string FirstScene = "Field";
+    public const string FirstScene = MenuScene.Name;
 
     public static SceneCatalog Create() => new SceneCatalog()
         .Add("Field", world =>

@@ -66,7 +66,7 @@ internal static class BattleRules
         var control = world.Create("GameControl").AddComponent<GameControl>();
         control.levelID = level.LevelID;
         control.mainMenuName = MenuScene.Name;
-        control.nextLevelName = level.Scene;
+        control.nextLevelName = Campaign.Levels.SkipWhile(l => l.LevelID != level.LevelID).Skip(1).FirstOrDefault()?.Scene ?? MenuScene.Name;
         return control;
     }
 }
