@@ -1,6 +1,10 @@
 using System.Numerics;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes.Battle;
+using Orvane.Engine.Widgets;
+using Orvane.Game.Core;
+using Orvane.Game.Driving;
+using Orvane.Game.Powers;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
@@ -25,6 +29,23 @@ public static class LevelBot
     public static (bool Won, int Life) Play(Level level, MapDifficulty difficulty, IReadOnlyList<TOWER_TYPE> plan, int most = int.MaxValue, int seed = 3)
     {
         using var b = new LevelBattle(level, difficulty, seed);
+        PlayOut(b.Driver, level, plan, most);
+        LastReport = $"wave {SpawnManager.GetCurrentWaveIndex() + 1} towers {b.Towers} kills {b.Kills} money {b.Money} warnings {string.Join(" | ", b.Warnings.Distinct().Take(3))}";
+        return (b.Won, b.Life);
+    }
+
+    /// <summary>Plays out the level already loaded in the driver's world, through the bar.</summary>
+    public static void PlayOut(Driver driver, Level level, IReadOnlyList<TOWER_TYPE> plan, int most = int.MaxValue)
+    {
+        driver.Cells = new BoardCells(driver.World);
+
+        // With cards owned, the level opens on the card choice: the first card offered is taken.
+        if (driver.World.Find("card-choice") is { ActiveInHierarchy: true })
+        {
+            var card = driver.World.Live<CardItem>().First(c => c.SceneObject.ActiveInHierarchy && c.Transform.Parent?.SceneObject.Name == "cards");
+            driver.ClickAt(((UiRect)card.Transform).ScreenRect.Center);
+        }
+
         var used = new HashSet<Cell>();
         var built = 0;
         void BuildWhatCanBePaid()
@@ -33,28 +54,35 @@ public static class LevelBot
             {
                 var kind = plan[built % plan.Count];
                 var price = TowerManager.GetBuildableList().First(t => t.id == kind).GetCost(-1)[0];
-                if (b.Money < price || Best(level, kind, used) is not { } cell)
+                if (RscManager.GetPlayerMoney() < price || Best(level, kind, used) is not { } cell)
                 {
                     return;
                 }
 
                 used.Add(cell);
-                b.Build(kind, cell.Row, cell.Col);
+                driver.PressCell(cell.Row, cell.Col).Press(BattleBar.BuildButton(kind));
                 built++;
             }
         }
 
         BuildWhatCanBePaid();
-        b.StartWaves();
-        for (var t = 0; t < 1500 && !b.Over; t++)
+        driver.Press("next-wave");
+        var clear = 0;
+        for (var t = 0; t < 1500 && !GameControl.IsGameOver(); t++)
         {
-            b.Driver.Seconds(1);
+            driver.Seconds(1);
             BuildWhatCanBePaid();
+
+            // A player who starts each wave by hand starts the next once the field has stayed clear a while.
+            clear = SpawnManager.GetActiveUnitList().Count == 0 ? clear + 1 : 0;
+            if (clear >= 3 && !GameControl.IsGameOver() && driver.CanPress("next-wave"))
+            {
+                driver.Press("next-wave");
+                clear = 0;
+            }
         }
 
-        Assert.True(b.Over, $"{level.Scene} {difficulty} did not end");
-        LastReport = $"wave {SpawnManager.GetCurrentWaveIndex() + 1} towers {b.Towers} kills {b.Kills} money {b.Money} warnings {string.Join(" | ", b.Warnings.Distinct().Take(3))}";
-        return (b.Won, b.Life);
+        Assert.True(GameControl.IsGameOver(), $"{level.Scene} did not end: wave {SpawnManager.GetCurrentWaveIndex() + 1}, life {GameControl.GetLife()}, coins {RscManager.GetPlayerMoney()}, {TowerManager.GetActiveTowerList()?.Count} towers, time scale {driver.World.Time.Scale}, card choice {CardChoice.Instance?.ChoiceOpen}");
     }
 
     /// <summary>
