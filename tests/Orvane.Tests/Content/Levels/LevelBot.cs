@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes.Battle;
-using Orvane.Engine.Widgets;
+using Orvane.Content.Screens.Battle;
 using Orvane.Game.Core;
 using Orvane.Game.Driving;
 using Orvane.Game.Powers;
@@ -34,16 +34,16 @@ public static class LevelBot
         return (b.Won, b.Life);
     }
 
-    /// <summary>Plays out the level already loaded in the driver's world, through the bar.</summary>
+    /// <summary>Plays out the level already loaded in the driver's world, through the battle's interface.</summary>
     public static void PlayOut(Driver driver, Level level, IReadOnlyList<TOWER_TYPE> plan, int most = int.MaxValue)
     {
         driver.Cells = new BoardCells(driver.World);
 
         // With cards owned, the level opens on the card choice: the first card offered is taken.
-        if (driver.World.Find("card-choice") is { ActiveInHierarchy: true })
+        driver.Frames(2);
+        if (CardChoice.Instance is { ChoiceOpen: true } choice && driver.TryLocate(choice.offeredViews[0].SceneObject, out var card))
         {
-            var card = driver.World.Live<CardItem>().First(c => c.SceneObject.ActiveInHierarchy && c.Transform.Parent?.SceneObject.Name == "cards");
-            driver.ClickAt(((UiRect)card.Transform).ScreenRect.Center);
+            driver.ClickAt(card).Frames(2);
         }
 
         var used = new HashSet<Cell>();
@@ -54,35 +54,33 @@ public static class LevelBot
             {
                 var kind = plan[built % plan.Count];
                 var price = TowerManager.GetBuildableList().First(t => t.id == kind).GetCost(-1)[0];
-                if (RscManager.GetPlayerMoney() < price || Best(level, kind, used) is not { } cell)
+                if (RscManager.GetPlayerMoney() < price || !driver.CanPress(BattleHud.BuildButton(kind)) || Best(level, kind, used) is not { } cell)
                 {
                     return;
                 }
 
                 used.Add(cell);
-                driver.PressCell(cell.Row, cell.Col).Press(BattleBar.BuildButton(kind));
-                built++;
+                var before = TowerManager.GetActiveTowerList()?.Count ?? 0;
+                driver.DragToCell(BattleHud.BuildButton(kind), cell.Row, cell.Col).Seconds(0.4f);
+                if ((TowerManager.GetActiveTowerList()?.Count ?? 0) > before)
+                {
+                    built++;
+                }
             }
         }
 
-        BuildWhatCanBePaid();
-        driver.Press("next-wave");
-        var clear = 0;
         for (var t = 0; t < 1500 && !GameControl.IsGameOver(); t++)
         {
-            driver.Seconds(1);
             BuildWhatCanBePaid();
-
-            // A player who starts each wave by hand starts the next once the field has stayed clear a while.
-            clear = SpawnManager.GetActiveUnitList().Count == 0 ? clear + 1 : 0;
-            if (clear >= 3 && !GameControl.IsGameOver() && driver.CanPress("next-wave"))
+            if (driver.CanPress("start-wave"))
             {
-                driver.Press("next-wave");
-                clear = 0;
+                driver.Press("start-wave");
             }
+
+            driver.Seconds(1);
         }
 
-        Assert.True(GameControl.IsGameOver(), $"{level.Scene} did not end: wave {SpawnManager.GetCurrentWaveIndex() + 1}, life {GameControl.GetLife()}, coins {RscManager.GetPlayerMoney()}, {TowerManager.GetActiveTowerList()?.Count} towers, time scale {driver.World.Time.Scale}, card choice {CardChoice.Instance?.ChoiceOpen}");
+        Assert.True(GameControl.IsGameOver(), $"{level.Scene} did not end: wave {SpawnManager.GetCurrentWaveIndex() + 1}, life {GameControl.GetLife()}, coins {RscManager.GetPlayerMoney()}, {TowerManager.GetActiveTowerList()?.Count} towers");
     }
 
     /// <summary>

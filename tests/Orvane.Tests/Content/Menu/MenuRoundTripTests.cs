@@ -3,7 +3,7 @@ using Orvane.Content.Scenes;
 using Orvane.Content.Screens.Kit;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
-using Orvane.Game.Profile.Flow;
+using Orvane.Game.Powers;
 using Orvane.Game.Profile.Menus;
 using Orvane.Game.Units;
 using Orvane.Tests.Content.Levels;
@@ -42,26 +42,34 @@ public sealed class MenuRoundTripTests
 
             menu.UntilBattle(level.Scene);
             menu.Driver.Frames(2);
-            Assert.Equal(level.StartingCash.ToString(Formats.Culture), menu.Driver.Find("coins").GetComponentInChildren<Label>()!.Text);
+            // The level's starting coins, with what the perks add.
+            Assert.InRange(int.Parse(menu.Driver.Find("money").GetComponentInChildren<Label>()!.Text, Formats.Culture), level.StartingCash, level.StartingCash + 100);
 
-            // The first two visits win their level, as the end screen books it; the others leave at once.
+            // The first two visits win their level and leave by the win screen, which books it; the others leave by the pause menu.
             var exp = menu.Record.exp;
             if (visit <= 2)
             {
                 LevelBot.PlayOut(menu.Driver, level, LevelBot.Mix);
-                Assert.True(GameControl.HasPlayerWon(), LevelBot.LastReport);
-                SinglePlayerManagerCommunication.Instance!.OnWin();
+                Assert.True(GameControl.HasPlayerWon());
+                menu.Driver.Seconds(2f);
+                menu.Press("win-menu");
                 wins++;
-                Assert.True(menu.Record.exp > exp);
             }
             else
             {
-                menu.Driver.Press("next-wave").Seconds(2f);
+                menu.Driver.Frames(2);
+                if (CardChoice.Instance is { ChoiceOpen: true } choice && menu.Driver.TryLocate(choice.offeredViews[0].SceneObject, out var card))
+                {
+                    menu.Driver.ClickAt(card).Frames(2);
+                }
+
+                menu.Press("start-wave");
+                menu.Driver.Seconds(2f);
+                menu.Press("pause", "menu");
             }
 
-            // Back through the battle's own way out, to the main screen or to the story map.
-            GameControl.MainMenu();
-            menu.Driver.Until(() => menu.World.ActiveScene?.Name == MenuScene.Name, 5f, "the menu to come back").Seconds(1f);
+            menu.Driver.Until(() => menu.World.ActiveScene?.Name == MenuScene.Name, 10f, "the menu to come back").Seconds(1f);
+            Assert.Equal(visit <= 2, menu.Record.exp > exp);
             if (menu.Shown("levels-screen"))
             {
                 menu.Press("levels-back");
