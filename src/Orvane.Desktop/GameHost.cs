@@ -5,10 +5,12 @@ using Orvane.Desktop.Audio;
 using Orvane.Desktop.Platform;
 using Orvane.Desktop.Rendering;
 using Orvane.Engine;
+using Orvane.Engine.Device;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Input;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
+using Orvane.Game.Profile.Menus;
 using Silk.NET.OpenGL;
 
 namespace Orvane.Desktop;
@@ -27,6 +29,7 @@ public sealed class GameHost : IDisposable
     private readonly bool visible;
     private readonly AudioOutput audio = new();
     private double statsLogged;
+    private Action<QualitySettings>? onQuality;
 
     private GameHost(GameOptions options, SdlWindow window, GL gl, FrameRenderer renderer, World world, bool visible)
     {
@@ -43,7 +46,8 @@ public sealed class GameHost : IDisposable
     public World World { get; }
     public FrameRenderer Renderer { get; }
     public FrameStats Stats => Renderer.Stats;
-    public bool QuitRequested => events.QuitRequested;
+    /// <summary>The window was closed, or the game asked to quit.</summary>
+    public bool QuitRequested => events.QuitRequested || World.QuitRequested;
 
     /// <summary>
     /// Opens the window (hidden unless <paramref name="visible"/>), makes the world and loads the
@@ -74,6 +78,8 @@ public sealed class GameHost : IDisposable
             var host = new GameHost(options, window, gl, renderer, world, visible);
             host.events.SyncScreen(world);
             FrameCapture.Provide(world, new WorldCapture(renderer, world));
+            InternetConnectionChecker.ProbeUrl = options.ProbeUrl;
+            host.FollowQuality();
             Log.Info($"Window {world.Screen.Width}x{world.Screen.Height} at density {world.Screen.PixelDensity}, GL {version} on {device}, vsync {(window.VSync ? "on" : "off")}");
             store.SaveEveryFrame(world);
             if (options.Sound)
@@ -153,7 +159,7 @@ public sealed class GameHost : IDisposable
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        while (!events.QuitRequested && !Volatile.Read(ref stop))
+        while (!QuitRequested && !Volatile.Read(ref stop))
         {
             var start = clock.Elapsed.TotalSeconds;
             Step(start - last);
@@ -170,8 +176,18 @@ public sealed class GameHost : IDisposable
             }
         }
 
-        Log.Info("Window closed");
+        Log.Info(World.QuitRequested ? "Quit from the game" : "Window closed");
         return 0;
+    }
+
+    /// <summary>The game's quality level, as the settings set it, chooses what the renderer draws from now on.</summary>
+    private void FollowQuality()
+    {
+        var basis = Options.Quality;
+        void Apply(QualitySettings q) => Renderer.Quality = basis.AtLevel(q.Level);
+        onQuality = Apply;
+        DeviceInfo.Quality.Changed += onQuality;
+        Apply(DeviceInfo.Quality);
     }
 
     private void LogStats(double now)
@@ -219,6 +235,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        DeviceInfo.Quality.Changed -= onQuality;
         SaveStore();
 
         // The window shuts the whole platform layer down, sound included, so sound goes first.

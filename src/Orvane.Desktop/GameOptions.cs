@@ -34,6 +34,9 @@ public sealed record GameOptions
 
     public Rendering.RenderQuality Quality { get; init; } = new();
 
+    /// <summary>The web address whose answer tells the game it is online; none keeps it offline. The program passes its settings file's.</summary>
+    public string ProbeUrl { get; init; } = "";
+
     /// <summary>The user's application-data folder + "Orvane", e.g. ~/.local/share/Orvane.</summary>
     public static string DefaultDataDir => DataFolders.DefaultData;
 

@@ -14,7 +14,8 @@ public static class Program
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers", DefaultValueFactory = _ => 0 };
         var overlay = new Option<bool>("--overlay") { Description = "Show frame figures in the corner (F3 switches it)" };
         var samples = new Option<int?>("--msaa") { Description = "Samples per pixel for the 3D (1 turns it off; by default 4, or 1 on software GL)" };
-        var root = new RootCommand("Orvane, a tower-defence game") { dataDir, scene, size, seed, overlay, samples };
+        var probe = new Option<string>("--probe-url") { Description = $"Web address whose answer tells the game it is online (by default the one in {ProgramSettings.FileName})", DefaultValueFactory = _ => ProgramSettings.Shipped.ProbeUrl };
+        var root = new RootCommand("Orvane, a tower-defence game") { dataDir, scene, size, seed, overlay, samples, probe };
         root.SetAction(parsed =>
         {
             if (!GameOptions.TryParseSize(parsed.GetValue(size) ?? "", out var w, out var h))
@@ -32,6 +33,7 @@ public static class Program
                 Seed = parsed.GetValue(seed),
                 Overlay = parsed.GetValue(overlay),
                 Samples = parsed.GetValue(samples),
+                ProbeUrl = parsed.GetValue(probe) ?? "",
             };
             return Run(options);
         });

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Orvane.Desktop;
+using Orvane.Engine.Device;
 using Orvane.Engine.Storage;
 
 namespace Orvane.Playtest;
@@ -13,13 +14,20 @@ internal static class ShotsCommand
         var size = Options.Size();
         var lang = Options.Lang();
         var only = new Option<string>("--only") { Description = "Only the screens whose name starts with this", DefaultValueFactory = _ => "" };
-        var command = new Command("shots", "Save a picture of every screen") { dir, size, lang, only };
-        command.SetAction(parsed => Run(parsed.GetValue(dir)!, parsed.GetValue(size)!, parsed.GetValue(lang)!, parsed.GetValue(only)!));
+        var quality = new Option<string>("--quality") { Description = "The quality level the game starts with: low or high (a saved setting takes over)", DefaultValueFactory = _ => "high" };
+        var command = new Command("shots", "Save a picture of every screen") { dir, size, lang, only, quality };
+        command.SetAction(parsed => Run(parsed.GetValue(dir)!, parsed.GetValue(size)!, parsed.GetValue(lang)!, parsed.GetValue(only)!, parsed.GetValue(quality)!));
         return command;
     }
 
-    private static int Run(string dir, string sizeText, string lang, string only)
+    private static int Run(string dir, string sizeText, string lang, string only, string quality)
     {
+        DeviceInfo.Quality.Level = quality switch
+        {
+            "low" => 0,
+            "high" => DeviceInfo.Quality.Names.Count - 1,
+            _ => throw new PlaytestException($"--quality is low or high, not '{quality}'."),
+        };
         var (width, height) = Options.ParseSize(sizeText);
         var language = lang switch
         {

@@ -56,6 +56,26 @@ public enum PropKind
     Palm,
     Rock,
     Bush,
+    Bamboo,
+    Fern,
+    Flowers,
+    Mushrooms,
+    Stump,
+    DryTree,
+    Stone,
+}
+
+/// <summary>What a level's island looks like: its ground, what grows on it and what lies round it.</summary>
+public enum LevelTheme
+{
+    /// <summary>Light grass and palms on a sandy island in the open sea.</summary>
+    Beach,
+
+    /// <summary>Deep green ground, bamboo and ferns, round a calm lagoon.</summary>
+    Jungle,
+
+    /// <summary>Dry, stony grass, old stones and bare trees on a windy headland.</summary>
+    Ruins,
 }
 
 /// <summary>Scenery standing on a cell, which then takes no tower.</summary>
@@ -66,6 +86,20 @@ public sealed record Prop(PropKind Kind, Cell At, float Yaw = 0f, float Scale = 
     public static PropBuilder Rock => new(PropKind.Rock);
 
     public static PropBuilder Bush => new(PropKind.Bush);
+
+    public static PropBuilder Bamboo => new(PropKind.Bamboo);
+
+    public static PropBuilder Fern => new(PropKind.Fern);
+
+    public static PropBuilder Flowers => new(PropKind.Flowers);
+
+    public static PropBuilder Mushrooms => new(PropKind.Mushrooms);
+
+    public static PropBuilder Stump => new(PropKind.Stump);
+
+    public static PropBuilder DryTree => new(PropKind.DryTree);
+
+    public static PropBuilder Stone => new(PropKind.Stone);
 }
 
 public readonly record struct PropBuilder(PropKind Kind)
@@ -116,9 +150,25 @@ public sealed record WaveOf(params (UnitCreep Creep, int Count)[] Groups)
     };
 }
 
-/// <summary>A campaign level: its scene, its road and scenery, and its waves at each difficulty.</summary>
+/// <summary>
+/// A campaign level: its scene, its roads and scenery, and its waves at each difficulty. With more than
+/// one road, the waves take the roads in turn; roads may share cells, which makes crossings and junctions.
+/// </summary>
 public sealed record Level(string Scene, int LevelID, Road Road)
 {
+    public LevelTheme Theme { get; init; } = LevelTheme.Beach;
+
+    /// <summary>Roads beside the first one, each with its own gate or camp, or joining it.</summary>
+    public IReadOnlyList<Road> MoreRoads { get; init; } = [];
+
+    /// <summary>The coins the player starts with: more where the roads are many or the first waves strong.</summary>
+    public int StartingCash { get; init; } = Balance.PlayerBalance.StartingCash;
+
+    /// <summary>A boss level: no card choice at the start, the energy meter at once.</summary>
+    public bool Boss { get; init; }
+
+    public IReadOnlyList<Road> Roads => [Road, .. MoreRoads];
+
     public IReadOnlyList<Prop> Props { get; init; } = [];
 
     public IReadOnlyList<Breakable> Breakables { get; init; } = [];
@@ -146,6 +196,6 @@ public sealed record Level(string Scene, int LevelID, Road Road)
         }),
     ];
 
-    /// <summary>The cells a tower may stand on from the start: on the board, off the road, free of scenery.</summary>
-    public bool IsBuildable(Cell c) => c.OnBoard && !Road.Cells.Contains(c) && !Props.Any(p => p.At == c) && !Breakables.Any(b => b.Cells.Contains(c));
+    /// <summary>The cells a tower may stand on from the start: on the board, off the roads, free of scenery.</summary>
+    public bool IsBuildable(Cell c) => c.OnBoard && !Roads.Any(r => r.Cells.Contains(c)) && !Props.Any(p => p.At == c) && !Breakables.Any(b => b.Cells.Contains(c));
 }

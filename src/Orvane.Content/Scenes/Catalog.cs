@@ -10,7 +10,7 @@ namespace Orvane.Content.Scenes;
 public static class Catalog
 {
     /// <summary>The scene the game opens with when none is asked for.</summary>
-    public const string FirstScene = "Field";
+    public const string FirstScene = MenuScene.Name;
 
     public static SceneCatalog Create() => new SceneCatalog()
         .Add("Field", world =>
@@ -18,7 +18,7 @@ public static class Catalog
             FieldScene.Build(world);
             FieldHud.Build(world);
         })
-        .Add(Level1.Scene, static world => BattleScene.Build(world, Level1.Definition))
+        .AddLevels()
         .Add(Versus.VersusScene.Scene, Versus.VersusScene.Build)
         .Add(Versus.VersusLobbyScene.Scene, Versus.VersusLobbyScene.Build)
         .Add(MenuScene.Name, MenuScene.Build)
@@ -30,4 +30,14 @@ public static class Catalog
         .Add(DemoLevels.Platform.Scene, static world => DemoScene.Build(world, DemoLevels.Platform))
         .Add(CustomMapLevel.Scene, CustomBattleScene.Build)
         .Add(Tools.LevelValuesScene.Scene, Tools.LevelValuesScene.Build);
+
+    private static SceneCatalog AddLevels(this SceneCatalog catalog)
+    {
+        foreach (var level in Campaign.Levels)
+        {
+            catalog.Add(level.Scene, world => BattleScene.Build(world, level));
+        }
+
+        return catalog;
+    }
 }

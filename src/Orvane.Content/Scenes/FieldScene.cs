@@ -71,8 +71,8 @@ internal static class FieldScene
         }
     }
 
-    /// <summary>The light, the sun, the sea and the sandy island that every board of the game lies on.</summary>
-    public static Lighting Surroundings(World world)
+    /// <summary>The light, the sun, the sea and the sandy island that every board of the game lies on, or another ground in their place.</summary>
+    public static Lighting Surroundings(World world, Mesh? ground = null)
     {
         var lighting = Lighting.Of(world);
         lighting.SkyAmbient = Colour.FromHex("#7C93B8");
@@ -84,6 +84,12 @@ internal static class FieldScene
         var sun = world.Create("Sun");
         sun.AddComponent(new Light { Colour = Colour.FromHex("#FFE9C4"), Intensity = 0.6f, ShadowStrength = 0.65f });
         sun.Transform.EulerAngles = new Vector3(58f, -38f, 0);
+
+        if (ground is not null)
+        {
+            Place(world, "Ground", ground, Vector3.Zero, castShadows: false);
+            return lighting;
+        }
 
         Place(world, "Sea", SeaMesh(), Vector3.Zero, castShadows: false);
         Place(world, "Island", IslandMesh(), Vector3.Zero, castShadows: false);

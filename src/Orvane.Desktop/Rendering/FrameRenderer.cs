@@ -31,6 +31,13 @@ public sealed class FrameRenderer : IDisposable
         layer = new InterfaceLayer(gl, skia);
     }
 
+    /// <summary>What the 3D may spend, changed at any time; the shadow map keeps the size it was made with.</summary>
+    public RenderQuality Quality
+    {
+        get => scene.Quality;
+        set => scene.Quality = value;
+    }
+
     /// <summary>Shows frame figures and a line of accented text in the corner.</summary>
     public bool ShowOverlay { get; set; }
 

@@ -8,4 +8,10 @@ public sealed record RenderQuality
 
     /// <summary>Lays down depth first so each pixel is lit once: pays off on software GL, where lighting is dear.</summary>
     public bool DepthPrepass { get; init; } = true;
+
+    /// <summary>Whether things cast shadows on the ground; the lowest quality level goes without.</summary>
+    public bool CastShadows { get; init; } = true;
+
+    /// <summary>These values as the game's quality level, lowest first, asks: the lowest draws no cast shadows.</summary>
+    public RenderQuality AtLevel(int level) => this with { CastShadows = level > 0 };
 }

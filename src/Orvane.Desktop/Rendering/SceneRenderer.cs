@@ -29,13 +29,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly uint effectVao, effectVbo;
     private int effectCapacity;
 
-    private readonly RenderQuality quality;
     private readonly int shadowSize;
 
     public SceneRenderer(GL gl, RenderQuality quality)
     {
         this.gl = gl;
-        this.quality = quality;
+        Quality = quality;
         shadowSize = Math.Max(256, quality.ShadowMapSize);
         meshProgram = new ShaderProgram(gl, "mesh", Shaders.MeshVertex, Shaders.MeshFragment);
         shadowProgram = new ShaderProgram(gl, "shadow", Shaders.ShadowVertex, Shaders.ShadowFragment);
@@ -55,6 +54,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         gl.VertexAttribPointer(2, 3, VertexAttribPointerType.Float, false, stride, (void*)(7 * sizeof(float)));
         gl.BindVertexArray(0);
     }
+
+    /// <summary>What the drawing may spend; the shadow map's size stays as it was made.</summary>
+    public RenderQuality Quality { get; set; }
 
     /// <summary>Triangles drawn in the last frame, shadow pass excluded.</summary>
     public int Triangles { get; private set; }
@@ -104,7 +106,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var view = ViewSetup.For(cameras[i], target.Width, target.Height);
             var lightViewProj = SunShadow.Fit(view, sun.Forward, shadowSize, ShadowReach);
-            var shadows = sun.Shadows && quality.ShadowMapSize > 0;
+            var shadows = sun.Shadows && Quality.ShadowMapSize > 0 && Quality.CastShadows;
             if (shadows)
             {
                 DrawShadows(lightViewProj);
@@ -179,7 +181,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetFog(meshProgram, view, lighting);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
-        if (quality.DepthPrepass)
+        if (Quality.DepthPrepass)
         {
             DepthPrepass(view);
             meshProgram.Use();

@@ -26,8 +26,6 @@ namespace Orvane.Content.Scenes.Battle;
 internal static class BattleField
 {
     private static readonly Colour Soil = Colour.FromHex("#8A5A33");
-    private static readonly Colour GrassA = Colour.FromHex("#7CC04B");
-    private static readonly Colour GrassB = Colour.FromHex("#70B442");
 
     /// <summary>The centre of a cell on the ground; cells one off the board lie just beyond its edge.</summary>
     public static Vector3 At(Cell c) => new(c.Col - ((Cell.Cols - 1) / 2f), 0, c.Row - ((Cell.Rows - 1) / 2f));
@@ -43,8 +41,9 @@ internal static class BattleField
 
     public static void Board(World world, Level level)
     {
-        FieldScene.Place(world, "Board", BoardMesh(), Vector3.Zero, castShadows: false);
-        var tufts = new[] { SampleModels.Tuft(Colour.FromHex("#5FA83A")), SampleModels.Tuft(Colour.FromHex("#8ACB55")) };
+        var theme = BattleTheme.Of(level.Theme);
+        FieldScene.Place(world, "Board", BoardMesh(theme), Vector3.Zero, castShadows: false);
+        var tufts = new[] { SampleModels.Tuft(theme.TuftA), SampleModels.Tuft(theme.TuftB) };
         var random = new Rand(level.LevelID * 31 + 7);
         for (var i = 0; i < 60; i++)
         {
@@ -62,12 +61,14 @@ internal static class BattleField
     /// <summary>Each prop stands on its cell and marks it with a no-build collider, so the grid keeps towers off it.</summary>
     public static void Props(World world, Level level)
     {
-        var palm = SampleModels.Palm();
-        var rock = SampleModels.Rock();
-        var bush = Bush();
+        var looks = new Dictionary<PropKind, Mesh>();
         foreach (var p in level.Props)
         {
-            var mesh = p.Kind switch { PropKind.Palm => palm, PropKind.Rock => rock, _ => bush };
+            if (!looks.TryGetValue(p.Kind, out var mesh))
+            {
+                looks[p.Kind] = mesh = BattleTheme.Prop(p.Kind);
+            }
+
             FieldScene.Place(world, p.Kind.ToString(), mesh, At(p.At), p.Yaw, p.Scale);
             var block = world.Create("No Build");
             block.Layer = Kelvask.GetLayerNoBuild();
@@ -75,20 +76,24 @@ internal static class BattleField
             block.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 0.4f, 0.6f) });
         }
 
-        // Beyond the board: palms and rocks on the sand, so the island reads as jungle-fringed.
+        // Beyond the board the theme's own growth, so the island goes on past the edge; clear of the gates and camps.
+        var theme = BattleTheme.Of(level.Theme);
+        var tall = theme.Tall.Select(static m => m()).ToArray();
+        var low = theme.Low.Select(static m => m()).ToArray();
         var random = new Rand(level.LevelID * 17 + 3);
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < 18; i++)
         {
             var a = random.Range(0f, MathF.Tau);
             var at = new Vector3(MathF.Cos(a) * random.Range(8.6f, 10.4f), 0, MathF.Sin(a) * random.Range(5.6f, 7.0f));
-            if (MathF.Abs(at.Z - At(level.Road.Start).Z) < 1.2f && at.X < 0 || MathF.Abs(at.Z - At(level.Road.End).Z) < 1.2f && at.X > 0)
+            if (level.Roads.SelectMany(static r => new[] { r.Start, r.End }).Any(e => Vector3.Distance(at, At(e)) < 2.2f))
             {
                 continue;
             }
 
-            // Along the front edge only low rocks, so nothing tall stands between the camera and the board.
-            var low = i % 3 == 2 || at.Z < -3.5f;
-            FieldScene.Place(world, low ? "Rock" : "Palm", low ? rock : palm, at, yaw: random.Range(0f, 360f), scale: random.Range(0.9f, 1.3f));
+            // Along the front edge only low things, so nothing tall stands between the camera and the board.
+            var isLow = i % 3 == 2 || at.Z < -3.5f;
+            var mesh = isLow ? low[i % low.Length] : tall[i % tall.Length];
+            FieldScene.Place(world, isLow ? "Low Growth" : "Tall Growth", mesh, at, yaw: random.Range(0f, 360f), scale: random.Range(0.9f, 1.3f));
         }
     }
 
@@ -141,21 +146,45 @@ internal static class BattleField
         return env;
     }
 
-    /// <summary>The designer path over the road's cells, its dashed line, and the road pieces generated along it.</summary>
+    /// <summary>
+    /// One designer path over each road's cells with its dashed line, and the road pieces laid once for all
+    /// roads together, so that where roads cross or join the cell gets a crossing or a threeway.
+    /// </summary>
     public static PathUpload Road(World world, Level level, BuildPlatform platform)
     {
-        var indicator = PathLine(world);
-        var points = level.Road.Cells.Select(c => new MakePath { pathPointPositions = At(c) + new Vector3(0, 0.06f, 0), outOfGrid = !c.OnBoard }).ToList();
+        var pieces = RoadLayout.Pieces(level.Roads).ToDictionary(static p => p.Cell);
+        var indicators = new List<PathIndicatorCustom>();
+        var paths = new List<MakePathList>();
+        foreach (var road in level.Roads)
+        {
+            indicators.Add(PathLine(world));
+            paths.Add(new MakePathList
+            {
+                pathList = [.. road.Cells.Select(c =>
+                {
+                    var point = new MakePath { pathPointPositions = At(c) + new Vector3(0, 0.06f, 0), outOfGrid = !c.OnBoard, pathPointNodeID = c.OnBoard ? c.NodeID : -1 };
+
+                    // Each cell's piece is laid by the first road through it.
+                    if (pieces.Remove(c, out var piece))
+                    {
+                        point.roadIndex = (int)piece.Kind;
+                        point.roadRotation = piece.Rotation;
+                    }
+
+                    return point;
+                })],
+            });
+        }
+
         var upload = new PathUpload
         {
             dontDestroyOnLoad = false,
-            generateRoad = true,
             buildPlatform = platform,
-            customPath = [indicator],
-            makePath = [new MakePathList { pathList = points }],
-            pathPositions = [new PathVectors()],
-            crossroadList = [new PathVectors()],
-            threewayRoadList = [new PathVectors()],
+            customPath = indicators,
+            makePath = paths,
+            pathPositions = [.. paths.Select(static _ => new PathVectors())],
+            crossroadList = [.. paths.Select(static _ => new PathVectors())],
+            threewayRoadList = [.. paths.Select(static _ => new PathVectors())],
             roadPrefabs = [.. RoadModels.Pieces()],
         };
         world.Create("Road").AddComponent(upload);
@@ -180,12 +209,18 @@ internal static class BattleField
         return indicator;
     }
 
-    /// <summary>The gate at the road's start and the camp at its end, both turned along the road.</summary>
+    /// <summary>A gate at each road's start and a camp at each road's end, turned along the road; roads that share an end share its gate or camp.</summary>
     public static void Ends(World world, Level level)
     {
-        var cells = level.Road.Cells;
-        Stand(world, RoadModels.StartGate(), cells[0], cells[1]);
-        Stand(world, RoadModels.EndCamp(), cells[^1], cells[^1] with { Col = cells[^1].Col + (cells[^1].Col - cells[^2].Col), Row = cells[^1].Row + (cells[^1].Row - cells[^2].Row) });
+        foreach (var cells in level.Roads.Select(static r => r.Cells).DistinctBy(static c => c[0]))
+        {
+            Stand(world, RoadModels.StartGate(), cells[0], cells[1]);
+        }
+
+        foreach (var cells in level.Roads.Select(static r => r.Cells).DistinctBy(static c => c[^1]))
+        {
+            Stand(world, RoadModels.EndCamp(), cells[^1], cells[^1] with { Col = cells[^1].Col + (cells[^1].Col - cells[^2].Col), Row = cells[^1].Row + (cells[^1].Row - cells[^2].Row) });
+        }
     }
 
     /// <summary>The creeps' route object: from the gate to the camp. They walk the designer path; it carries them.</summary>
@@ -211,7 +246,7 @@ internal static class BattleField
         o.AddComponent<RoadEndCues>();
     }
 
-    private static Mesh BoardMesh()
+    private static Mesh BoardMesh(BattleTheme theme)
     {
         var b = new MeshBuilder();
         b.BevelBox(new Vector3(Cell.Cols + 0.3f, 0.6f, Cell.Rows + 0.3f), 0.12f, Soil, at: new(0, -0.31f, 0));
@@ -219,20 +254,12 @@ internal static class BattleField
         {
             for (var c = 0; c < Cell.Cols; c++)
             {
-                b.Box(new Vector3(1f, 0.05f, 1f), (c + r) % 2 == 0 ? GrassA : GrassB, at: At(new Cell(r, c)));
+                b.Box(new Vector3(1f, 0.05f, 1f), (c + r) % 2 == 0 ? theme.GrassA : theme.GrassB, at: At(new Cell(r, c)));
             }
         }
 
         return b.Build("Battle Board");
     }
-
-    private static Mesh Bush() => new MeshBuilder()
-        .Sphere(0.26f, Colour.FromHex("#4E9A34"), detail: 1, at: new(0, 0.2f, 0), scale: new(1.2f, 0.85f, 1.1f))
-        .Sphere(0.2f, Colour.FromHex("#58B83C"), detail: 1, at: new(0.2f, 0.16f, 0.1f))
-        .Sphere(0.17f, Colour.FromHex("#3F9A2E"), detail: 1, at: new(-0.18f, 0.14f, -0.08f))
-        .Sphere(0.05f, Colour.FromHex("#E5533D"), detail: 0, at: new(0.08f, 0.4f, 0.12f))
-        .Sphere(0.05f, Colour.FromHex("#FFC83D"), detail: 0, at: new(-0.12f, 0.32f, 0.18f))
-        .Build("Bush");
 }
 
 /// <summary>The camp flinches when a creep gets in; the gate stirs when one comes out.</summary>

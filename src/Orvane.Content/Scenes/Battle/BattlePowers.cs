@@ -48,6 +48,7 @@ internal static class BattlePowers
         world.Add(CardScreen(out var popup, out var card, out var changer, out var newCard, out var oldCard));
         world.Create("CardChoice").AddComponent(new CardChoice
         {
+            isBossLevel = level.Boss,
             popupHelper = popup,
             cardPrefab = card,
             changePopup = changer,

@@ -31,11 +31,12 @@ internal static class BattleRules
         return towers;
     }
 
-    public static void Balance(World world)
+    public static void Balance(World world, Level level)
     {
         var gm = world.Create("GameManager").AddComponent<SP_GameManager>();
         gm.dontDestroyOnLoad = false;
         PlayerBalance.Fill(gm);
+        gm.playerDatas.beginCash = level.StartingCash;
         world.Create("RscManager").AddComponent<RscManager>();
         world.Create("ObjectPoolManager").AddComponent<ObjectPoolManager>();
         var lines = world.Create("LineRendererManager").AddComponent<LineRendererManager>();
@@ -65,7 +66,7 @@ internal static class BattleRules
         var control = world.Create("GameControl").AddComponent<GameControl>();
         control.levelID = level.LevelID;
         control.mainMenuName = MenuScene.Name;
-        control.nextLevelName = level.Scene;
+        control.nextLevelName = Campaign.Levels.SkipWhile(l => l.LevelID != level.LevelID).Skip(1).FirstOrDefault()?.Scene ?? MenuScene.Name;
         return control;
     }
 }

@@ -23,10 +23,12 @@ public static class BattleScene
         TowerManager.traps.Clear();
         TowerBuffSpot.ClearList();
 
-        var lighting = FieldScene.Surroundings(world);
+        var theme = BattleTheme.Of(level.Theme);
+        var lighting = FieldScene.Surroundings(world, theme.Ground());
+        lighting.FogColour = theme.Fog;
         BattleCamera.Build(world, lighting.FogColour);
         BattleRules.Towers(world);
-        BattleRules.Balance(world);
+        BattleRules.Balance(world, level);
 
         var platform = BattleField.Platform(world);
         BattleField.Board(world, level);

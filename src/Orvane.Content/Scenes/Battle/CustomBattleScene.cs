@@ -40,7 +40,7 @@ public static class CustomBattleScene
 
         BattleCamera.Build(world, lighting.FogColour);
         BattleRules.Towers(world);
-        BattleRules.Balance(world);
+        BattleRules.Balance(world, level);
 
         var platform = BattleField.Platform(world);
         var (ground, background) = EditorBoard.Surfaces(world, 0, 0);

@@ -11,8 +11,11 @@ namespace Orvane.Game.Profile.Menus;
 /// </summary>
 public sealed class InternetConnectionChecker : SingletonBase<InternetConnectionChecker>
 {
-    /// <summary>The site probed; the program's <c>--probe-url</c> sets it, tests point it at a server of their own.</summary>
-    public static string ProbeUrl { get; set; } = "https://www.wikipedia.org/";
+    /// <summary>
+    /// The site probed, a setting of the program (its settings file, or <c>--probe-url</c>); tests point it at
+    /// a server of their own. Until it is set no request goes out and the answer is not connected.
+    /// </summary>
+    public static string ProbeUrl { get; set; } = "";
 
     public static TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(3);
 
@@ -33,7 +36,7 @@ public sealed class InternetConnectionChecker : SingletonBase<InternetConnection
     private IEnumerator Check(Action<bool>? callback)
     {
         var probe = new WebProbe(Timeout);
-        var answer = probe.IsReachableAsync(ProbeUrl);
+        var answer = ProbeUrl.Length == 0 ? Task.FromResult(false) : probe.IsReachableAsync(ProbeUrl);
         yield return Wait.Until(() => answer.IsCompleted);
         probe.Dispose();
         isConnected = answer.IsCompletedSuccessfully && answer.Result;

@@ -27,11 +27,22 @@ public sealed class LevelBattle : IDisposable
     private readonly TempFolder folder = new();
 
     public LevelBattle(int seed = 1, string scene = Level1.Scene, int width = 1366, int height = 768)
+        : this(Catalog.Create(), seed, scene, width, height)
+    {
+    }
+
+    /// <summary>A campaign level at a difficulty: a scene of its own whose easy waves are those of the difficulty.</summary>
+    public LevelBattle(Level level, MapDifficulty difficulty, int seed = 1)
+        : this(new SceneCatalog().Add(level.Scene, w => BattleScene.Build(w, level with { Easy = level.WavesAt(difficulty) })), seed, level.Scene, 1366, 768)
+    {
+    }
+
+    private LevelBattle(SceneCatalog catalog, int seed, string scene, int width, int height)
     {
         DataFolders.UseData(folder.Path);
         KeyValueStore.Shared = new KeyValueStore(folder.Path);
         KeyValueStore.Shared.SetInt("Language", 2);
-        World = new World(Catalog.Create(), seed) { Strict = true };
+        World = new World(catalog, seed) { Strict = true };
         World.Screen.Resize(width, height);
         onLog = (level, msg) =>
         {

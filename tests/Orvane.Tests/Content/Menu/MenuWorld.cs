@@ -109,8 +109,8 @@ public sealed class MenuWorld : IDisposable
         Driver.Frames();
     }
 
-    /// <summary>Runs until the stand-in battle scene is the active one.</summary>
-    public void UntilBattle() => Driver.Until(() => World.ActiveScene?.Name == "Level_1", 5f, "the battle to load");
+    /// <summary>Runs until the battle scene of the level is the active one.</summary>
+    public void UntilBattle(string scene = "Level_1") => Driver.Until(() => World.ActiveScene?.Name == scene, 5f, "the battle to load");
 
     /// <summary>Runs frames, letting real time pass too, until a request on another thread has been answered.</summary>
     public void UntilAnswered(Func<bool> condition, string what)
