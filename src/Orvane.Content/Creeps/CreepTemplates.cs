@@ -96,7 +96,6 @@ public static class CreepTemplates
         c.lifeLostOnDestination = kind.Stats.BaseDamage;
         c.effectDestroyed = new VisualObject { obj = EffectModels.DeathBurst(kind.Burst), duration = 1.2f };
         c.soundDestination = SoundLibrary.Effect("creep-arrival");
-        root.AddComponent(new WalkPace { usualSpeed = kind.Stats.Speed });
         Animate(c, root);
         DamageStates(root);
         return c;

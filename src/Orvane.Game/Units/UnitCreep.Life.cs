@@ -189,6 +189,9 @@ public partial class UnitCreep
         }
 
         RscManager.GainRsc(rscGainOnDestroyed, RscManager._GainType.CreepKilled);
+
+        // It stops where it falls; a creep that was stunned has its controller on again, so the fall plays.
+        AnimPlayMove(0);
         var d = AnimPlayDestroyed();
         SpawnManager.CreepDestroyed(this, false, dropEnergy);
         ReturnAfter(d);

@@ -150,6 +150,11 @@ public partial class UnitCreep
         {
             Move(Time.FixedDelta);
         }
+        else
+        {
+            // A stunned creep stands, its controller switched off until it walks again.
+            AnimPlayMove(0);
+        }
 
         if (IsDestroyed() || removedFromField)
         {
@@ -185,7 +190,8 @@ public partial class UnitCreep
         }
 
         targetPos = subPath[subWpIdx] + pathOffsetV;
-        currentSpeed = GetSpeed() * deltaT;
+        var speed = GetSpeed();
+        currentSpeed = speed * deltaT;
         var pos = Transform.Position;
         var dist = Vector3.Distance(pos, targetPos);
         var dir = dist <= 1e-5f ? Vector3.Zero : (targetPos - pos) / dist;
@@ -195,7 +201,8 @@ public partial class UnitCreep
             NextWaypoint();
         }
 
-        AnimPlayMove(currentSpeed);
+        // The walk is played at the ground speed itself, in units a second, not at this step's distance.
+        AnimPlayMove(speed);
     }
 
     public void NextWaypoint()

@@ -33,7 +33,7 @@ internal static class Blobs
         CreepParts.Damage(body, "plain",
             b => b.Plaster(new Vector3(0.12f, 0.4f, 0.1f), new Vector3(-30, 40, 0), 0.1f).Crack(new Vector3(-0.12f, 0.2f, 0.15f), Vector3.Normalize(new Vector3(-0.6f, 0, 0.8f)), 0.06f),
             b => b.Crack(new Vector3(0.14f, 0.22f, 0.12f), Vector3.Normalize(new Vector3(0.7f, 0, 0.7f)), 0.07f).Sweat(new Vector3(-0.17f, 0.42f, 0.06f), 0.025f).Sphere(0.05f, Colour.FromHex("#A04A7A"), detail: 0, at: new Vector3(-0.05f, 0.42f, 0.15f), scale: new Vector3(1f, 0.7f, 0.5f)));
-        new CreepMotion(root, CreepParts.Key("plain", "motion"), body) { Stride = 0.45f, Bob = 0.05f, Waddle = 9f }
+        new CreepMotion(root, CreepParts.Key("plain", "motion"), body) { Stride = 0.32f, Bob = 0.05f, Waddle = 9f, Step = 0.08f }
             .Foot(left, 0f).Foot(right, 0.5f).Finish();
         return root;
     }
@@ -77,7 +77,7 @@ internal static class Blobs
         CreepParts.Damage(body, kind,
             b => b.Crack(new Vector3(0.1f * size, 0.3f * size + 0.02f, 0.12f * size), Vector3.Normalize(new Vector3(0.5f, 0.3f, 0.8f)), 0.05f),
             b => b.Crack(new Vector3(-0.12f * size, 0.18f * size + 0.02f, 0.14f * size), Vector3.Normalize(new Vector3(-0.5f, 0, 0.8f)), 0.05f).Sweat(new Vector3(0.2f * size, 0.4f * size, 0), 0.02f));
-        new CreepMotion(root, CreepParts.Key(kind, "motion"), body) { Stride = twin ? 0.55f : 0.32f, Bob = 0.07f * size, Waddle = 6f }.Finish();
+        new CreepMotion(root, CreepParts.Key(kind, "motion"), body) { Stride = twin ? 0.55f : 0.32f, Travel = twin ? 0.5f : 0.42f, Bob = 0.07f * size, Waddle = 6f }.Finish();
         return root;
     }
 }

@@ -56,7 +56,7 @@ internal static class Leaders
                 b.Sweat(new Vector3(0.3f, 0.78f, 0.1f), 0.035f);
                 b.Sphere(0.06f, Palette.Ink, detail: 0, at: new Vector3(0.1f, 0.72f, 0.3f), scale: new Vector3(1f, 0.6f, 0.4f));
             });
-        new CreepMotion(root, CreepParts.Key("boss", "motion"), body) { Stride = 0.8f, Bob = 0.04f, Waddle = 6f, Step = 0.08f }
+        new CreepMotion(root, CreepParts.Key("boss", "motion"), body) { Stride = 0.65f, Bob = 0.04f, Waddle = 6f, Step = 0.08f }
             .Foot(left, 0f).Foot(right, 0.5f).Finish();
         return root;
     }
@@ -88,7 +88,7 @@ internal static class Leaders
         CreepParts.Damage(body, "flying",
             b => b.Plaster(new Vector3(0.08f, 0.08f, 0.1f), new Vector3(-20, 30, 0), 0.07f),
             b => b.Crack(new Vector3(-0.08f, -0.02f, 0.11f), Vector3.Normalize(new Vector3(-0.6f, 0, 0.8f)), 0.04f).Sweat(new Vector3(0.13f, 0.1f, 0), 0.018f));
-        new CreepMotion(root, CreepParts.Key("flying", "motion"), body) { Stride = 0.3f, Bob = 0.06f, Waddle = 5f }
+        new CreepMotion(root, CreepParts.Key("flying", "motion"), body) { Stride = 0.3f, Travel = 0.39f, Bob = 0.06f, Waddle = 5f }
             .Wing(left, 35f).Wing(right, 35f).Finish();
         return root;
     }

@@ -47,7 +47,7 @@ internal static class Walkers
         CreepParts.Damage(body, "fast",
             b => b.Plaster(new Vector3(0.07f, 0.5f, 0.08f), new Vector3(-20, 30, 0), 0.08f),
             b => b.Crack(new Vector3(-0.09f, 0.3f, 0.08f), Vector3.Normalize(new Vector3(-0.7f, 0, 0.7f)), 0.05f).Sweat(new Vector3(0.12f, 0.52f, 0), 0.02f));
-        new CreepMotion(root, CreepParts.Key("fast", "motion"), body) { Stride = 0.28f, Bob = 0.06f, Waddle = 4f, Step = 0.09f, Lean = 14f }
+        new CreepMotion(root, CreepParts.Key("fast", "motion"), body) { Stride = 0.25f, Bob = 0.06f, Waddle = 4f, Step = 0.11f, Lean = 14f }
             .Foot(left, 0f).Foot(right, 0.5f).Finish();
         return root;
     }
@@ -101,7 +101,7 @@ internal static class Walkers
                 b.Cylinder(0.015f, 0.08f, ShellLight, sides: 4, at: new Vector3(-0.16f, 0.5f, 0.06f), rotation: new Vector3(30, 0, 20));
                 b.Sweat(new Vector3(0.12f, 0.34f, 0.36f), 0.022f);
             });
-        new CreepMotion(root, CreepParts.Key("tank", "motion"), body) { Stride = 0.7f, Bob = 0.02f, Waddle = 3f, Step = 0.05f }
+        new CreepMotion(root, CreepParts.Key("tank", "motion"), body) { Stride = 0.45f, Bob = 0.02f, Waddle = 3f, Step = 0.07f }
             .Foot(left, 0f).Foot(right, 0.5f).Finish();
         return root;
     }
@@ -135,7 +135,7 @@ internal static class Walkers
         CreepParts.Damage(body, "camo",
             b => b.Crack(new Vector3(0.12f, 0.3f, 0.14f), Vector3.Normalize(new Vector3(0.6f, 0, 0.8f)), 0.06f),
             b => b.Crack(new Vector3(-0.13f, 0.22f, 0.13f), Vector3.Normalize(new Vector3(-0.6f, 0, 0.8f)), 0.06f).Sweat(new Vector3(0.17f, 0.44f, 0), 0.022f));
-        new CreepMotion(root, CreepParts.Key("camo", "motion"), body) { Stride = 0.5f, Bob = 0.04f, Waddle = 7f }
+        new CreepMotion(root, CreepParts.Key("camo", "motion"), body) { Stride = 0.3f, Bob = 0.04f, Waddle = 7f, Step = 0.08f }
             .Foot(left, 0f).Foot(right, 0.5f).Finish();
         return root;
     }

@@ -178,11 +178,19 @@ internal sealed class CreepMotion(SceneObject root, string key, SceneObject body
     private readonly List<(SceneObject Foot, float Phase)> feet = [];
     private readonly List<(SceneObject Wing, float Flap)> wings = [];
 
-    /// <summary>Seconds of one stride; small creeps patter, big ones plod.</summary>
+    /// <summary>Seconds of one stride at the kind's own speed; small creeps patter, big ones plod.</summary>
     public float Stride { get; init; } = 0.5f;
     public float Bob { get; init; } = 0.05f;
     public float Waddle { get; init; } = 8f;
+
+    /// <summary>How far a foot reaches forward and back of its rest.</summary>
     public float Step { get; init; } = 0.06f;
+
+    /// <summary>
+    /// Ground covered in one stride. A planted foot goes from a step ahead to a step behind in half a
+    /// stride, so with feet it is four steps; a creep without feet names its own.
+    /// </summary>
+    public float? Travel { get; init; }
 
     /// <summary>A forward lean in degrees: runners lean into the run.</summary>
     public float Lean { get; init; }
@@ -216,7 +224,8 @@ internal sealed class CreepMotion(SceneObject root, string key, SceneObject body
             var fwd = new Vector3(0, 0, Step);
             var lift = new Vector3(0, Step * 0.7f, 0);
             var o = phase * s;
-            walk.Position(PathOf(foot), CurveShape.Smooth, Loop(s, o, (0f, rest + fwd), (s / 4, rest + lift), (s / 2, rest - fwd), (s * 3 / 4, rest), (s, rest + fwd)));
+            // Planted for the first half, sliding back under the body as fast as the ground goes by; lifted and brought forward for the second.
+            walk.Position(PathOf(foot), CurveShape.Smooth, Loop(s, o, (0f, rest + fwd), (s / 4, rest), (s / 2, rest - fwd), (s * 3 / 4, rest + lift), (s, rest + fwd)));
         }
 
         foreach (var (wing, flap) in wings)
@@ -247,7 +256,7 @@ internal sealed class CreepMotion(SceneObject root, string key, SceneObject body
         return new AnimatorController(Key)
             .Float("Speed", 1f).Trigger("Hit").Trigger("Spawn").Bool("Destroyed").Bool("Destination")
             .State("Spawn", spawn)
-            .State("Walk", walk, speedParameter: "Speed")
+            .State("Walk", walk, s / (Travel ?? 4 * Step), speedParameter: "Speed")
             .State("Hit", hit)
             .State("Die", die)
             .State("Arrive", arrive)

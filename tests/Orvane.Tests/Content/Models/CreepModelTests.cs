@@ -92,4 +92,52 @@ public class CreepModelTests
         Assert.Equal("Die", animator.CurrentState.Name);
         Assert.True(ModelMeasure.Find(creep, "Body")!.Transform.LocalScale.Y < 0.01f);
     }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.6f)]
+    public void A_planted_foot_slides_back_under_the_body_as_fast_as_the_creep_walks(float speed)
+    {
+        foreach (var (name, build) in CreepModels.All)
+        {
+            var world = new World { Strict = true };
+            var creep = world.Instantiate(build());
+            if (ModelMeasure.Find(creep, "FootL") is not { } foot)
+            {
+                continue;
+            }
+
+            var animator = creep.GetComponent<Animator>()!;
+            animator.SetFloat("Speed", speed);
+            const float dt = 1f / 240f;
+            for (var i = 0; i < 240; i++)
+            {
+                world.Frame(dt);
+            }
+
+            Assert.Equal("Walk", animator.CurrentState.Name);
+            var ground = float.PositiveInfinity;
+            var samples = new List<Vector3>();
+            for (var i = 0; i < 480; i++)
+            {
+                world.Frame(dt);
+                samples.Add(foot.Transform.LocalPosition);
+                ground = MathF.Min(ground, samples[^1].Y);
+            }
+
+            // Over every stretch the foot spends on the ground, it moves back at the walking speed on average.
+            float moved = 0, time = 0;
+            for (var i = 1; i < samples.Count; i++)
+            {
+                if (samples[i].Y <= ground + 1e-5f && samples[i - 1].Y <= ground + 1e-5f)
+                {
+                    moved += samples[i].Z - samples[i - 1].Z;
+                    time += dt;
+                }
+            }
+
+            Assert.True(time > 0.5f, $"{name} keeps a foot down for part of each stride");
+            Assert.InRange(-moved / time, speed * 0.9f, speed * 1.1f);
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Engine.Animation;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
 using Orvane.Game.Units;
@@ -240,5 +241,35 @@ public sealed class CreepTests : IDisposable
         battle.Run(0.1f);
         Assert.Equal(Vector3.Zero, creep.GetPos());
         Assert.Equal(1f, Vector3.Dot(creep.Transform.Forward, Vector3.UnitZ), 3);
+    }
+
+    [Fact]
+    public void The_walk_plays_at_the_ground_speed_and_stands_switched_off_through_a_stun()
+    {
+        var route = battle.Route(false, new Vector3(0, 0, 0), new Vector3(0, 0, 40));
+        UnitCreep creep = null!;
+        Animator animator = null!;
+        battle.World.Batch(() =>
+        {
+            var o = battle.World.Create("Creep");
+            o.Tag = "Server_Creep";
+            animator = o.AddComponent(new Animator { Controller = new AnimatorController().Float("Speed").State("Walk", new AnimationClip("walk", 1f, loop: true)) });
+            creep = o.AddComponent<UnitCreep>();
+            creep.animatorT = o.Transform;
+            creep.statsList[0].speed = 2.5f;
+        });
+        SpawnManager.AddActiveUnit(creep);
+        creep.Init(0, route, -1, -1, true, false, null, null, false);
+        battle.Run(0.1f);
+        Assert.Equal((2.5f, true), (animator.GetFloat("Speed"), animator.Enabled));
+
+        var stun = new Effect { prefabID = 32, stun = true, duration = 1f };
+        stun.stats.Reset(false);
+        creep.ApplyEffect(stun);
+        battle.Run(0.1f);
+        Assert.Equal((0f, false), (animator.GetFloat("Speed"), animator.Enabled));
+
+        creep.Destroyed(true, true);
+        Assert.True(animator.Enabled, "the fall plays");
     }
 }
