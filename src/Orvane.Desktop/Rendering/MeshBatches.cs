@@ -68,6 +68,9 @@ internal sealed class MeshBatches
             }
         }
 
+        // Small things first and the wide ground last: the ground's pixels hidden under them are then
+        // turned away by the depth test before they are lit.
+        opaque.Sort(static (a, b) => a.Reach.CompareTo(b.Reach));
         Min = min;
         Max = max;
     }
@@ -106,6 +109,19 @@ internal sealed class MeshBatches
         private float[] packed = new float[GpuMesh.InstanceFloats * 4];
 
         public Mesh Mesh { get; } = mesh;
+
+        /// <summary>How far the mesh spreads: the largest side of its bounds.</summary>
+        public float Reach { get; private set; }
+
+        /// <summary>
+        /// Whether laying its depth down first pays: only for upright things of few, large triangles, that
+        /// may stand in front of others. Small detailed things cost a software rasteriser more in a second
+        /// pass than they save, and flat ground lies behind everything, which is drawn before it.
+        /// </summary>
+        public bool WorthPrepass { get; private set; }
+
+        private int measuredVersion = -1;
+
         public int IdleFrames { get; set; }
         public int CasterCount => casterCount;
         public int OpaqueCount => casterCount + otherCount;
@@ -140,6 +156,14 @@ internal sealed class MeshBatches
         public void Add(Matrix4x4 m, Vector4 tint, bool transparent, bool castsShadow)
         {
             IdleFrames = 0;
+            if (measuredVersion != Mesh.Version)
+            {
+                var size = Mesh.Bounds.Size;
+                Reach = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+                WorthPrepass = Mesh.TriangleCount > 0 && Footprint(size) / Mesh.TriangleCount >= 0.02f && size.Y >= 0.25f * MathF.Max(size.X, size.Z);
+                measuredVersion = Mesh.Version;
+            }
+
             if (transparent)
             {
                 Write(ref blended, TransparentCount++, m, tint);
@@ -153,6 +177,8 @@ internal sealed class MeshBatches
                 Write(ref others, otherCount++, m, tint);
             }
         }
+
+        private static float Footprint(Vector3 size) => MathF.Max(size.X * size.Z, MathF.Max(size.X * size.Y, size.Y * size.Z));
 
         private static void Write(ref float[] into, int index, Matrix4x4 m, Vector4 tint)
         {

@@ -16,7 +16,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float ShadowReach = 60f;
 
     private readonly GL gl;
-    private readonly ShaderProgram meshProgram;
+    // Lit meshes: [with shadows, flat].
+    private readonly ShaderProgram[,] meshPrograms = new ShaderProgram[2, 2];
+    private ShaderProgram? inUse;
     private readonly ShaderProgram shadowProgram;
     private readonly ShaderProgram effectProgram;
     private readonly ShadowMap shadowMap;
@@ -36,7 +38,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         this.gl = gl;
         Quality = quality;
         shadowSize = Math.Max(256, quality.ShadowMapSize);
-        meshProgram = new ShaderProgram(gl, "mesh", Shaders.MeshVertex, Shaders.MeshFragment);
+        for (var s = 0; s < 2; s++)
+        {
+            for (var f = 0; f < 2; f++)
+            {
+                var (vertex, fragment) = Shaders.Mesh(shadows: s == 1, flat: f == 1);
+                meshPrograms[s, f] = new ShaderProgram(gl, $"mesh{(s == 1 ? " with shadows" : "")}{(f == 1 ? ", flat" : "")}", vertex, fragment);
+            }
+        }
         shadowProgram = new ShaderProgram(gl, "shadow", Shaders.ShadowVertex, Shaders.ShadowFragment);
         effectProgram = new ShaderProgram(gl, "effect", Shaders.EffectVertex, Shaders.EffectFragment);
         shadowMap = new ShadowMap(gl, shadowSize);
@@ -165,32 +174,39 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawMeshes(ViewSetup view, Matrix4x4 lightViewProj, (Vector3 Forward, Colour Colour, float Strength, bool Shadows) sun, Lighting lighting, Camera cam, bool shadows)
     {
-        meshProgram.Use();
-        meshProgram.Set("uViewProj", view.ViewProjection);
-        meshProgram.Set("uLightViewProj", lightViewProj);
-        meshProgram.Set("uSunDir", -sun.Forward);
-        meshProgram.Set("uSunColour", new Vector3(sun.Colour.R, sun.Colour.G, sun.Colour.B));
         var sky = cam.Ambient ?? lighting.SkyAmbient;
         var ground = cam.Ambient ?? lighting.GroundAmbient;
-        meshProgram.Set("uSkyAmbient", new Vector3(sky.R, sky.G, sky.B));
-        meshProgram.Set("uGroundAmbient", new Vector3(ground.R, ground.G, ground.B));
-        meshProgram.Set("uShadowStrength", shadows ? sun.Strength : 0f);
-        meshProgram.Set("uShadowTexel", new Vector2(1f / shadowSize));
-        meshProgram.Set("uShadowMap", 0);
-        meshProgram.Set("uAlpha", 1f);
-        SetFog(meshProgram, view, lighting);
+        var eye = cam.Orthographic ? new Vector4(-view.Forward, 0f) : new Vector4(view.Position, 1f);
+        for (var f = 0; f < 2; f++)
+        {
+            var program = meshPrograms[shadows ? 1 : 0, f];
+            program.Use();
+            program.Set("uViewProj", view.ViewProjection);
+            program.Set("uLightViewProj", lightViewProj);
+            program.Set("uSunDir", -sun.Forward);
+            program.Set("uSunColour", new Vector3(sun.Colour.R, sun.Colour.G, sun.Colour.B));
+            program.Set("uSkyAmbient", new Vector3(sky.R, sky.G, sky.B));
+            program.Set("uGroundAmbient", new Vector3(ground.R, ground.G, ground.B));
+            program.Set("uShadowStrength", shadows ? sun.Strength : 0f);
+            program.Set("uShadowTexel", new Vector2(1f / shadowSize));
+            program.Set("uShadowMap", 0);
+            program.Set("uAlpha", 1f);
+            program.Set("uEye", eye);
+            SetFog(program, view, lighting);
+        }
+
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
         if (Quality.DepthPrepass)
         {
             DepthPrepass(view);
-            meshProgram.Use();
             gl.DepthFunc(DepthFunction.Lequal);
         }
 
+        inUse = null;
         foreach (var group in batches.Opaque)
         {
-            gpuMeshes[group.Mesh].Draw(group.OpaqueData, 0, group.OpaqueCount);
+            Lit(group.Mesh, shadows).Draw(group.OpaqueData, 0, group.OpaqueCount);
             Triangles += group.Mesh.TriangleCount * group.OpaqueCount;
             DrawCalls++;
         }
@@ -205,7 +221,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         gl.DepthMask(false);
         foreach (var group in batches.Transparent)
         {
-            gpuMeshes[group.Mesh].Draw(group.TransparentData, 0, group.TransparentCount);
+            Lit(group.Mesh, shadows).Draw(group.TransparentData, 0, group.TransparentCount);
             Triangles += group.Mesh.TriangleCount * group.TransparentCount;
             DrawCalls++;
         }
@@ -214,7 +230,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.Blend);
     }
 
-    /// <summary>Depth only, with the shadow program seen from the camera: the lit pass then shades each pixel once.</summary>
+    /// <summary>The mesh's copy on the GPU, with the lit program that suits it in use.</summary>
+    private GpuMesh Lit(Mesh mesh, bool shadows)
+    {
+        var gpu = gpuMeshes[mesh];
+        var program = meshPrograms[shadows ? 1 : 0, gpu.Flat ? 1 : 0];
+        if (program != inUse)
+        {
+            program.Use();
+            inUse = program;
+        }
+
+        return gpu;
+    }
+
+    /// <summary>Depth only, with the shadow program seen from the camera, of the meshes for which it pays.</summary>
     private void DepthPrepass(ViewSetup view)
     {
         shadowProgram.Use();
@@ -222,6 +252,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         gl.ColorMask(false, false, false, false);
         foreach (var group in batches.Opaque)
         {
+            if (!group.WorthPrepass)
+            {
+                continue;
+            }
+
             gpuMeshes[group.Mesh].Draw(group.OpaqueData, 0, group.OpaqueCount);
             DrawCalls++;
         }
@@ -367,7 +402,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         gpuMeshes.Clear();
         sprites.Dispose();
         shadowMap.Dispose();
-        meshProgram.Dispose();
+        foreach (var program in meshPrograms)
+        {
+            program.Dispose();
+        }
         shadowProgram.Dispose();
         effectProgram.Dispose();
         gl.DeleteVertexArray(effectVao);

@@ -13,8 +13,19 @@ internal static class Shaders
         }
         """;
 
-    public const string MeshVertex = """
-        #version 330 core
+    /// <summary>
+    /// The lit meshes' program: with the sun's shadow map read or, when shadows are off, not even looked
+    /// at; with a normal per vertex or, for flat meshes, the normal of the face under each pixel.
+    /// </summary>
+    public static (string Vertex, string Fragment) Mesh(bool shadows, bool flat)
+    {
+        var defines = "#version 330 core\n" + (shadows ? "#define SHADOWS\n" : "") + (flat ? "#define FLAT\n" : "");
+        return (defines + MeshVertex, defines + MeshFragment);
+    }
+
+    // The normal turns by the cofactors of the model matrix: the inverse transpose up to its scale, which
+    // the fragment's normalize takes out, and its sign, kept so mirrored parts stay lit from outside.
+    private const string MeshVertex = """
         layout(location = 0) in vec3 aPos;
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec4 aColour;
@@ -26,38 +37,51 @@ internal static class Shaders
         uniform mat4 uViewProj;
         uniform mat4 uLightViewProj;
         invariant gl_Position;
-        out vec3 vNormal;
         out vec4 vColour;
         out vec3 vWorld;
+        #ifndef FLAT
+        out vec3 vNormal;
+        #endif
+        #ifdef SHADOWS
         out vec3 vLight;
+        #endif
         void main() {
             mat4 m = mat4(iM0, iM1, iM2, iM3);
             vec4 w = m * vec4(aPos, 1.0);
             vWorld = w.xyz;
-            vNormal = transpose(inverse(mat3(m))) * aNormal;
+            #ifndef FLAT
+            vec3 x = cross(iM1.xyz, iM2.xyz);
+            float handed = dot(iM0.xyz, x) < 0.0 ? -1.0 : 1.0;
+            vNormal = mat3(x, cross(iM2.xyz, iM0.xyz), cross(iM0.xyz, iM1.xyz)) * aNormal * handed;
+            #endif
             vColour = aColour * iTint;
+            #ifdef SHADOWS
             vec4 l = uLightViewProj * w;
             vLight = l.xyz / l.w * 0.5 + 0.5;
+            #endif
             gl_Position = uViewProj * w;
         }
         """;
 
-    public const string MeshFragment = """
-        #version 330 core
-        in vec3 vNormal;
+    private const string MeshFragment = """
         in vec4 vColour;
         in vec3 vWorld;
-        in vec3 vLight;
+        #ifdef FLAT
+        uniform vec4 uEye;
+        #else
+        in vec3 vNormal;
+        #endif
         uniform vec3 uSunDir;
         uniform vec3 uSunColour;
         uniform vec3 uSkyAmbient;
         uniform vec3 uGroundAmbient;
+        uniform float uAlpha;
+        out vec4 fragColour;
+        #ifdef SHADOWS
+        in vec3 vLight;
         uniform float uShadowStrength;
         uniform vec2 uShadowTexel;
         uniform sampler2DShadow uShadowMap;
-        uniform float uAlpha;
-        out vec4 fragColour;
-        """ + Fog + """
 
         float sunVisible(float ndl) {
             if (vLight.x <= 0.0 || vLight.x >= 1.0 || vLight.y <= 0.0 || vLight.y >= 1.0 || vLight.z >= 1.0) return 1.0;
@@ -70,12 +94,24 @@ internal static class Shaders
                     + texture(uShadowMap, vec3(vLight.xy + vec2( o.x,  o.y), z));
             return s * 0.25;
         }
+        #endif
+
+        """ + Fog + """
 
         void main() {
+            #ifdef FLAT
+            // The face's own normal, turned to the side the eye sees (uEye is a point, or a direction when w is 0).
+            vec3 n = normalize(cross(dFdx(vWorld), dFdy(vWorld)));
+            if (dot(n, uEye.xyz - vWorld * uEye.w) < 0.0) n = -n;
+            #else
             vec3 n = normalize(vNormal);
+            #endif
             float ndl = max(dot(n, uSunDir), 0.0);
+            float sun = ndl;
+            #ifdef SHADOWS
             float lit = ndl > 0.0 ? sunVisible(ndl) : 1.0;
-            float sun = ndl * mix(1.0 - uShadowStrength, 1.0, lit);
+            sun *= mix(1.0 - uShadowStrength, 1.0, lit);
+            #endif
             vec3 ambient = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5);
             vec3 c = vColour.rgb * (ambient + uSunColour * sun);
             fragColour = vec4(applyFog(c, vWorld), vColour.a * uAlpha);

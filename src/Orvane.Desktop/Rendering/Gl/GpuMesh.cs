@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvane.Engine.Drawing;
 using Silk.NET.OpenGL;
 
@@ -39,15 +40,25 @@ internal sealed unsafe class GpuMesh : IDisposable
     public int Version { get; private set; } = -1;
     public uint IndexCount { get; private set; }
 
+    /// <summary>
+    /// Whether every triangle carries its own face normal, as the mesh kit makes them. Such a mesh shares
+    /// each corner among all the triangles of one colour that meet there, and is lit by the normal of
+    /// the face under each pixel, worked out as it is drawn: the same light with far fewer vertices.
+    /// </summary>
+    public bool Flat { get; private set; }
+
     public void Upload(Mesh mesh)
     {
-        var data = new float[mesh.VertexCount * VertexFloats];
-        for (var i = 0; i < mesh.VertexCount; i++)
+        Flat = IsFlat(mesh);
+        var (vertices, indices) = Flat ? Shared(mesh) : (Enumerable.Range(0, mesh.VertexCount).ToArray(), mesh.Indices);
+        var data = new float[vertices.Length * VertexFloats];
+        for (var i = 0; i < vertices.Length; i++)
         {
             var o = i * VertexFloats;
-            var p = mesh.Positions[i];
-            var n = mesh.Normals[i];
-            var c = mesh.Colours[i];
+            var v = vertices[i];
+            var p = mesh.Positions[v];
+            var n = mesh.Normals[v];
+            var c = mesh.Colours[v];
             data[o] = p.X;
             data[o + 1] = p.Y;
             data[o + 2] = p.Z;
@@ -64,10 +75,56 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
         gl.BufferData<float>(BufferTargetARB.ArrayBuffer, data, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ibo);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
         gl.BindVertexArray(0);
-        IndexCount = (uint)mesh.Indices.Length;
+        IndexCount = (uint)indices.Length;
         Version = mesh.Version;
+    }
+
+    internal static bool IsFlat(Mesh mesh)
+    {
+        var (p, n, idx) = (mesh.Positions, mesh.Normals, mesh.Indices);
+        for (var t = 0; t + 2 < idx.Length; t += 3)
+        {
+            var (a, b, c) = (idx[t], idx[t + 1], idx[t + 2]);
+            var face = Vector3.Cross(p[b] - p[a], p[c] - p[a]);
+            var length = face.Length();
+            if (length < 1e-12f)
+            {
+                continue;
+            }
+
+            face /= length;
+            if (Vector3.Dot(face, n[a]) < 0.999f || Vector3.Dot(face, n[b]) < 0.999f || Vector3.Dot(face, n[c]) < 0.999f)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>One vertex for each distinct position and colour; the indices point at those.</summary>
+    internal static (int[] Vertices, int[] Indices) Shared(Mesh mesh)
+    {
+        var first = new Dictionary<(Vector3, Colour), int>();
+        var vertices = new List<int>();
+        var indices = new int[mesh.Indices.Length];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var v = mesh.Indices[i];
+            var key = (mesh.Positions[v], mesh.Colours[v]);
+            if (!first.TryGetValue(key, out var shared))
+            {
+                shared = vertices.Count;
+                first[key] = shared;
+                vertices.Add(v);
+            }
+
+            indices[i] = shared;
+        }
+
+        return ([.. vertices], indices);
     }
 
     /// <summary>Draws <paramref name="count"/> instances whose data starts at <paramref name="first"/> in <paramref name="instances"/>.</summary>
