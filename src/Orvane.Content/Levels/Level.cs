@@ -1,3 +1,4 @@
+using Orvane.Content.Balance;
 using Orvane.Content.Editor;
 using Orvane.Game.Editor;
 using Orvane.Game.Powers;
@@ -192,6 +193,8 @@ public sealed record Level(string Scene, int LevelID, Road Road)
         .. Enum.GetValues<MapDifficulty>().Select(d => new Singleplayer_Waves
         {
             mapDifficulty = d,
+            numberOfEnergyRanges = PlayerBalance.EnergyDropsPerWave,
+            creepDropEnergyRange = PlayerBalance.EnergyDropWindows,
             wavesInLevel = [.. WavesAt(d).Select(static w => w.ToList())],
         }),
     ];

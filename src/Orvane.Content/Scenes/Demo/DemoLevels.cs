@@ -148,7 +148,7 @@ public static class DemoLevels
     }
 
     /// <summary>Waves that grow by two creeps each, more kinds joining as they come, and a richer reward each time.</summary>
-    private static SpawnGenerator Generator(int flyersFrom, int raidersFrom)
+    internal static SpawnGenerator Generator(int flyersFrom, int raidersFrom)
     {
         static GenItem Item(UnitCreep creep, int from, float odds, float interval)
         {

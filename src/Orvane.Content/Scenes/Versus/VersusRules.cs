@@ -38,6 +38,8 @@ internal static class VersusRules
         spawner.spawnCDType = SpawnManager._SpawnCDType.Cleared;
         spawner.skippable = false;
         spawner.waveList = [.. Enumerable.Range(0, VersusBalance.Waves.Count).Select(static i => new Wave(i) { rscGainOnCleared = [0] })];
+        // Past its listed waves a match goes on with generated ones, from the campaign's creeps.
+        spawner.generator = Demo.DemoLevels.Generator(flyersFrom: 3, raidersFrom: 2);
         spawner.player_1_path = first.Route;
         spawner.player_2_path = second.Route;
         return spawner;

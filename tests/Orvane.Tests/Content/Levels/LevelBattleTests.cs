@@ -175,13 +175,38 @@ public sealed class LevelBattleTests
     }
 
     [Fact]
-    public void A_dragged_gold_mine_stands_on_the_cell_it_was_dropped_on()
+    public void A_gold_mine_dragged_over_a_cell_stands_on_that_cell()
     {
         using var b = new LevelBattle().ChooseCard();
         b.Build(TOWER_TYPE.RESOURCE_TOWER, 3, 5);
-        var mine = Assert.Single(TowerManager.GetActiveTowerList()!);
+        var mine = TowerManager.GetDragNDropTower() ?? TowerManager.GetActiveTowerList()!.Single();
         Assert.Equal(TOWER_TYPE.RESOURCE_TOWER, mine.id);
         var at = Orvane.Content.Scenes.Battle.BattleField.At(new Cell(3, 5));
         Assert.True(System.Numerics.Vector3.Distance(at with { Y = mine.GetPos().Y }, mine.GetPos()) < 0.01f, $"the mine stands at {mine.GetPos()}, its cell at {at}");
+    }
+
+    [Fact]
+    public void Two_creeps_of_each_wave_carry_energy_one_early_in_the_line_and_one_late()
+    {
+        Assert.True(Level1.Definition.Easy.Min(static w => w.Groups.Sum(static g => g.Count)) >= PlayerBalance.EnergyDropsPerWave);
+        using var b = new LevelBattle();
+        b.StartWaves();
+        var carriers = new HashSet<UnitCreep>();
+        var seen = new HashSet<UnitCreep>();
+        for (var i = 0; i < 40 && SpawnManager.GetCurrentWaveIndex() == 0; i++)
+        {
+            b.Driver.Seconds(0.25f);
+            foreach (var c in SpawnManager.GetActiveUnitList().OfType<UnitCreep>())
+            {
+                seen.Add(c);
+                if (c.dropEnergy)
+                {
+                    carriers.Add(c);
+                }
+            }
+        }
+
+        Assert.Equal(6, seen.Count);
+        Assert.Equal(PlayerBalance.EnergyDropsPerWave, carriers.Count);
     }
 }

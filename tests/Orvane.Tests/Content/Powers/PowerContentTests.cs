@@ -98,4 +98,17 @@ public sealed class PowerContentTests
         Assert.DoesNotContain(battle.Logs, static l => l.Contains("missing", StringComparison.Ordinal));
         Assert.True(creeps.Sum(static c => c.hp) <= before - 10, $"the salvo took {before - creeps.Sum(static c => c.hp)}");
     }
+
+    [Theory]
+    [InlineData(0, TOWER_TYPE.BASIC_TOWER)]
+    [InlineData(1, TOWER_TYPE.ROCKET_TOWER)]
+    public void A_wall_turns_into_the_first_model_of_a_cannon_or_a_rocket_tower(int option, TOWER_TYPE into)
+    {
+        using var battle = new Battle();
+        var wall = battle.World.Instantiate(TowerTemplates.Of(TOWER_TYPE.BLOCK).SceneObject).GetComponent<UnitTower>()!;
+        Orvane.Game.Units.Placement.TowerManager.AddTower(wall, null, -1, false, true, false);
+        wall.UpgradeTowerNextLevel(option, true, true);
+        var now = Assert.Single(Orvane.Game.Units.Placement.TowerManager.GetActiveTowerList()!);
+        Assert.Equal((into, TowerTemplates.PrefabID(into, 1)), (now.id, now.prefabID));
+    }
 }

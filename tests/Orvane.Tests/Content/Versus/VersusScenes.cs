@@ -47,6 +47,8 @@ public sealed class VersusScenes : IDisposable
             nameof(SpawnManager.player_2_cloud), nameof(SpawnManager.mercenaryCreep), nameof(SpawnManager.mercenaryController), nameof(SpawnManager.ownBoostText),
             nameof(SpawnManager.player_1_path), nameof(SpawnManager.player_2_path));
         Assert.NotNull(SpawnManager.updateBuildableStatus);
+        var late = spawner.generator.Generate(VersusBalance.Waves.Count + 5);
+        Assert.All(late.subWaveList, static s => Assert.NotNull(s.prefab));
 
         AllSet(Single<BoostSelector>());
         AllSet(Single<UI_Mercenary>());
