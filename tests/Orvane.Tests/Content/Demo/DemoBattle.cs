@@ -41,8 +41,6 @@ public sealed class DemoBattle : IDisposable, ICellLocator
         Driver = new Driver(World, 0.02).Use(new WidgetLocator(World));
         Driver.Cells = this;
 
-        // A drop keeps presses off the field for 0.15 s of real time; the last world's drop is on another clock.
-        TowerManager.dndCooldown = -1000f;
         Driver.Frames(3);
     }
 

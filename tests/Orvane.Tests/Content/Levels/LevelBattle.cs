@@ -26,7 +26,7 @@ public sealed class LevelBattle : IDisposable
 
     private readonly TempFolder folder = new();
 
-    public LevelBattle(int seed = 1, string scene = Level1.Scene, int width = 1366, int height = 768)
+    public LevelBattle(int seed = 1, string scene = Level1.Scene, int width = 1366, int height = 768, bool takeCard = true)
     {
         DataFolders.UseData(folder.Path);
         KeyValueStore.Shared = new KeyValueStore(folder.Path);
@@ -45,6 +45,10 @@ public sealed class LevelBattle : IDisposable
         Driver = new Driver(World, 0.02).Use(new WidgetLocator(World));
         Driver.Cells = new BoardCells(World);
         Driver.Frames(3);
+        if (takeCard)
+        {
+            ChooseCard();
+        }
     }
 
     /// <summary>The level begins with the choice of a card from the player's deck.</summary>
