@@ -51,7 +51,7 @@ public sealed class UIAbilityButton : UIScreen
         var list = manager.GetAbilityList();
         for (var i = 0; i < list.Count; i++)
         {
-            AddAbilityButton(i, list[i].icon, manager.GetUseLimitText(i));
+            AddAbilityButton(i, iconOf(list[i]), manager.GetUseLimitText(i));
         }
 
         buttonClearSelect.Init();
@@ -80,14 +80,15 @@ public sealed class UIAbilityButton : UIScreen
         if (idx >= 0 && idx < bar.abilityButtons.Count)
         {
             var b = bar.abilityButtons[idx];
-            b.image?.SceneObject.SetActive(ability.icon is not null);
-            b.SetImage(ability.icon);
+            var icon = iconOf(ability);
+            b.image?.SceneObject.SetActive(icon is not null);
+            b.SetImage(icon);
             b.SetLabel(text);
             b.SetHighlight(false);
             return;
         }
 
-        bar.AddAbilityButton(bar.abilityButtons.Count, ability.icon, text);
+        bar.AddAbilityButton(bar.abilityButtons.Count, iconOf(ability), text);
     }
 
     private int IndexOf(Ability ability)
@@ -108,6 +109,9 @@ public sealed class UIAbilityButton : UIScreen
 
         return ability.instanceID >= 0 ? ability.instanceID : list.Count - 1;
     }
+
+    /// <summary>The picture a button shows for an ability; the scene may draw one for abilities that bring none.</summary>
+    public static Func<Ability, object?> iconOf = static a => a.icon;
 
     private void AddAbilityButton(int idx, object? icon, string txt)
     {

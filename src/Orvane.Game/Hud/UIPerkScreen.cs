@@ -5,6 +5,7 @@ using Orvane.Engine;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
+using Orvane.Game.Powers;
 
 namespace Orvane.Game.Hud;
 
@@ -16,6 +17,9 @@ namespace Orvane.Game.Hud;
 public sealed class UIPerkScreen : UIScreen
 {
     public static UIPerkScreen? instance;
+
+    /// <summary>The picture an item shows for a perk; the scene may draw one for perks that bring none.</summary>
+    public static Func<Perk, object?> iconOf = static p => p.icon;
 
     public bool customLayout;
     public List<UIPerkItem> itemList = [];
@@ -141,7 +145,7 @@ public sealed class UIPerkScreen : UIScreen
                     if (perks[p].prefabID == item.linkedPerkPID)
                     {
                         item.linkedPerkIdx = p;
-                        item.SetImage(perks[p].icon);
+                        item.SetImage(iconOf(perks[p]));
                     }
                 }
 
@@ -172,7 +176,7 @@ public sealed class UIPerkScreen : UIScreen
                 var at = i;
                 item.OnClick(() => OnItem(at));
                 item.linkedPerkIdx = i;
-                item.SetImage(perks[i].icon);
+                item.SetImage(iconOf(perks[i]));
                 item.rootObj?.SetActive(true);
             }
         }

@@ -48,10 +48,13 @@ internal static class BattleCamera
 /// </summary>
 internal sealed class BoardFraming : Component
 {
-    /// <summary>Canvas units the bars take at the top and the bottom, and a margin at the sides, at a canvas width of 1366.</summary>
+    /// <summary>
+    /// Canvas units the bars take at the top and the bottom, and at the sides room for the ultimate and hero
+    /// buttons on the right and the hammer picker on the left, at a canvas width of 1366.
+    /// </summary>
     public float TopBand { get; set; } = 92f;
     public float BottomBand { get; set; } = 128f;
-    public float SideBand { get; set; } = 12f;
+    public float SideBand { get; set; } = 104f;
 
     private const float Rim = 0.2f;
     private const float TowerHeight = 1.2f;

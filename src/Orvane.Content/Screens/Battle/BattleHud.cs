@@ -42,6 +42,8 @@ public static class BattleHud
     {
         options ??= BattleHudOptions.Campaign;
         UIBuildButton.iconOf = BattleIcons.For;
+        UIAbilityButton.iconOf = BattleIcons.For;
+        UIPerkScreen.iconOf = BattleIcons.For;
         var control = world.Create("Interface").AddComponent<UIControl>();
         control.buildMode = options.BuildMode;
         control.targetMode = options.TargetMode;

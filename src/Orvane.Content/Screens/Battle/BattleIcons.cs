@@ -1,4 +1,8 @@
+using Orvane.Content.Powers;
+using Orvane.Content.Screens.Kit;
+using Orvane.Content.Towers;
 using Orvane.Engine.Widgets;
+using Orvane.Game.Powers;
 using Orvane.Game.Units;
 
 namespace Orvane.Content.Screens.Battle;
@@ -92,6 +96,46 @@ public static class BattleIcons
     public static readonly Picture Go2 = Make("speed-2",
         Shape("<path d='M4 12 L20 24 L4 36 Z'/><path d='M20 12 L36 24 L20 36 Z'/>", Go)
         + Shape("<rect x='37' y='12' width='6' height='24' rx='2'/>", Go));
+
+    public static readonly Picture Meteor = Make("ability-meteor",
+        Shape("<path d='M8 8 L24 18 L20 22 Z M16 4 L30 16 L26 19 Z M4 18 L20 26 L17 29 Z'/>", Gold)
+        + Shape("<circle cx='29' cy='30' r='12'/>", "#8C7B6B")
+        + "<circle cx='25' cy='27' r='3' fill='#6B5B4D'/><circle cx='33' cy='34' r='2.5' fill='#6B5B4D'/>");
+
+    public static readonly Picture Nova = Make("ability-frost",
+        Shape("<circle cx='24' cy='24' r='18'/>", Sea)
+        + "<path d='M24 9 L24 39 M11 16.5 L37 31.5 M37 16.5 L11 31.5 M20 11 L24 15 L28 11 M20 37 L24 33 L28 37' fill='none' stroke='#FFFFFF' stroke-width='3.5' stroke-linecap='round' stroke-linejoin='round'/>");
+
+    public static readonly Picture Thunder = Make("ability-thunder",
+        Shape("<path d='M28 4 L10 27 L22 27 L18 44 L38 19 L26 19 Z'/>", Gold));
+
+    public static readonly Picture Mend = Make("ability-mend",
+        Shape("<path d='M24 42 C10 32 4 24 4 16 C4 9 10 5 15 5 C19 5 22 7 24 10 C26 7 29 5 33 5 C38 5 44 9 44 16 C44 24 38 32 24 42 Z'/>", Go)
+        + "<path d='M24 14 L24 30 M16 22 L32 22' stroke='#FFFFFF' stroke-width='5' stroke-linecap='round'/>");
+
+    /// <summary>The picture for an ability: the one it brings, else the one drawn for it.</summary>
+    public static object? For(Ability ability) => ability.icon ?? ability.prefabID switch
+    {
+        AbilityTable.Meteor => Meteor,
+        AbilityTable.Frost => Nova,
+        AbilityTable.Lightning => Thunder,
+        AbilityTable.Repair => Mend,
+        _ => Icons.Energy,
+    };
+
+    /// <summary>The picture for a perk: the one it brings, else that of what it gives or strengthens.</summary>
+    public static object? For(Perk perk) => perk.icon ?? perk.type switch
+    {
+        _PerkType.NewTower => TowerTemplates.All.FirstOrDefault(t => t.prefabID == perk.newTowerPID) is { } t ? For(t) : Icons.Plus,
+        _PerkType.NewAbility => AbilityTable.All().FirstOrDefault(a => a.prefabID == perk.newAbilityPID) is { } a ? For(a) : Icons.Energy,
+        _PerkType.ModifyTower => Icons.Sword,
+        _PerkType.UnlockTowerUpgrade => Icons.Upgrade,
+        _PerkType.ModifyAbility or _PerkType.AbilityRscCap or _PerkType.AbilityRscRegen or _PerkType.AbilityRscGainWaveCleared => Icons.Energy,
+        _PerkType.ModifyEffect => Nova,
+        _PerkType.GainLife or _PerkType.LifeCap or _PerkType.LifeRegen or _PerkType.LifeGainWaveCleared => Icons.Heart,
+        _PerkType.ModifyPerkCost => Perk,
+        _ => Icons.Coin,
+    };
 
     /// <summary>The picture for a tower: the one it brings, else the one drawn for its kind.</summary>
     public static object? For(UnitTower tower) => tower.icon ?? (tower.isHeroTower ? Hero : tower.id switch

@@ -26,18 +26,18 @@ public sealed class LevelBattle : IDisposable
 
     private readonly TempFolder folder = new();
 
-    public LevelBattle(int seed = 1, string scene = Level1.Scene, int width = 1366, int height = 768)
-        : this(Catalog.Create(), seed, scene, width, height)
+    public LevelBattle(int seed = 1, string scene = Level1.Scene, int width = 1366, int height = 768, bool takeCard = true)
+        : this(Catalog.Create(), seed, scene, width, height, takeCard)
     {
     }
 
     /// <summary>A campaign level at a difficulty: a scene of its own whose easy waves are those of the difficulty.</summary>
-    public LevelBattle(Level level, MapDifficulty difficulty, int seed = 1)
-        : this(new SceneCatalog().Add(level.Scene, w => BattleScene.Build(w, level with { Easy = level.WavesAt(difficulty) })), seed, level.Scene, 1366, 768)
+    public LevelBattle(Level level, MapDifficulty difficulty, int seed = 1, bool takeCard = false)
+        : this(new SceneCatalog().Add(level.Scene, w => BattleScene.Build(w, level with { Easy = level.WavesAt(difficulty) })), seed, level.Scene, 1366, 768, takeCard)
     {
     }
 
-    private LevelBattle(SceneCatalog catalog, int seed, string scene, int width, int height)
+    private LevelBattle(SceneCatalog catalog, int seed, string scene, int width, int height, bool takeCard)
     {
         DataFolders.UseData(folder.Path);
         KeyValueStore.Shared = new KeyValueStore(folder.Path);
@@ -56,6 +56,10 @@ public sealed class LevelBattle : IDisposable
         Driver = new Driver(World, 0.02).Use(new WidgetLocator(World));
         Driver.Cells = new BoardCells(World);
         Driver.Frames(3);
+        if (takeCard)
+        {
+            ChooseCard();
+        }
     }
 
     /// <summary>The level begins with the choice of a card from the player's deck.</summary>

@@ -20,7 +20,7 @@ public sealed class LevelBattleTests
 
     private static (bool Won, int Life, int Kills, float Time) Play(int seed, Action<LevelBattle>? atStart, params (int Row, int Col)[] cells)
     {
-        using var b = new LevelBattle(seed);
+        using var b = new LevelBattle(seed, takeCard: false);
         Assert.True(b.ChoosingCard);
         b.ChooseCard();
         atStart?.Invoke(b);
@@ -91,7 +91,7 @@ public sealed class LevelBattleTests
     [Fact]
     public void A_tower_dragged_onto_a_free_cell_is_built_for_its_price_and_the_road_and_scenery_refuse_it()
     {
-        using var b = new LevelBattle().ChooseCard();
+        using var b = new LevelBattle();
 
         // The starting cash plus what the perks grant at the start.
         var cash = b.Money;
@@ -126,7 +126,7 @@ public sealed class LevelBattleTests
     [Fact]
     public void Rocks_and_wood_hold_their_cells_until_the_hammer_breaks_them_and_flowers_give_way_to_a_tower()
     {
-        using var b = new LevelBattle().ChooseCard();
+        using var b = new LevelBattle();
         Environment_Item On(int row, int col) => b.World.Live<Environment_Item>().Single(i => i.occupiedNodeIds.Contains(new Cell(row, col).NodeID));
 
         // The stone and every cell of the two-by-two rocks take no tower while they stand; each tap is a blow.
@@ -177,7 +177,7 @@ public sealed class LevelBattleTests
     [Fact]
     public void A_gold_mine_dragged_over_a_cell_stands_on_that_cell()
     {
-        using var b = new LevelBattle().ChooseCard();
+        using var b = new LevelBattle();
         b.Build(TOWER_TYPE.RESOURCE_TOWER, 3, 5);
         var mine = TowerManager.GetDragNDropTower() ?? TowerManager.GetActiveTowerList()!.Single();
         Assert.Equal(TOWER_TYPE.RESOURCE_TOWER, mine.id);

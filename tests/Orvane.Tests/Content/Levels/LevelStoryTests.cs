@@ -39,7 +39,7 @@ public sealed class LevelStoryTests
     [Fact]
     public void From_the_card_choice_a_hero_and_cannons_carry_the_level_to_the_win_card_and_its_rewards()
     {
-        using var b = new LevelBattle(seed: 7);
+        using var b = new LevelBattle(seed: 7, takeCard: false);
 
         // The card popup covers the board until a card is taken.
         Assert.True(b.ChoosingCard);
@@ -74,7 +74,6 @@ public sealed class LevelStoryTests
     public void Leaving_the_camp_bare_ends_on_the_lose_card_whose_try_again_starts_the_level_afresh()
     {
         using var b = new LevelBattle(seed: 7);
-        b.ChooseCard();
         PlayOn(b);
         Assert.False(b.Won);
         Assert.Equal(0, b.Life);
@@ -90,7 +89,7 @@ public sealed class LevelStoryTests
     [Fact]
     public void The_card_changer_keeps_the_card_on_keep_and_swaps_it_for_another_kind_on_change()
     {
-        using var b = new LevelBattle(seed: 7).ChooseCard();
+        using var b = new LevelBattle(seed: 7);
         var bridge = SinglePlayerManagerCommunication.Instance!;
         var first = bridge.currentUltimateAbility!;
 
