@@ -150,20 +150,17 @@ public static class DemoLevels
     /// <summary>Waves that grow by two creeps each, more kinds joining as they come, and a richer reward each time.</summary>
     internal static SpawnGenerator Generator(int flyersFrom, int raidersFrom)
     {
-        static GenItem Item(UnitCreep creep, int from, float odds, float interval)
+        // The spawner multiplies each kind's own health and pace by these values.
+        static GenItem Item(UnitCreep creep, int from, float odds, float interval) => new(creep)
         {
-            var s = creep.statsList[0];
-            return new GenItem(creep)
-            {
-                minWave = from,
-                attOdds = new GenAttribute { startValue = odds, incrementRate = 0.05f },
-                attInterval = new GenAttribute { startValue = interval, incrementRate = -0.02f, limitMin = interval * 0.6f },
-                attHP = new GenAttribute { startValue = s.hp, incrementRate = s.hp * 0.12f, deviation = 0.1f },
-                attSH = new GenAttribute(disabled: true),
-                attSpeed = new GenAttribute { startValue = s.speed, incrementRate = 0.01f, limitMax = s.speed * 1.3f },
-                attRscGain = [new GenAttribute { startValue = creep.rscGainOnDestroyed.FirstOrDefault(2), incrementRate = 0.2f }],
-            };
-        }
+            minWave = from,
+            attOdds = new GenAttribute { startValue = odds, incrementRate = 0.05f },
+            attInterval = new GenAttribute { startValue = interval, incrementRate = -0.02f, limitMin = interval * 0.6f },
+            attHP = new GenAttribute { startValue = 1f, incrementRate = 0.12f, deviation = 0.1f },
+            attSH = new GenAttribute(disabled: true),
+            attSpeed = new GenAttribute { startValue = 1f, incrementRate = 0.01f, limitMax = 1.3f },
+            attRscGain = [new GenAttribute { startValue = creep.rscGainOnDestroyed.FirstOrDefault(2), incrementRate = 0.2f }],
+        };
 
         return new SpawnGenerator
         {

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Orvane.Content.Creeps;
 using Orvane.Content.Scenes.Demo;
 using Orvane.Content.Screens.Kit;
 using Orvane.Engine.Input;
+using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
 using Orvane.Game.Units;
@@ -140,5 +142,57 @@ public sealed class DemoPlayTests
 
         b.Driver.Press(button).Frames(3);
         Assert.Equal(DemoLevels.BranchingPath.Scene, b.World.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void On_the_endless_board_a_tower_dragged_onto_a_sun_stone_keeps_its_blessing_and_the_waves_keep_coming_by_themselves()
+    {
+        using var b = new DemoBattle(DemoLevels.Platform.Scene);
+        var stone = DemoLevels.Platform.BuffSpots[0];
+        b.Driver.Drag(b.Point("build-1"), b.Screen(new Vector3(stone.X, 0, stone.Y)), steps: 10).Seconds(0.8f);
+        var blessed = Assert.Single(b.Towers);
+        Assert.Contains(blessed.allEffectList, static e => e.name == "Sun Stone");
+        b.Driver.Drag(b.Point("build-1"), b.Driver.CellPoint(5, 4), steps: 10).Seconds(0.8f);
+        Assert.Equal(2, b.Towers.Count);
+        Assert.DoesNotContain(b.TowerAt(5, 4)!.allEffectList, static e => e.name == "Sun Stone");
+
+        // The first wave is asked for; the next ones come by themselves, drawn one by one as they are needed.
+        b.Driver.Press("start-wave");
+        var cells = new Queue<(int Row, int Col)>([(3, 6), (5, 8), (4, 11), (2, 7), (6, 10), (3, 3)]);
+        b.PlayUntil(() =>
+        {
+            while (cells.Count > 0 && b.Money >= 60)
+            {
+                var (row, col) = cells.Dequeue();
+                b.Driver.Drag(b.Point("build-1"), b.Driver.CellPoint(row, col), steps: 10).Seconds(0.3f);
+            }
+
+            return b.Wave >= 4 || GameControl.IsGameOver();
+        }, 200);
+        Assert.True(b.Wave >= 4, $"wave {b.Wave + 1}, life {b.Life}, kills {b.Kills}, towers {b.Towers.Count}, over {GameControl.IsGameOver()}, next in {SpawnManager.GetTimeToNextWave()}");
+        Assert.True(SpawnManager.IsEndlessMode());
+        Assert.Equal("5", b.Driver.Find("wave").GetComponentInChildren<Orvane.Engine.Widgets.Label>()!.Text.Trim());
+    }
+
+    [Fact]
+    public void Raiders_stop_to_pelt_a_tower_beside_their_road()
+    {
+        using var b = new DemoBattle(DemoLevels.Linear.Scene);
+        b.Driver.Drag(b.Point("build-0"), b.Screen(new Vector3(-3f, 0, 2.5f)), steps: 10).Seconds(0.8f);
+        var tower = Assert.Single(b.Towers);
+        var full = tower.hp;
+        var lowest = full;
+
+        // The raiders' wave comes first here, on the road beside the tower.
+        var first = SpawnManager.instance!.waveList[0].subWaveList[0];
+        (first.prefab, first.spawnCount, first.path) = (RaiderTemplate.Raider, 3, b.World.Find("Route 0")!.GetComponent<Path>());
+        b.Driver.Press("start-wave");
+        for (var t = 0; t < 60 && lowest >= full; t++)
+        {
+            b.Driver.Seconds(0.5f);
+            lowest = tower.Exists() ? MathF.Min(lowest, tower.hp) : 0;
+        }
+
+        Assert.True(lowest < full, "no raider hit the tower");
     }
 }
