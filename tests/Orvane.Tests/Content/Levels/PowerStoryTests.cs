@@ -1,0 +1,82 @@
+using Orvane.Content.Cards;
+using Orvane.Content.Screens.Battle;
+using Orvane.Game.Powers;
+using Orvane.Game.Profile.Catalog;
+using Orvane.Game.Profile.Record;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
+using Orvane.Game.Units.Waves;
+
+namespace Orvane.Tests.Content.Levels;
+
+/// <summary>The player's powers used in the first level through its own buttons: cards and energy, hammers, heroes, perks and abilities.</summary>
+public sealed class PowerStoryTests
+{
+    private static readonly (int Row, int Col)[] Cannons = [(3, 5), (3, 8), (5, 3), (4, 7), (1, 6), (6, 10), (5, 9), (2, 4)];
+
+    /// <summary>One second of the battle: cannons while coins allow, the next wave when its button shows, every chest tapped.</summary>
+    private static void Second(LevelBattle b, ref int next, bool collect = true)
+    {
+        var build = BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER);
+        while (next < Cannons.Length && b.Driver.CanPress(build) && b.Driver.Find(build).GetComponent<Orvane.Engine.Widgets.Button>()!.Interactable)
+        {
+            b.Build(TOWER_TYPE.BASIC_TOWER, Cannons[next].Row, Cannons[next].Col);
+            next++;
+        }
+
+        if (b.Driver.CanPress("start-wave"))
+        {
+            b.StartWaves();
+        }
+
+        foreach (var chest in collect ? EnergyManager.Instance!.PendingPickups() : [])
+        {
+            if (b.Driver.TryLocate(chest.SceneObject, out var at))
+            {
+                b.Driver.ClickAt(at).Frames(2);
+            }
+        }
+
+        b.Driver.Seconds(1);
+    }
+
+    public static TheoryData<ULTIMATE_ABILITY_TYPE> ShopCards => [.. CardTable.Shop.Select(static c => c.abilityType)];
+
+    [Theory]
+    [MemberData(nameof(ShopCards))]
+    public void Chests_the_creeps_drop_fill_the_meter_and_the_card_is_played_at_each_of_its_levels(ULTIMATE_ABILITY_TYPE kind)
+    {
+        using var b = new LevelBattle(seed: 3, player: r => r.ultimateList = [kind]);
+        b.ChooseCard();
+        var energy = EnergyManager.Instance!;
+        Assert.Equal(kind, energy.currentUltimate!.abilityType);
+        var holds = StatHolds.Of(b.World);
+        var next = 0;
+        for (var level = 1; level <= 3; level++)
+        {
+            // Played while creeps are about, so that a card on them has someone to reach; no chest is taken past the level wanted.
+            for (var t = 0; t < 600 && (energy.ultimateLevel < level || SpawnManager.GetActiveUnitList().Count == 0) && !b.Over; t++)
+            {
+                Second(b, ref next, collect: energy.ultimateLevel < level);
+            }
+
+            Assert.Equal(level, energy.ultimateLevel);
+            var meter = energy.energyMeter;
+            var health = SpawnManager.GetActiveUnitList().Sum(static c => c.GetHP());
+            var kills = b.Kills;
+            b.Driver.Press("ultimate").Frames(2);
+            Assert.Equal(meter - energy.currentUltimate.energyPerLevelNeeded[level - 1], energy.energyMeter);
+            Assert.Equal(0, energy.ultimateLevel);
+            if (kind == ULTIMATE_ABILITY_TYPE.DAMAGE_EVERYONE)
+            {
+                Assert.True(b.Kills > kills || SpawnManager.GetActiveUnitList().Sum(static c => c.GetHP()) < health, "the meteors hurt no creep");
+            }
+            else
+            {
+                Assert.True(holds.ActiveCount > 0, "the card changed nothing");
+            }
+        }
+
+        Assert.Empty(b.Warnings);
+    }
+}
