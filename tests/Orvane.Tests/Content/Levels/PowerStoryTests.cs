@@ -79,4 +79,34 @@ public sealed class PowerStoryTests
 
         Assert.Empty(b.Warnings);
     }
+
+    [Theory]
+    [InlineData("hammer-iron", 1)]
+    [InlineData("hammer-gold", 3)]
+    [InlineData("hammer-diamond", 5)]
+    public void Each_hammer_chosen_on_the_hammer_bar_breaks_the_stone_in_its_number_of_blows_and_a_tower_goes_on_its_cell(string hammer, int damage)
+    {
+        using var b = new LevelBattle(seed: 5, player: r => (r.itemsData.goldHammerCount, r.itemsData.diamondHammerCount) = (3, 3));
+        b.ChooseCard();
+        var stone = b.World.Live<Environment_Item>().Single(static i => i.occupiedNodeIds.Contains(new Orvane.Content.Levels.Cell(1, 2).NodeID));
+        b.Driver.Press("hammers-open").Press(hammer);
+        var blows = 0;
+        while (stone.SceneObject.ActiveSelf && blows < 30)
+        {
+            b.Driver.PressCell(1, 2).Seconds(0.4f);
+            blows++;
+        }
+
+        Assert.Equal((stone.itemFullHp + damage - 1) / damage, blows);
+
+        // A broken object may offer another card first.
+        if (b.Driver.CanPress("keep-card"))
+        {
+            b.Driver.Press("keep-card");
+        }
+
+        b.Driver.Press("hammers-open");
+        b.Build(TOWER_TYPE.BASIC_TOWER, 1, 2);
+        Assert.Single(TowerManager.GetActiveTowerList()!);
+    }
 }
