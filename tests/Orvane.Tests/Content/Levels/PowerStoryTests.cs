@@ -1,5 +1,6 @@
 using Orvane.Content.Cards;
 using Orvane.Content.Screens.Battle;
+using Orvane.Engine.Scenes;
 using Orvane.Game.Powers;
 using Orvane.Game.Profile.Catalog;
 using Orvane.Game.Profile.Record;
@@ -108,5 +109,52 @@ public sealed class PowerStoryTests
         b.Driver.Press("hammers-open");
         b.Build(TOWER_TYPE.BASIC_TOWER, 1, 2);
         Assert.Single(TowerManager.GetActiveTowerList()!);
+    }
+
+    [Theory]
+    [InlineData(0, HERO_TYPE.FIRST_HERO)]
+    [InlineData(1, HERO_TYPE.SECOND_HERO)]
+    public void The_chosen_hero_is_built_from_the_bar_levels_up_on_its_kills_and_its_ability_answers_the_button(int chosen, HERO_TYPE hero)
+    {
+        using var b = new LevelBattle(seed: 9, player: r =>
+        {
+            r.heroList = [HERO_TYPE.FIRST_HERO, HERO_TYPE.SECOND_HERO];
+            r.skinList = [new() { heroID = HERO_TYPE.FIRST_HERO }, new() { heroID = HERO_TYPE.SECOND_HERO }];
+            r.currentlySelectedHeroIndex = chosen;
+        });
+        b.ChooseCard();
+        b.Driver.DragToCell(BattleHud.HeroButton, 5, 6).Seconds(1.5f);
+        var tower = Assert.Single(TowerManager.GetActiveTowerList()!, static t => t.isHeroTower);
+        Assert.Equal(hero, tower.heroType);
+        var abilities = HeroAbilityManager.Instance!;
+        Assert.True(abilities.IsShown, "no ability button");
+
+        var next = 5;
+        for (var t = 0; t < 600 && tower.GetHeroLevel() == 0 && !b.Over; t++)
+        {
+            Second(b, ref next);
+        }
+
+        Assert.True(tower.GetHeroLevel() > 0, "the hero never levelled up");
+
+        for (var t = 0; t < 300 && !(abilities.ready && SpawnManager.GetActiveUnitList().Count > 0) && !b.Over; t++)
+        {
+            Second(b, ref next);
+        }
+
+        var creeps = SpawnManager.GetActiveUnitList().ToList();
+        var health = creeps.Sum(static c => c.GetHP());
+        b.Driver.Press("hero-ability").Frames(2);
+        Assert.False(abilities.ready);
+        if (hero == HERO_TYPE.FIRST_HERO)
+        {
+            // Every creep on the field stands still for the stun.
+            Assert.All(creeps.Where(static c => c.Exists() && !c.IsDestroyed()), static c => Assert.Equal(0f, c.GetSpeed()));
+        }
+        else
+        {
+            b.Driver.Seconds(1.5f);
+            Assert.True(creeps.Sum(static c => c.Exists() && !c.IsDestroyed() ? c.GetHP() : 0f) < health, "the salvo hurt no creep");
+        }
     }
 }
