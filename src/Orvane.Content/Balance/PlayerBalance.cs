@@ -11,16 +11,6 @@ public static class PlayerBalance
     /// <summary>A tower sold after the wave it was built in refunds this share of its price.</summary>
     public const float SellMultiplier = 0.7f;
 
-    /// <summary>Creeps of every campaign wave that drop energy for the cards when killed.</summary>
-    public const int EnergyDropsPerWave = 2;
-
-    /// <summary>Where in a wave's line the dropping creeps walk: one among the first half, one among the later.</summary>
-    public static List<Orvane.Game.Units.Waves.EnergyDropRange> EnergyDropWindows =>
-    [
-        new() { energyDropMinPercent = 10, energyDropMaxPercent = 45 },
-        new() { energyDropMinPercent = 55, energyDropMaxPercent = 95 },
-    ];
-
     public static Player_Datas Player => new() { life = Life, beginCash = StartingCash, towerSellMultiplier = SellMultiplier };
 
     /// <summary>Writes every record of a single-player battle into the scene's balance manager.</summary>

@@ -180,6 +180,12 @@ public sealed record Level(string Scene, int LevelID, Road Road)
 
     public IReadOnlyList<WaveOf> Hard { get; init; } = [];
 
+    /// <summary>How many creeps of each wave drop an energy chest, at each difficulty (easy, medium, hard).</summary>
+    public IReadOnlyList<int> EnergyChests { get; init; } = [3, 3, 2];
+
+    /// <summary>The stretches of a wave, in percent of its creeps, where the chests fall: early, midway and late.</summary>
+    private static readonly (int Min, int Max)[] ChestWindows = [(0, 40), (30, 75), (60, 100)];
+
     public IReadOnlyList<WaveOf> WavesAt(MapDifficulty difficulty) => difficulty switch
     {
         MapDifficulty.MEDIUM => Medium,
@@ -193,8 +199,8 @@ public sealed record Level(string Scene, int LevelID, Road Road)
         .. Enum.GetValues<MapDifficulty>().Select(d => new Singleplayer_Waves
         {
             mapDifficulty = d,
-            numberOfEnergyRanges = PlayerBalance.EnergyDropsPerWave,
-            creepDropEnergyRange = PlayerBalance.EnergyDropWindows,
+            numberOfEnergyRanges = EnergyChests[(int)d],
+            creepDropEnergyRange = [.. ChestWindows.Select(static w => new EnergyDropRange { energyDropMinPercent = w.Min, energyDropMaxPercent = w.Max })],
             wavesInLevel = [.. WavesAt(d).Select(static w => w.ToList())],
         }),
     ];

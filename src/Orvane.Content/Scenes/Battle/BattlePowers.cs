@@ -81,7 +81,7 @@ internal static class BattlePowers
             im.Fill = FillMethod.Horizontal;
             im.FillAmount = 0f;
         })).ToList();
-        ultimate = RoundButton("ultimate", Icons.Energy, null, ButtonKind.Primary);
+        ultimate = RoundButton("ultimate", Icons.Energy, static () => EnergyManager.Instance?.UltimateAbility(), ButtonKind.Primary);
         icon = ultimate.GetComponentInChildren<UiImage>(includeInactive: true) is { } first && first.SceneObject != ultimate ? first : ultimate.GetComponent<UiImage>()!;
         fills = [.. segments.Select(static s => s.GetComponent<UiImage>()!)];
         var meter = Row("energy-meter", Space.XS, [.. segments]).Aligned(Align.Center).Size(72, 24).With<UiImage>(static im => im.Picture = Picture.Panel(Styles.Track));

@@ -90,6 +90,9 @@ public partial class TowerManager : Component, ITowerWaveHooks
             instance = this;
         }
 
+        // The pause after a drop is measured on a clock that starts again with each world; an old mark would hold taps.
+        dndCooldown = float.NegativeInfinity;
+
         WaveLinks.Towers = this;
         SinglePlayerBridgeView.Connect();
     }

@@ -1,3 +1,4 @@
+using Orvane.Content.Cards;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
 using Orvane.Content.Scenes.Battle;
@@ -7,7 +8,10 @@ using Orvane.Engine;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
 using Orvane.Game.Core;
+using Orvane.Game.Core.Balance;
 using Orvane.Game.Driving;
+using Orvane.Game.Profile.Record;
+using Orvane.Game.Profile.Storage;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
@@ -26,22 +30,36 @@ public sealed class LevelBattle : IDisposable
 
     private readonly TempFolder folder = new();
 
-    public LevelBattle(int seed = 1, string scene = Level1.Scene, int width = 1366, int height = 768, bool takeCard = true)
-        : this(Catalog.Create(), seed, scene, width, height, takeCard)
+    /// <param name="player">Changes to a new player's record, stored before the battle reads it.</param>
+    public LevelBattle(int seed = 1, string scene = Level1.Scene, int width = 1366, int height = 768, bool takeCard = true, Action<UserData>? player = null)
+        : this(Catalog.Create(), seed, scene, width, height, takeCard, player)
     {
     }
 
     /// <summary>A campaign level at a difficulty: a scene of its own whose easy waves are those of the difficulty.</summary>
     public LevelBattle(Level level, MapDifficulty difficulty, int seed = 1, bool takeCard = false)
-        : this(new SceneCatalog().Add(level.Scene, w => BattleScene.Build(w, level with { Easy = level.WavesAt(difficulty) })), seed, level.Scene, 1366, 768, takeCard)
+        : this(new SceneCatalog().Add(level.Scene, w => BattleScene.Build(w, level with { Easy = level.WavesAt(difficulty) })), seed, level.Scene, 1366, 768, takeCard, null)
     {
     }
 
-    private LevelBattle(SceneCatalog catalog, int seed, string scene, int width, int height, bool takeCard)
+    private LevelBattle(SceneCatalog catalog, int seed, string scene, int width, int height, bool takeCard, Action<UserData>? player)
     {
         DataFolders.UseData(folder.Path);
         KeyValueStore.Shared = new KeyValueStore(folder.Path);
         KeyValueStore.Shared.SetInt("Language", 2);
+        if (player is not null)
+        {
+            var record = new UserData
+            {
+                heroList = [HERO_TYPE.FIRST_HERO],
+                skinList = [new() { heroID = HERO_TYPE.FIRST_HERO }],
+                ultimateList = [.. CardTable.Shop.Where(static c => c.basicDeck).Select(static c => c.abilityType)],
+            };
+            (record.itemsData.goldHammerDurability, record.itemsData.diamondHamemrDurability) = (Statics.goldHammerDurability, Statics.diamondHammerDurability);
+            player(record);
+            KeyValueStore.Shared.SetString(Statics.USER_DATA_KEY, RecordText.Write(record));
+        }
+
         World = new World(catalog, seed) { Strict = true };
         World.Screen.Resize(width, height);
         onLog = (level, msg) =>

@@ -186,9 +186,9 @@ public sealed class LevelBattleTests
     }
 
     [Fact]
-    public void Two_creeps_of_each_wave_carry_energy_one_early_in_the_line_and_one_late()
+    public void The_creeps_that_carry_energy_chests_are_spread_over_each_wave()
     {
-        Assert.True(Level1.Definition.Easy.Min(static w => w.Groups.Sum(static g => g.Count)) >= PlayerBalance.EnergyDropsPerWave);
+        Assert.True(Level1.Definition.Easy.Min(static w => w.Groups.Sum(static g => g.Count)) >= Level1.Definition.EnergyChests[0]);
         using var b = new LevelBattle();
         b.StartWaves();
         var carriers = new HashSet<UnitCreep>();
@@ -207,6 +207,6 @@ public sealed class LevelBattleTests
         }
 
         Assert.Equal(6, seen.Count);
-        Assert.Equal(PlayerBalance.EnergyDropsPerWave, carriers.Count);
+        Assert.Equal(Level1.Definition.EnergyChests[0], carriers.Count);
     }
 }
