@@ -10,6 +10,8 @@ internal sealed partial class AnimatorRuntime
     private float[] values = [];
     private ParameterKind[] kinds = [];
     private AnimationClip?[] clips = [];
+    private string? lastSetName;
+    private int lastSetIndex;
 
     public AnimatorRuntime(Animator owner, AnimatorController? controller)
     {
@@ -23,6 +25,7 @@ internal sealed partial class AnimatorRuntime
     {
         controller = c;
         parameterIndex.Clear();
+        lastSetName = null;
         var ps = c?.Parameters ?? [];
         values = new float[ps.Count];
         kinds = new ParameterKind[ps.Count];
@@ -41,7 +44,17 @@ internal sealed partial class AnimatorRuntime
 
     public void Set(string name, float value, ParameterKind kind)
     {
-        if (!parameterIndex.TryGetValue(name, out var i))
+        // The rules set the same few parameters by the same names every step: the last one is kept at hand.
+        int i;
+        if (ReferenceEquals(name, lastSetName))
+        {
+            i = lastSetIndex;
+        }
+        else if (parameterIndex.TryGetValue(name, out i))
+        {
+            (lastSetName, lastSetIndex) = (name, i);
+        }
+        else
         {
             Warn($"param:{name}", $"Animator on '{Owner.Name}': controller '{controller?.Name}' has no parameter '{name}'.");
             return;

@@ -146,13 +146,15 @@ public partial class ShootObject
                 continue;
             }
 
+            // The beam's own list is filled afresh each frame rather than replaced.
+            var points = l.Points;
+            points.Clear();
+            points.Add(GetPos());
             if (zapTimer <= 0)
             {
-                l.Points = [GetPos()];
                 continue;
             }
 
-            var points = new List<Vector3> { GetPos() };
             var e = ModifyTargetPosWithTgtRadius();
             var p = GetPos();
             var guard = 0;
@@ -163,7 +165,6 @@ public partial class ShootObject
             }
 
             points.Add(e);
-            l.Points = points;
             zapTimer -= dt;
             if (zapTimer <= 0)
             {
