@@ -1,4 +1,5 @@
 using Orvane.Content.Models.Creeps;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 
 namespace Orvane.Content.Models;
@@ -13,28 +14,28 @@ namespace Orvane.Content.Models;
 public static class CreepModels
 {
     /// <summary>A small round orange blob on two feet, with a sprout on top.</summary>
-    public static SceneObject Plain() => Blobs.Plain();
+    public static SceneObject Plain() => UnderBlob(Blobs.Plain());
 
     /// <summary>A lean pink runner leaning into its stride, ears swept back.</summary>
-    public static SceneObject Fast() => Walkers.Runner();
+    public static SceneObject Fast() => UnderBlob(Walkers.Runner());
 
     /// <summary>A big armoured beetle; its shell is the "Armour" part.</summary>
-    public static SceneObject Tank() => Walkers.Beetle();
+    public static SceneObject Tank() => UnderBlob(Walkers.Beetle());
 
     /// <summary>A leafy creep drawn see-through but for its eyes ("Head").</summary>
-    public static SceneObject Camouflaged() => Walkers.Camouflaged();
+    public static SceneObject Camouflaged() => UnderBlob(Walkers.Camouflaged());
 
     /// <summary>A jelly of two lobes with a seam down the middle, one eye in each.</summary>
-    public static SceneObject Splitter() => Blobs.Splitter();
+    public static SceneObject Splitter() => UnderBlob(Blobs.Splitter());
 
     /// <summary>One of the two small jellies a splitter breaks into.</summary>
-    public static SceneObject SplitterSmall() => Blobs.SplitterSmall();
+    public static SceneObject SplitterSmall() => UnderBlob(Blobs.SplitterSmall());
 
     /// <summary>The large crowned leader of a heavy wave; its crown is the "Head" part.</summary>
     public static SceneObject Boss() => Leaders.Boss();
 
     /// <summary>A round bat hovering over the road on flapping wings.</summary>
-    public static SceneObject Flying() => Leaders.Flyer();
+    public static SceneObject Flying() => UnderBlob(Leaders.Flyer());
 
     /// <summary>Every creep, by name, in rising strength.</summary>
     public static IReadOnlyList<(string Name, Func<SceneObject> Build)> All { get; } =
@@ -48,6 +49,21 @@ public static class CreepModels
         ("Tank", Tank),
         ("Boss", Boss),
     ];
+
+    /// <summary>
+    /// The crowd casts no sun shadow: the soft blob under each creep is its shadow. A battle holds scores
+    /// of them, and in the shadow pass they would cost more than every tower and tree together. The
+    /// boss, big enough for its shape to show on the ground, keeps its own.
+    /// </summary>
+    private static SceneObject UnderBlob(SceneObject creep)
+    {
+        foreach (var r in creep.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            r.CastShadows = false;
+        }
+
+        return creep;
+    }
 
     /// <summary>
     /// Shows the damage marks for the share of health left: the first from two thirds down, the second

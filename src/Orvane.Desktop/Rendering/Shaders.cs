@@ -89,10 +89,8 @@ internal static class Shaders
             float z = vLight.z - bias;
             vec2 o = uShadowTexel * 1.25;
             float s = texture(uShadowMap, vec3(vLight.xy + vec2(-o.x, -o.y), z))
-                    + texture(uShadowMap, vec3(vLight.xy + vec2( o.x, -o.y), z))
-                    + texture(uShadowMap, vec3(vLight.xy + vec2(-o.x,  o.y), z))
                     + texture(uShadowMap, vec3(vLight.xy + vec2( o.x,  o.y), z));
-            return s * 0.25;
+            return s * 0.5;
         }
         #endif
 
