@@ -41,7 +41,7 @@ internal static class ScreenTour
             var at = Camera.MainOf(play.Host.World)!.WorldToScreenPoint(creep.GetPos());
             play.Driver.ClickAt(new Vector2(at.X, at.Y));
         }),
-        new("battle-hammers", Level1.Scene, play => Battle(play).Press("hammers")),
+        new("battle-hammers", Level1.Scene, play => Battle(play).Press("hammers-open")),
         new("battle-card-changer", Level1.Scene, play =>
         {
             Battle(play);

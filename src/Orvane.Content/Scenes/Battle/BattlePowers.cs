@@ -133,10 +133,14 @@ internal static class BattlePowers
                 Button("keep-card", "Keep", static () => CardChoice.Instance?.StayWithOld(), ButtonKind.Secondary, Icons.Back).Flexible(),
                 Button("change-card", "Change", static () => CardChoice.Instance?.ChangeToNewAbility(), ButtonKind.Primary, Icons.Cards).Flexible())
             .Height(Theme.ButtonHeight);
-        changer = Panel("card-changer", Text("changer-title", "Change your card?", TextStyle.Title).Height(56), Row("changer-cards", Space.M, old, fresh).Aligned(Align.Center).Height(220), actions)
-            .Size(560, 440).Anchor(Align.Center).Hidden();
+        var cards = Row("changer-cards", Space.M, Captioned("old-slot", "Your card", old), Captioned("new-slot", "New card", fresh)).Aligned(Align.Center).Height(250);
+        changer = Panel("card-changer", Text("changer-title", "Change your card?", TextStyle.Title).Height(56), cards, actions)
+            .Size(560, 470).Anchor(Align.Center).Hidden();
         return Screen("battle-cards", 15, popup, changer);
     }
+
+    private static SceneObject Captioned(string name, string caption, SceneObject card) =>
+        Column(name, Space.XS, Text(name + "-caption", caption, TextStyle.Bold).Height(30), card).Aligned(Align.Center).Size(200, 246);
 
     private static SceneObject Card(string name)
     {

@@ -2,7 +2,6 @@ using Orvane.Content.Screens.Kit;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Hud;
-using Orvane.Game.Powers;
 using static Orvane.Content.Screens.Kit.Ui;
 
 namespace Orvane.Content.Screens.Battle;
@@ -10,7 +9,7 @@ namespace Orvane.Content.Screens.Battle;
 /// <summary>The buttons of the HUD that other screens take part in: the wave corner and the pause button.</summary>
 internal sealed record HudButtons(SceneObject Wave, Button Pause);
 
-/// <summary>The heads-up display: life, money and wave on the left, perks, the hammer picker and pause on the right, the wave button in the corner.</summary>
+/// <summary>The heads-up display: life, money and wave on the left, perks and pause on the right, the wave button in the corner.</summary>
 internal static class HudBar
 {
     public static SceneObject Build(out HudButtons buttons)
@@ -24,14 +23,13 @@ internal static class HudBar
         hud.perkRscItem = new UIObject(perkPoints);
         var perkButton = RoundButton("perks", BattleIcons.Perk, hudButtons.OnPerkButton, ButtonKind.Secondary);
         hud.buttonPerk = new UIButton(perkButton);
-        var hammers = RoundButton("hammers", Icons.Hammer, UIEnvironmentSelect.ShowTools, ButtonKind.Secondary);
         var pause = RoundButton("pause", Icons.Pause);
         hud.buttonPause = new UIButton(pause);
         hudButtons.buttonPause = hud.buttonPause;
         hudButtons.buttonPerk = hud.buttonPerk;
         hud.battleOnly.AddRange([life, wave]);
 
-        var top = Row("hud-top", Space.M, life, money, wave, Spacer(), perkPoints, perkButton, hammers, pause)
+        var top = Row("hud-top", Space.M, life, money, wave, Spacer(), perkPoints, perkButton, pause)
             .Aligned(Align.Center).Edge(Align.Top, Theme.RoundButton + Space.S, Space.M);
         top.AddComponent(hud);
         top.AddComponent(hudButtons);

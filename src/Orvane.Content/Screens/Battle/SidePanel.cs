@@ -9,12 +9,13 @@ namespace Orvane.Content.Screens.Battle;
 
 /// <summary>
 /// Keeps the tower card on the half of the screen away from its tower, so the tower and its ring stay in
-/// sight, and shrinks the card on short windows so it fits between the HUD's top and bottom.
+/// sight, and shrinks the card on short windows so it fits between the top bar and the bars along the
+/// bottom, whose buttons stay in reach while it is open.
 /// </summary>
 internal sealed class SidePanel : Component
 {
     public float TopMargin = Theme.RoundButton + Space.M + Space.S;
-    public float BottomMargin = Space.M;
+    public float BottomMargin = BuildBar.ButtonHeight + (Space.M * 2);
     public float SideMargin = Space.M;
 
     private float height = -1;
