@@ -129,9 +129,25 @@ internal static class ScreenTour
 
             play.Driver.Press("start-wave").Seconds(9f);
         }),
-        new("demo-loop", DemoLevels.LinearLoop.Scene, play => play.Driver.Press("start-wave").Seconds(8f)),
+        new("demo-loop", DemoLevels.LinearLoop.Scene, play =>
+        {
+            play.Driver.Cells = new DemoCells(play.Host.World, DemoLevels.LinearLoop);
+            foreach (var row in new[] { 1, 2, 3, 4, 5 })
+            {
+                play.Driver.PressCell(row, 5).Seconds(0.3f).Press("build-0").Seconds(0.3f);
+            }
+
+            play.Driver.Press("start-wave").Seconds(8f);
+            play.Driver.PressCell(3, 3).Seconds(0.4f);
+        }),
         new("demo-loop-perks", DemoLevels.LinearLoop.Scene, play => play.Driver.Press("perks").Seconds(0.5f)),
-        new("demo-branching", DemoLevels.BranchingPath.Scene, play => play.Driver.Press("start-wave").Seconds(7f)),
+        new("demo-branching", DemoLevels.BranchingPath.Scene, play =>
+        {
+            play.Driver.Cells = new DemoCells(play.Host.World, DemoLevels.BranchingPath);
+            play.Driver.PressCell(3, 2).Seconds(0.3f).Press("build-0").Seconds(0.3f);
+            play.Driver.Press("start-wave").Seconds(7f);
+            play.Driver.PressCell(1, 1).Seconds(0.4f);
+        }),
         new("demo-platform", DemoLevels.Platform.Scene, play =>
         {
             play.Driver.Cells = new DemoCells(play.Host.World, DemoLevels.Platform);

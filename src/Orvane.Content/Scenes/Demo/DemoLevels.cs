@@ -98,8 +98,8 @@ public static class DemoLevels
         Scenery =
         [
             new(Decor.Palm, new(0.2f, 0.3f), 60f, 1.2f), new(Decor.Rock, new(2.6f, -0.6f), 10f), new(Decor.Bush, new(3.6f, 0.7f), 90f),
-            new(Decor.Rock, new(-4.5f, 2f), 130f, 0.9f), new(Decor.Pond, new(-5.5f, -2f)), new(Decor.Bush, new(3.5f, 3f), 20f),
-            new(Decor.Rock, new(-0.5f, -3f), 250f, 0.8f), new(Decor.Palm, new(6.8f, 2.8f), 310f), new(Decor.Palm, new(6.8f, -2.6f), 20f, 0.9f),
+            new(Decor.Rock, new(-4f, 2f), 130f, 0.9f), new(Decor.Pond, new(-6f, -2f)), new(Decor.Bush, new(3f, 3f), 20f),
+            new(Decor.Rock, new(0f, -3f), 250f, 0.8f), new(Decor.Palm, new(6.8f, 2.8f), 310f), new(Decor.Palm, new(6.8f, -2.6f), 20f, 0.9f),
         ],
         Towers = static () => [TowerTemplates.Of(TOWER_TYPE.BASIC_TOWER), TowerTemplates.Of(TOWER_TYPE.ROCKET_TOWER), TowerTemplates.Of(TOWER_TYPE.ELECTRIC_TOWER), IslandTowerTemplates.MortarTower, IslandTowerTemplates.SunGlassTower, IslandTowerTemplates.DrumTotemTower, TowerTemplates.Of(TOWER_TYPE.BLOCK)],
         Generator = static () => Generator(flyersFrom: 2, raidersFrom: 4),
