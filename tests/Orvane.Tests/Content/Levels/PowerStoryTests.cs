@@ -1,4 +1,5 @@
 using Orvane.Content.Cards;
+using Orvane.Content.Powers;
 using Orvane.Content.Screens.Battle;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Powers;
@@ -156,5 +157,65 @@ public sealed class PowerStoryTests
             b.Driver.Seconds(1.5f);
             Assert.True(creeps.Sum(static c => c.Exists() && !c.IsDestroyed() ? c.GetHP() : 0f) < health, "the salvo hurt no creep");
         }
+    }
+
+    [Fact]
+    public void Every_kind_of_perk_is_bought_on_the_perk_screen_as_it_comes_within_reach()
+    {
+        // Perk points enough for the whole table, as carried over from battles won before.
+        (PerkManager.cached, PerkManager.cachedRsc) = (true, PerkTable.All().Sum(static p => p.cost));
+        PerkManager.cachedPurchasedIDList = [];
+        try
+        {
+            BuyEveryKind();
+        }
+        finally
+        {
+            (PerkManager.cached, PerkManager.cachedRsc) = (false, 0);
+            PerkManager.cachedPurchasedIDList = [];
+        }
+    }
+
+    private static void BuyEveryKind()
+    {
+        using var b = new LevelBattle(seed: 4);
+        b.ChooseCard();
+        var perks = PerkManager.instance!;
+        var kinds = Enum.GetValues<_PerkType>();
+        var next = 0;
+        for (var t = 0; t < 900 && !b.Over && kinds.Except(perks.perkList.Where(static p => p.IsPurchased()).Select(static p => p.type)).Any(); t++)
+        {
+            Second(b, ref next);
+            if (t % 5 != 4 || next < Cannons.Length)
+            {
+                continue;
+            }
+
+            b.Driver.Press("perks").Seconds(0.4f);
+
+            // The list scrolls: the perks further down come into view as it is dragged up.
+            for (var page = 0; page < 4; page++)
+            {
+                for (var i = 0; i < perks.perkList.Count; i++)
+                {
+                    var item = i == 0 ? "perk-item" : "perk-item" + i;
+                    if (!perks.perkList[i].IsPurchased() && b.Driver.CanPress(item))
+                    {
+                        b.Driver.Press(item);
+                        if (b.Driver.CanPress("buy-perk") && perks.perkList[i].HasSufficientRsc())
+                        {
+                            b.Driver.Press("buy-perk");
+                        }
+                    }
+                }
+
+                Assert.True(b.Driver.TryLocate(b.Driver.Find("perk-list"), out var list));
+                b.Driver.Drag(list, list + new System.Numerics.Vector2(0, 220));
+            }
+
+            b.Driver.Press("close-perks").Seconds(0.4f);
+        }
+
+        Assert.Empty(kinds.Except(perks.perkList.Where(static p => p.IsPurchased()).Select(static p => p.type)));
     }
 }
