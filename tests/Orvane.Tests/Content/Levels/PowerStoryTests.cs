@@ -218,4 +218,51 @@ public sealed class PowerStoryTests
 
         Assert.Empty(kinds.Except(perks.perkList.Where(static p => p.IsPurchased()).Select(static p => p.type)));
     }
+
+    [Fact]
+    public void Each_power_on_the_ability_bar_is_aimed_and_used_and_the_one_a_perk_brings_strikes_the_whole_field()
+    {
+        using var b = new LevelBattle(seed: 6);
+        b.ChooseCard();
+        var powers = AbilityManager.instance!;
+        b.Build(TOWER_TYPE.BASIC_TOWER, 3, 5).Build(TOWER_TYPE.BASIC_TOWER, 3, 8);
+        Assert.Equal(2, b.Towers);
+        var next = Cannons.Length;
+        Assert.Equal(["Meteor", "Frost Nova", "Mend"], powers.abilityList.Select(static a => a.name));
+
+        // The perk screen adds the field-wide strike to the bar.
+        b.Driver.Press("perks").Seconds(0.4f);
+        var thunderPerk = PerkManager.instance!.perkList.FindIndex(static p => p.type == _PerkType.NewAbility);
+        b.Driver.Press("perk-item" + thunderPerk).Press("buy-perk").Press("close-perks").Seconds(0.4f);
+        Assert.Equal("Thunder", powers.abilityList[^1].name);
+
+        for (var i = 0; i < powers.abilityList.Count; i++)
+        {
+            var power = powers.abilityList[i];
+            for (var t = 0; t < 300 && !b.Over && (powers.rsc < power.GetCost() || SpawnManager.GetActiveUnitList().Count < 2); t++)
+            {
+                Second(b, ref next);
+            }
+
+            var creep = SpawnManager.GetActiveUnitList().OrderBy(static c => c.GetHP()).Last();
+            var health = SpawnManager.GetActiveUnitList().Sum(static c => c.GetHP());
+            var meter = powers.rsc;
+            // An aimed power waits for a tap on its spot, a moment after its button.
+            b.Driver.Press("ability-" + i).Seconds(0.3f);
+            if (power.requireTargetSelection)
+            {
+                var on = power.targetType == Ability._TargetType.Friendly ? TowerManager.GetActiveTowerList()![0].Transform.Position : creep.Transform.Position;
+                var at = Orvane.Engine.Drawing.Camera.MainOf(b.World)!.WorldToScreenPoint(on);
+                b.Driver.ClickAt(new System.Numerics.Vector2(at.X, at.Y));
+            }
+
+            b.Driver.Seconds(1f);
+            Assert.True(power.OnCooldown(), power.name + " was not used");
+            Assert.True(powers.rsc < meter + 2, power.name + " cost nothing");
+            if (power.targetType == Ability._TargetType.Hostile)
+            {
+                Assert.True(SpawnManager.GetActiveUnitList().Sum(static c => c.GetHP()) < health || b.Kills > 0, power.name + " hurt no creep");
+            }
+        }
+    }
 }
