@@ -8,6 +8,10 @@ public static class PlayerBalance
     public const int Life = 20;
     public const int StartingCash = 200;
 
+    /// <summary>Perk points of a first battle; each won battle adds its share and carries them into the next.</summary>
+    public const int StartingPerkPoints = 6;
+    public const int PerkPointsPerWin = 4;
+
     /// <summary>A tower sold after the wave it was built in refunds this share of its price.</summary>
     public const float SellMultiplier = 0.7f;
 

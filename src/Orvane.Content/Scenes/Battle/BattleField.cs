@@ -32,6 +32,12 @@ internal static class BattleField
 
     public static BuildPlatform Platform(World world)
     {
+        // The ground under the board and around it, where aimed powers land.
+        var terrain = world.Create("Terrain");
+        terrain.Layer = Kelvask.GetLayerTerrain();
+        terrain.Transform.Position = new Vector3(0, -0.04f, 0);
+        terrain.AddComponent(new BoxCollider { Size = new Vector3(Cell.Cols + 8f, 0.02f, Cell.Rows + 5f) });
+
         var o = world.Create("Platform");
         o.Transform.LocalScale = new Vector3(Cell.Cols, Cell.Rows, 1);
         o.Transform.EulerAngles = new Vector3(90, 0, 0);

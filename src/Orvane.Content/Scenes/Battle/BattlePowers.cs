@@ -1,3 +1,4 @@
+using Orvane.Content.Balance;
 using Orvane.Content.Levels;
 using Orvane.Content.Models;
 using Orvane.Content.Screens.Kit;
@@ -20,7 +21,7 @@ internal static class BattlePowers
     /// <summary>The power managers and the environment manager, which is returned for a map's own breakables.</summary>
     public static EnvironmentManager Managers(World world, Level level, BuildPlatform platform)
     {
-        world.Create("PerkManager").AddComponent(new PerkManager { cacheOnLevelWon = true });
+        world.Create("PerkManager").AddComponent(new PerkManager { cacheOnLevelWon = true, loadFromCache = true, rsc = PlayerBalance.StartingPerkPoints });
         world.Create("AbilityManager").AddComponent(new AbilityManager { tgtSelectIndicator = EffectModels.RangeRing().Transform });
 
         var energyScreen = EnergyScreen(out var ultimate, out var icon, out var fills, out var pickups);

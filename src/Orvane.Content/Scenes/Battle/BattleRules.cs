@@ -65,6 +65,7 @@ internal static class BattleRules
     {
         var control = world.Create("GameControl").AddComponent<GameControl>();
         control.levelID = level.LevelID;
+        control.perkRscGainOnWin = PlayerBalance.PerkPointsPerWin;
         control.mainMenuName = MenuScene.Name;
         control.nextLevelName = Campaign.Levels.SkipWhile(l => l.LevelID != level.LevelID).Skip(1).FirstOrDefault()?.Scene ?? MenuScene.Name;
         return control;

@@ -1,4 +1,5 @@
 using Orvane.Content.Cards;
+using Orvane.Content.Powers;
 using Orvane.Content.Screens.Battle;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Powers;
@@ -155,6 +156,113 @@ public sealed class PowerStoryTests
         {
             b.Driver.Seconds(1.5f);
             Assert.True(creeps.Sum(static c => c.Exists() && !c.IsDestroyed() ? c.GetHP() : 0f) < health, "the salvo hurt no creep");
+        }
+    }
+
+    [Fact]
+    public void Every_kind_of_perk_is_bought_on_the_perk_screen_as_it_comes_within_reach()
+    {
+        // Perk points enough for the whole table, as carried over from battles won before.
+        (PerkManager.cached, PerkManager.cachedRsc) = (true, PerkTable.All().Sum(static p => p.cost));
+        PerkManager.cachedPurchasedIDList = [];
+        try
+        {
+            BuyEveryKind();
+        }
+        finally
+        {
+            (PerkManager.cached, PerkManager.cachedRsc) = (false, 0);
+            PerkManager.cachedPurchasedIDList = [];
+        }
+    }
+
+    private static void BuyEveryKind()
+    {
+        using var b = new LevelBattle(seed: 4);
+        b.ChooseCard();
+        var perks = PerkManager.instance!;
+        var kinds = Enum.GetValues<_PerkType>();
+        var next = 0;
+        for (var t = 0; t < 900 && !b.Over && kinds.Except(perks.perkList.Where(static p => p.IsPurchased()).Select(static p => p.type)).Any(); t++)
+        {
+            Second(b, ref next);
+            if (t % 5 != 4 || next < Cannons.Length)
+            {
+                continue;
+            }
+
+            b.Driver.Press("perks").Seconds(0.4f);
+
+            // The list scrolls: the perks further down come into view as it is dragged up.
+            for (var page = 0; page < 4; page++)
+            {
+                for (var i = 0; i < perks.perkList.Count; i++)
+                {
+                    var item = i == 0 ? "perk-item" : "perk-item" + i;
+                    if (!perks.perkList[i].IsPurchased() && b.Driver.CanPress(item))
+                    {
+                        b.Driver.Press(item);
+                        if (b.Driver.CanPress("buy-perk") && perks.perkList[i].HasSufficientRsc())
+                        {
+                            b.Driver.Press("buy-perk");
+                        }
+                    }
+                }
+
+                Assert.True(b.Driver.TryLocate(b.Driver.Find("perk-list"), out var list));
+                b.Driver.Drag(list, list + new System.Numerics.Vector2(0, 220));
+            }
+
+            b.Driver.Press("close-perks").Seconds(0.4f);
+        }
+
+        Assert.Empty(kinds.Except(perks.perkList.Where(static p => p.IsPurchased()).Select(static p => p.type)));
+    }
+
+    [Fact]
+    public void Each_power_on_the_ability_bar_is_aimed_and_used_and_the_one_a_perk_brings_strikes_the_whole_field()
+    {
+        using var b = new LevelBattle(seed: 6);
+        b.ChooseCard();
+        var powers = AbilityManager.instance!;
+        b.Build(TOWER_TYPE.BASIC_TOWER, 3, 5).Build(TOWER_TYPE.BASIC_TOWER, 3, 8);
+        Assert.Equal(2, b.Towers);
+        var next = Cannons.Length;
+        Assert.Equal(["Meteor", "Frost Nova", "Mend"], powers.abilityList.Select(static a => a.name));
+
+        // The perk screen adds the field-wide strike to the bar.
+        b.Driver.Press("perks").Seconds(0.4f);
+        var thunderPerk = PerkManager.instance!.perkList.FindIndex(static p => p.type == _PerkType.NewAbility);
+        b.Driver.Press("perk-item" + thunderPerk).Press("buy-perk").Press("close-perks").Seconds(0.4f);
+        Assert.Equal("Thunder", powers.abilityList[^1].name);
+
+        for (var i = 0; i < powers.abilityList.Count; i++)
+        {
+            var power = powers.abilityList[i];
+            for (var t = 0; t < 300 && !b.Over && (powers.rsc < power.GetCost() || SpawnManager.GetActiveUnitList().Count < 2); t++)
+            {
+                Second(b, ref next);
+            }
+
+            var creep = SpawnManager.GetActiveUnitList().OrderBy(static c => c.GetHP()).Last();
+            var health = SpawnManager.GetActiveUnitList().Sum(static c => c.GetHP());
+            var meter = powers.rsc;
+            // An aimed power waits for a tap on its spot, a moment after its button.
+            b.Driver.Press("ability-" + i).Seconds(0.3f);
+            if (power.requireTargetSelection)
+            {
+                var on = power.targetType == Ability._TargetType.Friendly ? TowerManager.GetActiveTowerList()![0].Transform.Position : creep.Transform.Position;
+                var at = Orvane.Engine.Drawing.Camera.MainOf(b.World)!.WorldToScreenPoint(on);
+                b.Driver.ClickAt(new System.Numerics.Vector2(at.X, at.Y));
+            }
+
+            b.Driver.Seconds(1f);
+            Assert.True(power.OnCooldown(), power.name + " was not used");
+            Assert.True(powers.rsc < meter + 2, power.name + " cost nothing");
+            if (power.targetType == Ability._TargetType.Hostile)
+            {
+                Assert.True(SpawnManager.GetActiveUnitList().Sum(static c => c.GetHP()) < health || b.Kills > 0, power.name + " hurt no creep");
+            }
         }
     }
 }
