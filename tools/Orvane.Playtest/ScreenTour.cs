@@ -103,19 +103,21 @@ internal static class ScreenTour
 
             play.Driver.Press("tab-plants").Press("item-palm").MoveTo(play.Driver.CellPoint(5, 6));
         }),
-        new("editor-road", "MapEditor", play =>
+        new("editor-road-drawing", "MapEditor", play =>
         {
-            play.Driver.Cells = new BoardCells(play.Host.World);
-            play.Driver.Press("tab-road").Press("road-draw");
-            foreach (var (row, col) in new[] { (4, 0), (4, 1), (4, 2), (4, 3), (5, 3), (6, 3), (6, 4), (6, 5), (6, 6), (5, 6), (4, 6), (3, 6), (2, 6), (2, 5), (3, 5), (4, 5), (4, 6), (4, 7), (4, 8), (4, 9), (3, 9), (2, 9), (2, 10), (2, 11), (2, 12), (2, 13) })
-            {
-                play.Driver.PressCell(row, col);
-            }
-
-            play.Driver.Press("road-finish");
+            MapTour.DrawRoad(play, 12);
+            MapTour.Dress(play).Press("tab-road");
         }),
+        new("editor-road", "MapEditor", play => MapTour.DrawRoad(play, MapTour.Road.Length).Press("road-finish")),
+        new("editor-item-menu", "MapEditor", play => MapTour.DrawRoad(play, MapTour.Road.Length).Press("road-finish").Press("tab-props").Press("item-lake").PressCell(0, 12).PressCell(0, 12)),
+        new("editor-attention", "MapEditor", play => MapTour.DrawRoad(play, 3).Press("road-finish")),
         new("editor-ground", "MapEditor", play => play.Driver.Press("tab-ground").Press("panel-ground-2").Press("tab-background").Press("panel-background-2")),
         new("editor-save", "MapEditor", play => play.Driver.Press("tab-save")),
+        new("menu-maps-unlock", "Menu", play => MapTour.Home(play).Press("maps-open")),
+        new("menu-maps", "Menu", play => MapTour.SavedMap(play)),
+        new("menu-maps-search", "Menu", play => MapTour.SavedMap(play).Press("map-search").Type("nothing like it").Press("map-search-go").Seconds(0.3f)),
+        new("menu-maps-difficulty", "Menu", play => MapTour.SavedMap(play).Press("map-play")),
+        new("custom-battle", "Menu", play => MapTour.Battle(play)),
         new("demo-menu", DemoMenuScene.Scene, _ => { }),
         new("demo-menu-hover", DemoMenuScene.Scene, play => play.Driver.MoveTo(Centre(play, DemoMenuScene.ButtonName(DemoLevels.BranchingPath))).Seconds(0.3f)),
         new("demo-linear", DemoLevels.Linear.Scene, play =>

@@ -17,6 +17,23 @@ internal static class BattleCamera
 {
     public const float Pitch = 54f;
 
+    /// <summary>
+    /// A camera that draws only when asked, for a map's thumbnail: the battle's tilt, the board in the
+    /// middle of a 16:9 picture with a little of the surroundings round it.
+    /// </summary>
+    public static Camera Thumbnail(World world, Colour sky)
+    {
+        var rig = world.Create("Thumbnail Rig");
+        rig.Transform.Position = new Vector3(0, 0, -0.2f);
+        rig.Transform.EulerAngles = new Vector3(Pitch, 0, 0);
+        var o = world.Create("Thumbnail Camera");
+        o.Transform.SetParent(rig.Transform, worldPositionStays: false);
+        o.Transform.LocalPosition = new Vector3(0, 0, -15.5f);
+        var camera = o.AddComponent(new Camera { FieldOfView = 36f, ClearColour = sky, Near = 0.5f, Far = 200f });
+        camera.Enabled = false;
+        return camera;
+    }
+
     public static Camera Build(World world, Colour sky)
     {
         var rig = world.Create("Camera Rig");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orvane.Content.Editor;
 using Orvane.Content.Models;
 using Orvane.Content.Models.Environment;
 using Orvane.Engine.Drawing;
@@ -10,31 +9,13 @@ using Orvane.Game.Editor;
 namespace Orvane.Content.Scenes.Editor;
 
 /// <summary>
-/// What the editor draws of a map: the ground and background, the placed objects and the road pieces,
-/// all on the battle's cell layout, so the map looks the same in the editor, its thumbnail and its battle.
+/// What the editor and a custom battle both draw of a map: the ground, the background and the road pieces,
+/// on the battle's cell layout, so the map looks the same in the editor, its thumbnail and its battle.
 /// </summary>
 internal static class EditorBoard
 {
     /// <summary>The road pieces by their stored index: straight, curve, crossing, three-way junction.</summary>
     private static readonly Func<SceneObject>[] Pieces = [RoadModels.Straight, RoadModels.Corner, RoadModels.Crossing, RoadModels.TJunction];
-
-    public static Vector3 At(Matrix cell) => Grounds.CellCentre(cell.row, cell.col);
-
-    /// <summary>The cell under a point of the ground, or (-1, -1) off the board.</summary>
-    public static Matrix CellAt(Vector3 point)
-    {
-        var col = (int)MathF.Round(point.X + (MapGrid.Columns - 1) / 2f);
-        var row = (int)MathF.Round(point.Z + (MapGrid.Rows - 1) / 2f);
-        return MapGrid.Contains(row, col) ? new Matrix(row, col) : new Matrix();
-    }
-
-    /// <summary>A road piece on its cell, turned by the stored yaw.</summary>
-    public static SceneObject Piece(World world, int kind, float yaw, Matrix cell, Transform? parent)
-    {
-        var holder = world.Instantiate(PieceTemplate(kind), At(cell), Euler.ToRotation(0, yaw, 0));
-        holder.Transform.SetParent(parent);
-        return holder;
-    }
 
     /// <summary>
     /// A road piece standing on its cell's centre, to be turned about the vertical by the stored yaw; the
@@ -48,41 +29,6 @@ internal static class EditorBoard
         tile.Transform.LocalPosition = new Vector3(0, 0.026f, 0);
         tile.Transform.LocalRotation = Euler.ToRotation(90, 0, 0);
         return holder;
-    }
-
-    /// <summary>An object of the catalogue on its anchor cell.</summary>
-    public static SceneObject? Object(World world, MAP_EDITOR_ENVIRONMENT kind, Matrix anchor, Transform? parent)
-    {
-        if (EnvironmentModels.Template(kind) is not { } template)
-        {
-            return null;
-        }
-
-        var o = world.Instantiate(template);
-        o.Transform.SetParent(parent, worldPositionStays: false);
-        o.Transform.Position = At(anchor);
-        return o;
-    }
-
-    /// <summary>The footprint cells of an object anchored at a cell, anchor first; none when any is off the board.</summary>
-    public static List<int>? Footprint(EditorItem item, Matrix anchor)
-    {
-        var nodes = new List<int>(item.Rows * item.Cols);
-        for (var i = 0; i < item.Rows; i++)
-        {
-            for (var j = 0; j < item.Cols; j++)
-            {
-                var (row, col) = (anchor.row + i, anchor.col - j);
-                if (!MapGrid.Contains(row, col))
-                {
-                    return null;
-                }
-
-                nodes.Add(MapGrid.NodeId(row, col));
-            }
-        }
-
-        return nodes;
     }
 
     /// <summary>The ground and the background of a map, swapped in place when the choice changes.</summary>

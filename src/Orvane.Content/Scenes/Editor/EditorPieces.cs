@@ -63,6 +63,7 @@ internal static class EditorPieces
     /// <summary>A round green button with a plus, pointing the way the road would go.</summary>
     public static SceneObject Plus() => Button("Plus Road", Palette.Go, plus: true);
 
+    /// <summary>A round red button on the road's last cell that takes the cell back.</summary>
     public static SceneObject Minus() => Button("Minus Road", Palette.Danger, plus: false);
 
     /// <summary>The marker on a cell drawn but not yet finished.</summary>
@@ -85,11 +86,17 @@ internal static class EditorPieces
         {
             b.Cylinder(0.3f, 0.08f, Palette.Ink, sides: 20, at: new(0, 0.06f, 0));
             b.Cylinder(0.26f, 0.1f, colour, sides: 20, at: new(0, 0.08f, 0));
-            b.Box(new Vector3(0.3f, 0.04f, 0.08f), Palette.Parchment, at: new(0, 0.15f, 0));
             if (plus)
             {
+                b.Box(new Vector3(0.3f, 0.04f, 0.08f), Palette.Parchment, at: new(0, 0.15f, 0));
                 b.Box(new Vector3(0.08f, 0.04f, 0.3f), Palette.Parchment, at: new(0, 0.15f, 0));
                 b.Cone(0.1f, 0.12f, Palette.Parchment, sides: 3, at: new(0.36f, 0.1f, 0), rotation: new(0, 0, -90));
+            }
+            else
+            {
+                // An arrow back along the road: the button faces the way the road came in.
+                b.Box(new Vector3(0.07f, 0.04f, 0.2f), Palette.Parchment, at: new(0, 0.15f, 0.04f));
+                b.Cone(0.12f, 0.14f, Palette.Parchment, sides: 3, at: new(0, 0.15f, -0.08f), rotation: new(-90, 0, 0));
             }
         });
         var o = new SceneObject(name);

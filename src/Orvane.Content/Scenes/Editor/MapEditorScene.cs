@@ -86,7 +86,7 @@ public static class MapEditorScene
 
         // The editor's saver belongs to this scene: a map is read when the scene opens and written from it.
         world.Create("Map Saver").AddComponent(new MapEditor_SaveManager { dontDestroyOnLoad = false });
-        var shot = world.Create("Thumbnail").AddComponent(new TakeScreenShot { screenShotCam = camera, grid = gridLines });
+        var shot = world.Create("Thumbnail").AddComponent(new TakeScreenShot { screenShotCam = BattleCamera.Thumbnail(world, lighting.FogColour), grid = gridLines });
         var manager = world.Create("Map Editor").AddComponent(new MapEditor_Manager { dontDestroyOnLoad = false, screenshotMaker = shot });
 
         var status = Text("editor-status", "", out var statusLabel, TextStyle.Bold);

@@ -81,17 +81,17 @@ public static class CustomMapsLayout
             {
                 modal!.SetActive(false);
                 SinglePlayerManager.Instance?.SelectDifficulty(d);
-            }, kind, Icons.Play).Size(300, 72);
+            }, kind, Icons.Play).Size(300, 68);
 
         var body = Body("map-diff-body", Space.M,
-            Loc("map-diff-hint", "KEY_CHOOSE_DIFFICULTY", TextStyle.Body).Height(36),
+            Loc("map-diff-hint", "KEY_CHOOSE_DIFFICULTY", TextStyle.Body).Size(480, 36),
             Choice(0, "KEY_EASY", ButtonKind.Primary),
             Choice(1, "KEY_MEDIUM", ButtonKind.Secondary),
             Choice(2, "KEY_HARD", ButtonKind.Danger));
         body.GetComponent<Layout>()!.ChildAlignment = Align.Top;
         body.GetComponent<Layout>()!.ControlWidth = false;
         body.Aligned(Align.Center);
-        modal = Modal("map-difficulty", "KEY_DIFFICULTY", 560, 420, null, body);
+        modal = Modal("map-difficulty", "KEY_DIFFICULTY", 560, 460, null, body);
         return modal;
     }
 }

@@ -17,6 +17,6 @@ internal static class Thumbnails
         var height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
         var hash = Convert.ToHexString(SHA256.HashData(png), 0, 8);
         var data = Convert.ToBase64String(png);
-        return Picture.Svg($"map-{mapID}-{hash}", $"<svg xmlns='http://www.w3.org/2000/svg' xmlns:xlink='http://www.w3.org/1999/xlink' width='{width}' height='{height}' viewBox='0 0 {width} {height}'><image width='{width}' height='{height}' xlink:href='data:image/png;base64,{data}'/></svg>");
+        return Picture.Svg($"map-{mapID}-{hash}", $"""<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="{width}" height="{height}" viewBox="0 0 {width} {height}"><image width="{width}" height="{height}" xlink:href="data:image/png;base64,{data}"/></svg>""");
     }
 }

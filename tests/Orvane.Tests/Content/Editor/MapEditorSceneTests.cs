@@ -143,7 +143,7 @@ public sealed class MapEditorSceneTests
         var next = 0;
         void BuildWhatCanBePaid()
         {
-            while (next < Cannons.Length && RscManager.GetPlayerMoney() >= TowerBalance.Basic.buyPrice)
+            while (next < Cannons.Length && !GameControl.IsGameOver() && RscManager.GetPlayerMoney() >= TowerBalance.Basic.buyPrice)
             {
                 d.DragToCell(BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER), Cannons[next].Row, Cannons[next].Col).Seconds(0.4f);
                 next++;
