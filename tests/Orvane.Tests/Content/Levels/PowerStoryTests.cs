@@ -178,7 +178,7 @@ public sealed class PowerStoryTests
 
     private static void BuyEveryKind()
     {
-        using var b = new LevelBattle(seed: 4);
+        using var b = new LevelBattle(seed: 4, takeCard: false);
         b.ChooseCard();
         var perks = PerkManager.instance!;
         var kinds = Enum.GetValues<_PerkType>();
@@ -222,7 +222,7 @@ public sealed class PowerStoryTests
     [Fact]
     public void Each_power_on_the_ability_bar_is_aimed_and_used_and_the_one_a_perk_brings_strikes_the_whole_field()
     {
-        using var b = new LevelBattle(seed: 6);
+        using var b = new LevelBattle(seed: 6, takeCard: false);
         b.ChooseCard();
         var powers = AbilityManager.instance!;
         b.Build(TOWER_TYPE.BASIC_TOWER, 3, 5).Build(TOWER_TYPE.BASIC_TOWER, 3, 8);
