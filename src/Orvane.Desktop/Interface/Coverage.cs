@@ -48,6 +48,15 @@ internal sealed class Coverage
         }
     }
 
+    /// <summary>Marks every tile that <paramref name="other"/>, made for a target of the same size, marked.</summary>
+    public void Include(Coverage other)
+    {
+        for (var i = 0; i < columns * rows; i++)
+        {
+            tiles[i] |= other.tiles[i];
+        }
+    }
+
     /// <summary>Turns the marked tiles into rectangles: runs along each row, joined with the same run below.</summary>
     public void Finish()
     {

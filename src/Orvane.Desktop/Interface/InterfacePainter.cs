@@ -15,6 +15,7 @@ public sealed class InterfacePainter : IDisposable
 {
     private readonly FontBook fonts = new();
     private readonly PictureCache pictures = new();
+    private readonly PanelCache panels = new();
     private readonly TextDrawing text;
     private readonly Dictionary<Picture, int> pictureIds = new(ReferenceEqualityComparer.Instance);
     private Fingerprint print;
@@ -29,39 +30,46 @@ public sealed class InterfacePainter : IDisposable
         Picture.AlphaSampler = pictures.AlphaAt;
     }
 
-    public void Draw(World world, SKCanvas canvas) => Walk(world, canvas);
+    public void Draw(World world, SKCanvas canvas)
+    {
+        var canvases = CanvasesOf(world);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            Draw(world, canvases[i], canvas);
+        }
+    }
+
+    /// <summary>The world's root canvases, in the order they are drawn.</summary>
+    internal static IReadOnlyList<Canvas> CanvasesOf(World world) => EventSystem.Of(world).CanvasesInDrawOrder();
+
+    /// <summary>Draws one root canvas and all under it.</summary>
+    internal void Draw(World world, Canvas root, SKCanvas canvas)
+    {
+        height = world.Screen.Height;
+        scale = root.ScaleFactor;
+        canvas.Save();
+        DrawObject(canvas, root.SceneObject, 1f);
+        canvas.Restore();
+        canvas.ResetMatrix();
+    }
 
     /// <summary>
-    /// Goes through what <see cref="Draw"/> would draw, drawing nothing: the fingerprint of all that
-    /// decides the pixels, and the parts of the target the drawing would touch marked in <paramref name="coverage"/>.
+    /// Goes through what <see cref="Draw(World, Canvas, SKCanvas)"/> would draw, drawing nothing: the
+    /// fingerprint of all that decides the pixels, and the parts of the target the drawing would touch
+    /// marked in <paramref name="coverage"/>.
     /// </summary>
-    internal ulong Survey(World world, Coverage coverage)
+    internal ulong Survey(World world, Canvas root, Coverage coverage)
     {
         surveyed = coverage;
         print = new Fingerprint();
         print.Add(TextMetrics.Generation);
-        Walk(world, null);
+        height = world.Screen.Height;
+        scale = root.ScaleFactor;
+        print.Add(height);
+        print.Add(scale);
+        DrawObject(null, root.SceneObject, 1f);
         surveyed = null;
         return print.Value;
-    }
-
-    private void Walk(World world, SKCanvas? canvas)
-    {
-        height = world.Screen.Height;
-        print.Add(height);
-        var events = EventSystem.Of(world);
-        var canvases = events.CanvasesInDrawOrder();
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            scale = c.ScaleFactor;
-            print.Add(scale);
-            canvas?.Save();
-            DrawObject(canvas, c.SceneObject, 1f);
-            canvas?.Restore();
-        }
-
-        canvas?.ResetMatrix();
     }
 
     private void DrawObject(SKCanvas? canvas, SceneObject o, float alpha)
@@ -284,7 +292,11 @@ public sealed class InterfacePainter : IDisposable
         switch (image.Picture)
         {
             case PanelPicture panel:
-                PanelDrawing.Draw(canvas, drawn, panel.Style, tint, alpha);
+                if (!panels.Draw(canvas, drawn, panel.Style, tint, alpha))
+                {
+                    PanelDrawing.Draw(canvas, drawn, panel.Style, tint, alpha);
+                }
+
                 break;
             case SvgPicture svg:
                 var m = canvas.TotalMatrix;
@@ -363,6 +375,7 @@ public sealed class InterfacePainter : IDisposable
 
     public void Dispose()
     {
+        panels.Dispose();
         pictures.Dispose();
         fonts.Dispose();
     }

@@ -1,15 +1,17 @@
 using Orvane.Desktop.Interface;
 using Orvane.Desktop.Rendering.Gl;
 using Orvane.Engine.Scenes;
+using Orvane.Engine.Widgets;
 using Silk.NET.OpenGL;
 
 namespace Orvane.Desktop.Rendering;
 
 /// <summary>
-/// The interface painted into a texture of its own and laid over each frame, only where it has something.
-/// The texture is painted again only when anything that decides its pixels changed since the last time:
-/// on a software rasteriser painting the interface costs more than the whole 3D field, and in most
-/// frames it stands still.
+/// Lays the interface over each frame. Canvases that stood still last frame are painted into textures
+/// and laid over the frame only where they have something; a texture is painted again only when
+/// anything that decides its pixels changed. Canvases that move from frame to frame, such as the bars
+/// over the creeps, are painted straight onto the frame. On a software rasteriser painting the interface
+/// costs more than the whole 3D field, and most of it stands still.
 /// </summary>
 internal sealed unsafe class InterfaceLayer : IDisposable
 {
@@ -20,7 +22,7 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         void main() { gl_Position = vec4(aPos / uSize * 2.0 - 1.0, 0.0, 1.0); }
         """;
 
-    // The layer is as big as the frame, so each pixel takes its own texel; it holds premultiplied colour.
+    // A layer is as big as the frame, so each pixel takes its own texel; it holds premultiplied colour.
     private const string Fragment = """
         #version 330 core
         uniform sampler2D uLayer;
@@ -31,12 +33,13 @@ internal sealed unsafe class InterfaceLayer : IDisposable
     private readonly GL gl;
     private readonly SkiaLayer skia;
     private readonly ShaderProgram program;
-    private readonly Coverage coverage = new();
     private readonly uint vao, vbo;
+    private readonly Dictionary<Canvas, (ulong Print, int StillFrames)> seen = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Coverage> coverages = [];
+    private readonly List<ulong> prints = [];
+    private readonly List<Band> bands = [];
+    private readonly Coverage bandCoverage = new();
     private float[] quads = new float[12 * 16];
-    private LayerTexture? texture;
-    private ulong paintedPrint;
-    private bool painted;
 
     public InterfaceLayer(GL gl, SkiaLayer skia)
     {
@@ -52,43 +55,116 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         gl.BindVertexArray(0);
     }
 
-    /// <summary>How often the texture was painted; the rest of the frames only laid it over.</summary>
+    /// <summary>How often a texture was painted; the rest of the time still canvases were only laid over.</summary>
     public int Paints { get; private set; }
 
-    /// <summary>Paints the interface if it changed, then lays it over framebuffer <paramref name="fbo"/>.</summary>
+    /// <summary>Paints what changed and lays the interface over framebuffer <paramref name="fbo"/>.</summary>
     public void Draw(uint fbo, int width, int height, World world, InterfacePainter painter)
     {
-        coverage.Reset(width, height);
-        var print = painter.Survey(world, coverage);
-        coverage.Finish();
-        if (coverage.Rects.Count == 0)
+        var canvases = InterfacePainter.CanvasesOf(world);
+        prints.Clear();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (coverages.Count <= i)
+            {
+                coverages.Add(new Coverage());
+            }
+
+            coverages[i].Reset(width, height);
+            var print = painter.Survey(world, canvases[i], coverages[i]);
+            prints.Add(print);
+            var still = seen.TryGetValue(canvases[i], out var last) && last.Print == print ? last.StillFrames + 1 : 0;
+            seen[canvases[i]] = (print, still);
+        }
+
+        Forget(canvases);
+
+        // Runs of canvases in drawing order: each run of still ones shares a texture.
+        var band = 0;
+        var i0 = 0;
+        while (i0 < canvases.Count)
+        {
+            var still = seen[canvases[i0]].StillFrames > 0;
+            var i1 = i0 + 1;
+            while (i1 < canvases.Count && seen[canvases[i1]].StillFrames > 0 == still)
+            {
+                i1++;
+            }
+
+            if (still)
+            {
+                DrawStill(band++, i0, i1, fbo, width, height, world, painter, canvases);
+            }
+            else
+            {
+                var canvas = skia.Begin(fbo, width, height);
+                for (var i = i0; i < i1; i++)
+                {
+                    painter.Draw(world, canvases[i], canvas);
+                }
+
+                skia.End();
+            }
+
+            i0 = i1;
+        }
+
+        for (var b = band; b < bands.Count; b++)
+        {
+            bands[b].Painted = false;
+        }
+    }
+
+    private void DrawStill(int index, int from, int to, uint fbo, int width, int height, World world, InterfacePainter painter, IReadOnlyList<Canvas> canvases)
+    {
+        var print = new Fingerprint();
+        bandCoverage.Reset(width, height);
+        for (var i = from; i < to; i++)
+        {
+            print.Add(prints[i]);
+            print.Add((ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(canvases[i]));
+            bandCoverage.Include(coverages[i]);
+        }
+
+        bandCoverage.Finish();
+        if (bandCoverage.Rects.Count == 0)
         {
             return;
         }
 
-        if (texture is null || texture.Width != width || texture.Height != height)
+        if (bands.Count <= index)
         {
-            Forget();
-            texture = new LayerTexture(gl, width, height);
+            bands.Add(new Band());
         }
 
-        if (!painted || print != paintedPrint)
+        var band = bands[index];
+        if (band.Texture is null || band.Texture.Width != width || band.Texture.Height != height)
         {
-            var canvas = skia.Begin(texture.Framebuffer, width, height);
+            band.Release(skia);
+            band.Texture = new LayerTexture(gl, width, height);
+        }
+
+        if (!band.Painted || print.Value != band.Print)
+        {
+            var canvas = skia.Begin(band.Texture.Framebuffer, width, height);
             canvas.Clear(SkiaSharp.SKColors.Transparent);
-            painter.Draw(world, canvas);
+            for (var i = from; i < to; i++)
+            {
+                painter.Draw(world, canvases[i], canvas);
+            }
+
             skia.End();
-            paintedPrint = print;
-            painted = true;
+            band.Print = print.Value;
+            band.Painted = true;
             Paints++;
         }
 
-        Composite(fbo, width, height);
+        Composite(band.Texture, fbo, width, height);
     }
 
-    private void Composite(uint fbo, int width, int height)
+    private void Composite(LayerTexture texture, uint fbo, int width, int height)
     {
-        var rects = coverage.Rects;
+        var rects = bandCoverage.Rects;
         if (quads.Length < rects.Count * 12)
         {
             quads = new float[rects.Count * 24];
@@ -117,7 +193,7 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         program.Set("uSize", new System.Numerics.Vector2(width, height));
         program.Set("uLayer", 0);
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, texture!.Texture);
+        gl.BindTexture(TextureTarget.Texture2D, texture.Texture);
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
         gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(quads, 0, n), BufferUsageARB.StreamDraw);
@@ -129,24 +205,65 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         gl.UseProgram(0);
     }
 
-    /// <summary>Drops the texture, so the next frame paints it afresh.</summary>
-    public void Forget()
+    /// <summary>Forgets the canvases that are gone, so none is kept alive from here.</summary>
+    private void Forget(IReadOnlyList<Canvas> live)
     {
-        if (texture is not null)
+        if (seen.Count <= live.Count)
         {
-            skia.Forget(texture.Framebuffer);
-            texture.Dispose();
-            texture = null;
+            return;
         }
 
-        painted = false;
+        List<Canvas>? gone = null;
+        foreach (var c in seen.Keys)
+        {
+            var found = false;
+            for (var i = 0; i < live.Count && !found; i++)
+            {
+                found = live[i] == c;
+            }
+
+            if (!found)
+            {
+                (gone ??= []).Add(c);
+            }
+        }
+
+        foreach (var c in gone ?? [])
+        {
+            seen.Remove(c);
+        }
     }
 
     public void Dispose()
     {
-        Forget();
+        foreach (var band in bands)
+        {
+            band.Release(skia);
+        }
+
+        bands.Clear();
         program.Dispose();
         gl.DeleteVertexArray(vao);
         gl.DeleteBuffer(vbo);
+    }
+
+    /// <summary>A texture holding a run of still canvases, and the fingerprint of what it holds.</summary>
+    private sealed class Band
+    {
+        public LayerTexture? Texture;
+        public ulong Print;
+        public bool Painted;
+
+        public void Release(SkiaLayer skia)
+        {
+            if (Texture is not null)
+            {
+                skia.Forget(Texture.Framebuffer);
+                Texture.Dispose();
+                Texture = null;
+            }
+
+            Painted = false;
+        }
     }
 }

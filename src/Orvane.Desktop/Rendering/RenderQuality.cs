@@ -6,7 +6,10 @@ public sealed record RenderQuality
     /// <summary>Texels on a side of the sun's shadow map; 0 turns cast shadows off.</summary>
     public int ShadowMapSize { get; init; } = 1536;
 
-    /// <summary>Lays down depth first so each pixel is lit once: pays off on software GL, where lighting is dear.</summary>
+    /// <summary>
+    /// Lays down the depth of upright occluders of few, large triangles first, so what they hide is not
+    /// lit. Small detailed things are left out: a second pass over them costs more than it saves.
+    /// </summary>
     public bool DepthPrepass { get; init; } = true;
 
     /// <summary>Whether things cast shadows on the ground; the lowest quality level goes without.</summary>

@@ -66,7 +66,7 @@ public sealed class InterfaceSurveyTests : IDisposable
     private ulong Survey(WidgetFixture ui)
     {
         coverage.Reset(Width, Height);
-        var print = painter.Survey(ui.World, coverage);
+        var print = Assert.Single(InterfacePainter.CanvasesOf(ui.World)) is var canvas ? painter.Survey(ui.World, canvas, coverage) : 0;
         coverage.Finish();
         return print;
     }
