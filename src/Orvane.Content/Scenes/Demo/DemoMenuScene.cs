@@ -43,7 +43,7 @@ public static class DemoMenuScene
         menu.lbTooltip = description;
         var side = Column("demo-side", Space.S, frame, text).Size(DemoPreview.Width + 16, DemoPreview.Height + 16 + Space.S + 100).Anchor(Align.TopRight);
         var body = Node("demo-body", list, side).Size(300 + Space.L + DemoPreview.Width + 16, DemoPreview.Height + 16 + Space.S + 100).Anchor(Align.Top, 0, 112);
-        var card = Panel("demo-card", TitleBar("Demo Battles", null, "demo-title")).Size(940, 600).Anchor(Align.Center);
+        var card = Panel("demo-card", TitleBar("Demo Battles", null, "demo-title")).Size(940, 560).Anchor(Align.Center);
         body.Transform.SetParent(card.Transform, false);
         var root = Node("demo-menu", card).Fill();
         root.AddComponent(menu);

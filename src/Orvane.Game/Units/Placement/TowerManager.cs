@@ -95,9 +95,6 @@ public partial class TowerManager : Component, ITowerWaveHooks
 
         WaveLinks.Towers = this;
         SinglePlayerBridgeView.Connect();
-
-        // No drop has happened in this battle yet; one from an earlier world is on another clock.
-        dndCooldown = float.NegativeInfinity;
     }
 
     void ITowerWaveHooks.TowerBuildNowOffer() => TowerBuildNowOffer();
