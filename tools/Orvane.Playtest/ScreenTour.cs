@@ -30,7 +30,6 @@ internal static class ScreenTour
         new("versus-boosts", "Versus", play => play.Driver.Press("boost")),
         new("battle-cards", Level1.Scene, _ => { }),
         new("battle-start", Level1.Scene, play => Battle(play)),
-        new("battle-hammers", Level1.Scene, play => Battle(play).Press("hammers").Press("hammer-iron")),
         new("battle-mid-wave", Level1.Scene, MidWave),
         .. Campaign.Levels.Skip(1).Select(static l => new Screen($"level-{l.LevelID}", l.Scene, static play => Battle(play).Press("start-wave").Seconds(8f))),
         new("battle-tower-panel", Level1.Scene, play => Battle(play).DragToCell(Cannon, 3, 5).Seconds(2f).PressCell(3, 5)),

@@ -159,7 +159,7 @@ internal static class BattlePowers
         return o;
     }
 
-    /// <summary>The three hammers on a small bar at the left, each named and tinted, shown and hidden by the bar's hammer button.</summary>
+    /// <summary>The three hammers on a small bar at the left, each named and tinted, shown and hidden by the hammer button above it.</summary>
     private static SceneObject HammerScreen(out UIEnvironmentSelect select)
     {
         SceneObject Hammer(string name, string caption, string tint, out Button button, out UiImage image, out Label? count, bool counted)
@@ -211,6 +211,7 @@ internal static class BattlePowers
             numberOfDiamondHammers = diamondCount,
             uiHammers = [.. swings],
         };
-        return Screen("battle-hammers", 6, [tools, .. swings]);
+        var toggle = RoundButton("hammers-open", Icons.Hammer, UIEnvironmentSelect.ShowTools, ButtonKind.Wood).Anchor(Align.Left, Space.M, 220);
+        return Screen("battle-hammers", 6, [toggle, tools, .. swings]);
     }
 }

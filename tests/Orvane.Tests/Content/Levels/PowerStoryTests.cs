@@ -91,7 +91,7 @@ public sealed class PowerStoryTests
         using var b = new LevelBattle(seed: 5, takeCard: false, player: r => (r.itemsData.goldHammerCount, r.itemsData.diamondHammerCount) = (3, 3));
         b.ChooseCard();
         var stone = b.World.Live<Environment_Item>().Single(static i => i.occupiedNodeIds.Contains(new Orvane.Content.Levels.Cell(1, 2).NodeID));
-        b.Driver.Press("hammers").Press(hammer);
+        b.Driver.Press("hammers-open").Press(hammer);
         var blows = 0;
         while (stone.SceneObject.ActiveSelf && blows < 30)
         {
@@ -107,7 +107,7 @@ public sealed class PowerStoryTests
             b.Driver.Press("keep-card");
         }
 
-        b.Driver.Press("hammers");
+        b.Driver.Press("hammers-open");
         b.Build(TOWER_TYPE.BASIC_TOWER, 1, 2);
         Assert.Single(TowerManager.GetActiveTowerList()!);
     }
