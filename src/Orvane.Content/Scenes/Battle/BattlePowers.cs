@@ -159,30 +159,36 @@ internal static class BattlePowers
         return o;
     }
 
-    /// <summary>The three hammers on a small bar at the left, shown and hidden by the hammer button above it.</summary>
+    /// <summary>The three hammers on a small bar at the left, each named and tinted, shown and hidden by the hammer button above it.</summary>
     private static SceneObject HammerScreen(out UIEnvironmentSelect select)
     {
-        SceneObject Hammer(string name, out Button button, out UiImage image, out Label? count, bool counted)
+        SceneObject Hammer(string name, string caption, string tint, out Button button, out UiImage image, out Label? count, bool counted)
         {
-            var round = RoundButton(name, Icons.Hammer, null, ButtonKind.Secondary).Size(Theme.Touch, Theme.Touch);
+            var round = RoundButton(name, Icons.Hammer, null, ButtonKind.Wood).Size(Theme.Touch, Theme.Touch);
             button = round.GetComponent<Button>()!;
             image = round.GetComponent<UiImage>()!;
+            if (round.GetComponentsInChildren<UiImage>(includeInactive: true).FirstOrDefault(i => i.SceneObject != round) is { } icon)
+            {
+                icon.Color = Colour.FromHex(tint);
+            }
+
+            var title = Text(name + "-name", caption, TextStyle.Bold).Height(22);
             count = null;
             if (!counted)
             {
-                return round;
+                return Column(name + "-slot", Space.XS, round, title).Aligned(Align.Center).Width(Theme.Touch + 28);
             }
 
             var text = Text(name + "-count", "0x", out var label, TextStyle.Number).Height(24);
             count = label;
-            return Column(name + "-slot", Space.XS, round, text).Aligned(Align.Center).Width(Theme.Touch + 8);
+            return Column(name + "-slot", Space.XS, round, title, text).Aligned(Align.Center).Width(Theme.Touch + 28);
         }
 
-        var iron = Hammer("hammer-iron", out var ironButton, out var ironImage, out _, counted: false);
-        var gold = Hammer("hammer-gold", out var goldButton, out var goldImage, out var goldCount, counted: true);
-        var diamond = Hammer("hammer-diamond", out var diamondButton, out var diamondImage, out var diamondCount, counted: true);
+        var iron = Hammer("hammer-iron", "Iron", "#D5DAE1", out var ironButton, out var ironImage, out _, counted: false);
+        var gold = Hammer("hammer-gold", "Gold", "#FFC83D", out var goldButton, out var goldImage, out var goldCount, counted: true);
+        var diamond = Hammer("hammer-diamond", "Diamond", "#7FE3F0", out var diamondButton, out var diamondImage, out var diamondCount, counted: true);
         var tools = Backing("hammers", Styles.Wood, Column("hammer-column", Space.S, iron, gold, diamond).Aligned(Align.Center).Fill(Space.S))
-            .Size(Theme.Touch + 24, 260).Anchor(Align.Left, Space.M, 0);
+            .Size(Theme.Touch + 40, 340).Anchor(Align.Left, Space.M, 0);
         tools.SetActive(false);
         var swings = Enumerable.Range(0, 3).Select(i => Icon(Icons.Hammer, 72, "hammer-swing-" + i)).ToList();
         foreach (var s in swings)
@@ -205,7 +211,7 @@ internal static class BattlePowers
             numberOfDiamondHammers = diamondCount,
             uiHammers = [.. swings],
         };
-        var toggle = RoundButton("hammers-open", Icons.Hammer, UIEnvironmentSelect.ShowTools, ButtonKind.Wood).Anchor(Align.Left, Space.M, 170);
+        var toggle = RoundButton("hammers-open", Icons.Hammer, UIEnvironmentSelect.ShowTools, ButtonKind.Wood).Anchor(Align.Left, Space.M, 220);
         return Screen("battle-hammers", 6, [toggle, tools, .. swings]);
     }
 }
