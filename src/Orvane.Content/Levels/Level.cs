@@ -186,12 +186,20 @@ public sealed record Level(string Scene, int LevelID, Road Road)
         _ => Easy,
     };
 
-    /// <summary>The wave sets the spawner picks from by the chosen difficulty.</summary>
+    /// <summary>The wave sets the spawner picks from by the chosen difficulty, each wave with its energy drops.</summary>
     public List<Singleplayer_Waves> WaveSets() =>
     [
         .. Enum.GetValues<MapDifficulty>().Select(d => new Singleplayer_Waves
         {
             mapDifficulty = d,
+
+            // Two creeps of every wave drop energy for the cards, one early in the wave and one late.
+            numberOfEnergyRanges = 2,
+            creepDropEnergyRange =
+            [
+                new EnergyDropRange { energyDropMinPercent = 10, energyDropMaxPercent = 45 },
+                new EnergyDropRange { energyDropMinPercent = 55, energyDropMaxPercent = 95 },
+            ],
             wavesInLevel = [.. WavesAt(d).Select(static w => w.ToList())],
         }),
     ];

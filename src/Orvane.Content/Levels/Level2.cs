@@ -35,7 +35,7 @@ public static class Level2
             Prop.Flowers.At(8, 6), Prop.Rock.At(5, 3, yaw: 280f, scale: 1.1f),
         ],
         Easy = Waves,
-        Medium = Campaign.Grown(Waves, 1.25f, 2, (Splitter, 2), (Tank, 1)),
-        Hard = Campaign.Grown(Waves, 1.3f, 1, (Tank, 2), (Splitter, 3), (Fast, 6)),
+        Medium = Campaign.Grown(Waves, 1.5f, 0, (Tank, 3), (Splitter, 5), (Fast, 8)),
+        Hard = Campaign.Grown(Waves, 1.6f, 0, (Tank, 4), (Splitter, 6), (Fast, 10)),
     };
 }

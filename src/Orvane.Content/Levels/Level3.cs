@@ -28,6 +28,7 @@ public static class Level3
     public static Level Definition { get; } = new(Scene, 3, Road.From(row: 7, col: -1).East(6).South(3).East(9))
     {
         Theme = LevelTheme.Beach,
+        StartingCash = 230,
         MoreRoads = [Road.From(row: 1, col: -1).East(6).North(3).East(9)],
         Props =
         [
@@ -36,7 +37,7 @@ public static class Level3
             Prop.Flowers.At(0, 7), Prop.Flowers.At(8, 4, yaw: 90f),
         ],
         Easy = Waves,
-        Medium = Campaign.Grown(Waves, 1.35f, 6, (Fast, 3)),
-        Hard = Campaign.Grown(Waves, 1.8f, 4, (Splitter, 3), (Fast, 4)),
+        Medium = Campaign.Grown(Waves, 1.5f, 1, (Tank, 2), (Splitter, 4), (Fast, 6)),
+        Hard = Campaign.Grown(Waves, 1.7f, 2, (Splitter, 5), (Fast, 8)),
     };
 }

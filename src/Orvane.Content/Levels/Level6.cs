@@ -40,7 +40,7 @@ public static class Level6
             Prop.Stump.At(5, 5), Prop.Flowers.At(7, 4), Prop.Stone.At(0, 3, yaw: 130f), Prop.Fern.At(2, 0, yaw: 200f),
         ],
         Easy = Waves,
-        Medium = Campaign.Grown(Waves, 1.35f, 6, (Tank, 1)),
+        Medium = Campaign.Grown(Waves, 1.45f, 3, (Tank, 1), (Camouflaged, 1)),
         Hard = Campaign.Grown(Waves, 1.8f, 4, (Camouflaged, 2), (Tank, 2)),
     };
 }

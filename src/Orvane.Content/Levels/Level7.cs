@@ -35,7 +35,7 @@ public static class Level7
             Prop.Stump.At(7, 12, yaw: 45f), Prop.DryTree.At(3, 0, yaw: 220f),
         ],
         Easy = Waves,
-        Medium = Campaign.Grown(Waves, 1.25f, 2, (Tank, 2), (Camouflaged, 2)),
+        Medium = Campaign.Grown(Waves, 1.35f, 2, (Tank, 2), (Camouflaged, 3)),
         Hard = Campaign.Grown(Waves, 1.4f, 1, (Tank, 3), (Camouflaged, 4), (Fast, 4)),
     };
 }

@@ -101,4 +101,21 @@ public sealed class CampaignTests
     [MemberData(nameof(Numbers))]
     public void Three_cannons_that_are_never_upgraded_lose_hard(int number) =>
         Assert.False(LevelBot.Play(Of(number), MapDifficulty.HARD, [TOWER_TYPE.BASIC_TOWER], most: 3).Won);
+
+    [Fact]
+    public void The_story_alone_reaches_every_perk_and_one_win_of_each_free_level_pays_for_every_shop_item()
+    {
+        // Ten experience a wave reached; a story won is eleven waves on each of its levels.
+        var storyExp = Campaign.Levels.Sum(static l => l.Easy.Count * 10);
+        var levelAfterStory = MenuDesign.Experience().Count(e => e.expLevel <= storyExp);
+        Assert.All(MenuDesign.Perks(), p => Assert.True(p.levelMinimum <= levelAfterStory, $"{p.ID} wants level {p.levelMinimum}, the story reaches {levelAfterStory}"));
+
+        var heroes = new[] { Orvane.Content.Heroes.HeroTable.Stun(), Orvane.Content.Heroes.HeroTable.Salvo() };
+        var cards = Orvane.Content.Cards.CardTable.Collection().ultimates.Count();
+        var shop = MenuDesign.Perks().Sum(static p => p.prices.Sum())
+            + heroes.Sum(static h => h.heroTobbleCoinPrice + h.skinDatas.Sum(static s => s.price))
+            + (cards * new Orvane.Game.Profile.Storage.SaveManager().unlockDeckPrice);
+        var earned = (Campaign.Levels.Count * MenuDesign.Rewards().Sum(static r => r.coinRewards)) + MenuDesign.Achievements().Sum(static a => a.coinReward);
+        Assert.True(earned >= shop, $"the shops ask {shop} coins, first wins and achievements pay {earned}");
+    }
 }
