@@ -1,4 +1,5 @@
 using static Orvane.Content.Creeps.CreepTemplates;
+using static Orvane.Game.Editor.MAP_EDITOR_ENVIRONMENT;
 
 namespace Orvane.Content.Levels;
 
@@ -30,9 +31,12 @@ public static class Level2
         Theme = LevelTheme.Beach,
         Props =
         [
-            Prop.Palm.At(8, 1, yaw: 30f), Prop.Palm.At(5, 12, yaw: 200f, scale: 1.1f), Prop.Palm.At(8, 11, yaw: 90f, scale: 0.9f),
-            Prop.Rock.At(4, 7, yaw: 40f), Prop.Rock.At(1, 2, yaw: 160f, scale: 0.9f), Prop.Bush.At(6, 1), Prop.Bush.At(3, 12, yaw: 60f),
-            Prop.Flowers.At(8, 6), Prop.Rock.At(5, 3, yaw: 280f, scale: 1.1f),
+            Prop.Palm.At(8, 1, yaw: 30f), Prop.Palm.At(5, 12, yaw: 200f, scale: 1.1f), Prop.Palm.At(8, 11, yaw: 90f, scale: 0.9f), Prop.Rock.At(4, 7, yaw: 40f),
+            Prop.Rock.At(1, 2, yaw: 160f, scale: 0.9f), Prop.Bush.At(6, 1), Prop.Bush.At(3, 12, yaw: 60f), Prop.Rock.At(5, 3, yaw: 280f, scale: 1.1f),
+        ],
+        Breakables =
+        [
+            Breakable.Of(P_FLOWER).At(8, 6),
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.5f, 0, (Tank, 3), (Splitter, 5), (Fast, 8)),

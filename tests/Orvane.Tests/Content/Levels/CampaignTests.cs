@@ -38,8 +38,10 @@ public sealed class CampaignTests
                 Assert.All(road.Cells.Zip(road.Cells.Skip(1)), p => Assert.Equal(1, Math.Abs(p.First.Row - p.Second.Row) + Math.Abs(p.First.Col - p.Second.Col)));
             }
 
-            Assert.All(level.Props, p => Assert.True(p.At.OnBoard && level.Roads.All(r => !r.Cells.Contains(p.At)), $"{level.Scene}: {p.Kind} at {p.At}"));
-            Assert.Equal(level.Props.Count, level.Props.Select(static p => p.At).Distinct().Count());
+            // Scenery and breakables each on cells of their own, on the board and off the roads.
+            var taken = level.Props.Select(static p => p.At).Concat(level.Breakables.SelectMany(static b => b.Cells)).ToList();
+            Assert.All(taken, c => Assert.True(c.OnBoard && level.Roads.All(r => !r.Cells.Contains(c)), $"{level.Scene}: scenery at {c}"));
+            Assert.Equal(taken.Count, taken.Distinct().Count());
         }
     }
 
