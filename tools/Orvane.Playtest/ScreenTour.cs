@@ -31,7 +31,7 @@ internal static class ScreenTour
         new("battle-cards", Level1.Scene, _ => { }),
         new("battle-start", Level1.Scene, play => Battle(play)),
         new("battle-mid-wave", Level1.Scene, MidWave),
-        .. Campaign.Levels.Skip(1).Select(static l => new Screen($"level-{l.LevelID}", l.Scene, static play => Battle(play).Press("start-wave").Seconds(8f))),
+        .. Campaign.Levels.Skip(1).Select(static l => new Screen($"level-{l.LevelID}", l.Scene, play => (l.Boss ? play.Driver : Battle(play)).Press("start-wave").Seconds(8f))),
         new("battle-tower-panel", Level1.Scene, play => Battle(play).DragToCell(Cannon, 3, 5).Seconds(2f).PressCell(3, 5)),
         new("battle-hero-panel", Level1.Scene, play => Battle(play).DragToCell(BattleHud.HeroButton, 5, 6).Seconds(2f).PressCell(5, 6)),
         new("battle-creep-panel", Level1.Scene, play =>

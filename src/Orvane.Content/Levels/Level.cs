@@ -193,7 +193,7 @@ public sealed record Level(string Scene, int LevelID, Road Road)
         _ => Easy,
     };
 
-    /// <summary>The wave sets the spawner picks from by the chosen difficulty.</summary>
+    /// <summary>The wave sets the spawner picks from by the chosen difficulty, each wave with its energy drops.</summary>
     public List<Singleplayer_Waves> WaveSets() =>
     [
         .. Enum.GetValues<MapDifficulty>().Select(d => new Singleplayer_Waves

@@ -41,7 +41,7 @@ public static class Level1
             Breakable.Of(W_FLOWER).At(4, 2), Breakable.Of(P_FLOWER).At(3, 11, yaw: 200f), Breakable.Of(FOLIAGE_1).At(1, 8), Breakable.Of(MUSHROOM_1).At(7, 12),
         ],
         Easy = Waves,
-        Medium = Campaign.Grown(Waves, 1.2f, 2, (Splitter, 2), (Fast, 4)),
+        Medium = Campaign.Grown(Waves, 1.25f, 1, (Splitter, 3), (Fast, 4)),
         Hard = Campaign.Grown(Waves, 1.3f, 1, (Splitter, 4), (Fast, 6)),
     };
 }

@@ -1,4 +1,5 @@
 using static Orvane.Content.Creeps.CreepTemplates;
+using static Orvane.Game.Editor.MAP_EDITOR_ENVIRONMENT;
 
 namespace Orvane.Content.Levels;
 
@@ -34,12 +35,15 @@ public static class Level10
         MoreRoads = [Road.From(row: 1, col: -1).East(7).North(3).North(3).East(5).South(5).East(3)],
         Props =
         [
-            Prop.Rock.At(5, 4, yaw: 20f), Prop.Stone.At(8, 8, yaw: 100f), Prop.DryTree.At(0, 1), Prop.DryTree.At(8, 13, yaw: 200f),
-            Prop.Stone.At(4, 13, yaw: 40f), Prop.Rock.At(0, 9, yaw: 300f), Prop.Stump.At(5, 9), Prop.Stone.At(3, 0, yaw: 160f),
-            Prop.Flowers.At(8, 1),
+            Prop.Rock.At(5, 4, yaw: 20f), Prop.Rock.At(0, 9, yaw: 300f),
+        ],
+        Breakables =
+        [
+            Breakable.Of(ROCK_1).At(8, 8, yaw: 100f), Breakable.Of(DRY_TREE_1).At(0, 1), Breakable.Of(DRY_TREE_1).At(8, 13, yaw: 200f), Breakable.Of(ROCK_1).At(4, 13, yaw: 40f),
+            Breakable.Of(WOOD_TRUNK_1).At(5, 9), Breakable.Of(ROCK_1).At(3, 0, yaw: 160f), Breakable.Of(P_FLOWER).At(8, 1),
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.3f, 3, (Fast, 4), (Camouflaged, 1)),
-        Hard = Campaign.Grown(Waves, 1.4f, 1, (Tank, 3), (Camouflaged, 4), (Fast, 4)),
+        Hard = Campaign.Grown(Waves, 1.6f, 1, (Camouflaged, 12), (Tank, 6)),
     };
 }

@@ -1,4 +1,5 @@
 using static Orvane.Content.Creeps.CreepTemplates;
+using static Orvane.Game.Editor.MAP_EDITOR_ENVIRONMENT;
 
 namespace Orvane.Content.Levels;
 
@@ -30,12 +31,15 @@ public static class Level2
         Theme = LevelTheme.Beach,
         Props =
         [
-            Prop.Palm.At(8, 1, yaw: 30f), Prop.Palm.At(5, 12, yaw: 200f, scale: 1.1f), Prop.Palm.At(8, 11, yaw: 90f, scale: 0.9f),
-            Prop.Rock.At(4, 7, yaw: 40f), Prop.Rock.At(1, 2, yaw: 160f, scale: 0.9f), Prop.Bush.At(6, 1), Prop.Bush.At(3, 12, yaw: 60f),
-            Prop.Flowers.At(8, 6), Prop.Rock.At(5, 3, yaw: 280f, scale: 1.1f),
+            Prop.Palm.At(8, 1, yaw: 30f), Prop.Palm.At(5, 12, yaw: 200f, scale: 1.1f), Prop.Palm.At(8, 11, yaw: 90f, scale: 0.9f), Prop.Rock.At(4, 7, yaw: 40f),
+            Prop.Rock.At(1, 2, yaw: 160f, scale: 0.9f), Prop.Bush.At(6, 1), Prop.Bush.At(3, 12, yaw: 60f), Prop.Rock.At(5, 3, yaw: 280f, scale: 1.1f),
+        ],
+        Breakables =
+        [
+            Breakable.Of(P_FLOWER).At(8, 6),
         ],
         Easy = Waves,
-        Medium = Campaign.Grown(Waves, 1.25f, 2, (Splitter, 2), (Tank, 1)),
-        Hard = Campaign.Grown(Waves, 1.3f, 1, (Tank, 2), (Splitter, 3), (Fast, 6)),
+        Medium = Campaign.Grown(Waves, 1.5f, 0, (Tank, 3), (Splitter, 5), (Fast, 8)),
+        Hard = Campaign.Grown(Waves, 1.6f, 0, (Tank, 4), (Splitter, 6), (Fast, 10)),
     };
 }

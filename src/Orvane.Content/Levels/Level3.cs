@@ -1,4 +1,5 @@
 using static Orvane.Content.Creeps.CreepTemplates;
+using static Orvane.Game.Editor.MAP_EDITOR_ENVIRONMENT;
 
 namespace Orvane.Content.Levels;
 
@@ -28,15 +29,19 @@ public static class Level3
     public static Level Definition { get; } = new(Scene, 3, Road.From(row: 7, col: -1).East(6).South(3).East(9))
     {
         Theme = LevelTheme.Beach,
+        StartingCash = 230,
         MoreRoads = [Road.From(row: 1, col: -1).East(6).North(3).East(9)],
         Props =
         [
             Prop.Palm.At(4, 1, yaw: 120f, scale: 1.1f), Prop.Palm.At(8, 9, yaw: 10f), Prop.Palm.At(0, 12, yaw: 250f), Prop.Palm.At(8, 13, yaw: 300f, scale: 0.9f),
             Prop.Rock.At(6, 9, yaw: 70f), Prop.Rock.At(2, 10, yaw: 200f, scale: 1.1f), Prop.Bush.At(5, 2), Prop.Bush.At(3, 0, yaw: 45f),
-            Prop.Flowers.At(0, 7), Prop.Flowers.At(8, 4, yaw: 90f),
+        ],
+        Breakables =
+        [
+            Breakable.Of(P_FLOWER).At(0, 7), Breakable.Of(P_FLOWER).At(8, 4, yaw: 90f),
         ],
         Easy = Waves,
-        Medium = Campaign.Grown(Waves, 1.35f, 6, (Fast, 3)),
-        Hard = Campaign.Grown(Waves, 1.8f, 4, (Splitter, 3), (Fast, 4)),
+        Medium = Campaign.Grown(Waves, 1.5f, 1, (Tank, 2), (Splitter, 4), (Fast, 6)),
+        Hard = Campaign.Grown(Waves, 1.7f, 2, (Splitter, 5), (Fast, 8)),
     };
 }

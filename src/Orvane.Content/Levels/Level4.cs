@@ -1,4 +1,5 @@
 using static Orvane.Content.Creeps.CreepTemplates;
+using static Orvane.Game.Editor.MAP_EDITOR_ENVIRONMENT;
 
 namespace Orvane.Content.Levels;
 
@@ -30,9 +31,12 @@ public static class Level4
         Theme = LevelTheme.Jungle,
         Props =
         [
-            Prop.Stone.At(5, 2, yaw: 20f), Prop.Stump.At(4, 6, yaw: 60f), Prop.Stone.At(5, 10, yaw: 200f), Prop.Stump.At(3, 9, yaw: 10f),
-            Prop.Bamboo.At(1, 1), Prop.Bamboo.At(8, 13, yaw: 40f), Prop.Fern.At(0, 5), Prop.Fern.At(8, 6, yaw: 90f), Prop.Mushrooms.At(1, 12),
-            Prop.Bamboo.At(8, 9, yaw: 120f), Prop.Fern.At(3, 13),
+            Prop.Bamboo.At(1, 1), Prop.Bamboo.At(8, 13, yaw: 40f), Prop.Bamboo.At(8, 9, yaw: 120f),
+        ],
+        Breakables =
+        [
+            Breakable.Of(ROCK_1).At(5, 2, yaw: 20f), Breakable.Of(WOOD_TRUNK_1).At(4, 6, yaw: 60f), Breakable.Of(ROCK_1).At(5, 10, yaw: 200f), Breakable.Of(WOOD_TRUNK_1).At(3, 9, yaw: 10f),
+            Breakable.Of(FOLIAGE_1).At(0, 5), Breakable.Of(FOLIAGE_1).At(8, 6, yaw: 90f), Breakable.Of(MUSHROOM_1).At(1, 12), Breakable.Of(FOLIAGE_1).At(3, 13),
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.35f, 6, (Tank, 1)),

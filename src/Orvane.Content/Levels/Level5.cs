@@ -1,4 +1,5 @@
 using static Orvane.Content.Creeps.CreepTemplates;
+using static Orvane.Game.Editor.MAP_EDITOR_ENVIRONMENT;
 
 namespace Orvane.Content.Levels;
 
@@ -32,8 +33,12 @@ public static class Level5
         MoreRoads = [Road.From(row: 4, col: -1).East(5).South(3).East(10)],
         Props =
         [
-            Prop.Bamboo.At(8, 1), Prop.Bamboo.At(0, 2, yaw: 60f), Prop.Bamboo.At(8, 12, yaw: 200f), Prop.Fern.At(4, 10), Prop.Fern.At(0, 9, yaw: 45f),
-            Prop.Mushrooms.At(6, 1), Prop.Mushrooms.At(2, 12, yaw: 100f), Prop.Stump.At(4, 13), Prop.Flowers.At(8, 7), Prop.Stone.At(2, 1, yaw: 30f),
+            Prop.Bamboo.At(8, 1), Prop.Bamboo.At(0, 2, yaw: 60f), Prop.Bamboo.At(8, 12, yaw: 200f),
+        ],
+        Breakables =
+        [
+            Breakable.Of(FOLIAGE_1).At(4, 10), Breakable.Of(FOLIAGE_1).At(0, 9, yaw: 45f), Breakable.Of(MUSHROOM_1).At(6, 1), Breakable.Of(MUSHROOM_1).At(2, 12, yaw: 100f),
+            Breakable.Of(WOOD_TRUNK_1).At(4, 13), Breakable.Of(P_FLOWER).At(8, 7), Breakable.Of(ROCK_1).At(2, 1, yaw: 30f),
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.35f, 6, (Camouflaged, 2)),

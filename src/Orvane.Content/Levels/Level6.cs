@@ -1,4 +1,5 @@
 using static Orvane.Content.Creeps.CreepTemplates;
+using static Orvane.Game.Editor.MAP_EDITOR_ENVIRONMENT;
 
 namespace Orvane.Content.Levels;
 
@@ -36,11 +37,15 @@ public static class Level6
         ],
         Props =
         [
-            Prop.Bamboo.At(5, 11), Prop.Bamboo.At(7, 8, yaw: 80f), Prop.Fern.At(2, 4), Prop.Fern.At(7, 12, yaw: 30f), Prop.Mushrooms.At(2, 12),
-            Prop.Stump.At(5, 5), Prop.Flowers.At(7, 4), Prop.Stone.At(0, 3, yaw: 130f), Prop.Fern.At(2, 0, yaw: 200f),
+            Prop.Bamboo.At(5, 11), Prop.Bamboo.At(7, 8, yaw: 80f),
+        ],
+        Breakables =
+        [
+            Breakable.Of(FOLIAGE_1).At(2, 4), Breakable.Of(FOLIAGE_1).At(7, 12, yaw: 30f), Breakable.Of(MUSHROOM_1).At(2, 12), Breakable.Of(WOOD_TRUNK_1).At(5, 5),
+            Breakable.Of(P_FLOWER).At(7, 4), Breakable.Of(ROCK_1).At(0, 3, yaw: 130f), Breakable.Of(FOLIAGE_1).At(2, 0, yaw: 200f),
         ],
         Easy = Waves,
-        Medium = Campaign.Grown(Waves, 1.35f, 6, (Tank, 1)),
+        Medium = Campaign.Grown(Waves, 1.45f, 3, (Tank, 1), (Camouflaged, 1)),
         Hard = Campaign.Grown(Waves, 1.8f, 4, (Camouflaged, 2), (Tank, 2)),
     };
 }

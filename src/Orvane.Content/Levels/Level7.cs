@@ -1,4 +1,5 @@
 using static Orvane.Content.Creeps.CreepTemplates;
+using static Orvane.Game.Editor.MAP_EDITOR_ENVIRONMENT;
 
 namespace Orvane.Content.Levels;
 
@@ -30,12 +31,15 @@ public static class Level7
         Theme = LevelTheme.Ruins,
         Props =
         [
-            Prop.Stone.At(4, 5, yaw: 10f), Prop.Stone.At(3, 6, yaw: 140f, scale: 0.9f), Prop.Stump.At(5, 7), Prop.Stone.At(7, 1, yaw: 60f),
-            Prop.DryTree.At(0, 1), Prop.DryTree.At(4, 12, yaw: 90f), Prop.Rock.At(0, 11, yaw: 200f), Prop.Rock.At(1, 6, yaw: 20f),
-            Prop.Stump.At(7, 12, yaw: 45f), Prop.DryTree.At(3, 0, yaw: 220f),
+            Prop.Rock.At(0, 11, yaw: 200f), Prop.Rock.At(1, 6, yaw: 20f),
+        ],
+        Breakables =
+        [
+            Breakable.Of(ROCK_2).At(4, 5, yaw: 10f), Breakable.Of(ROCK_1).At(3, 6, yaw: 140f), Breakable.Of(WOOD_TRUNK_1).At(5, 7), Breakable.Of(ROCK_1).At(7, 1, yaw: 60f),
+            Breakable.Of(DRY_TREE_1).At(0, 1), Breakable.Of(DRY_TREE_1).At(4, 12, yaw: 90f), Breakable.Of(WOOD_TRUNK_1).At(7, 12, yaw: 45f), Breakable.Of(DRY_TREE_1).At(3, 0, yaw: 220f),
         ],
         Easy = Waves,
-        Medium = Campaign.Grown(Waves, 1.25f, 2, (Tank, 2), (Camouflaged, 2)),
+        Medium = Campaign.Grown(Waves, 1.35f, 2, (Tank, 2), (Camouflaged, 3)),
         Hard = Campaign.Grown(Waves, 1.4f, 1, (Tank, 3), (Camouflaged, 4), (Fast, 4)),
     };
 }

@@ -1,4 +1,5 @@
 using static Orvane.Content.Creeps.CreepTemplates;
+using static Orvane.Game.Editor.MAP_EDITOR_ENVIRONMENT;
 
 namespace Orvane.Content.Levels;
 
@@ -32,8 +33,12 @@ public static class Level8
         MoreRoads = [Road.From(row: 9, col: 8).South(8).East(6)],
         Props =
         [
-            Prop.Stone.At(7, 2, yaw: 30f), Prop.DryTree.At(1, 1), Prop.Rock.At(6, 11, yaw: 80f), Prop.Stump.At(0, 5), Prop.DryTree.At(8, 12, yaw: 150f),
-            Prop.Stone.At(2, 10, yaw: 200f), Prop.Rock.At(4, 3, yaw: 10f), Prop.Flowers.At(8, 5), Prop.Stone.At(0, 12, yaw: 300f),
+            Prop.Rock.At(6, 11, yaw: 80f), Prop.Rock.At(4, 3, yaw: 10f),
+        ],
+        Breakables =
+        [
+            Breakable.Of(ROCK_1).At(7, 2, yaw: 30f), Breakable.Of(DRY_TREE_1).At(1, 1), Breakable.Of(WOOD_TRUNK_1).At(0, 5), Breakable.Of(DRY_TREE_1).At(8, 12, yaw: 150f),
+            Breakable.Of(ROCK_1).At(2, 10, yaw: 200f), Breakable.Of(P_FLOWER).At(8, 5), Breakable.Of(ROCK_1).At(0, 12, yaw: 300f),
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.3f, 3, (Fast, 4), (Camouflaged, 1)),

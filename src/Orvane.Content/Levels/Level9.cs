@@ -1,4 +1,5 @@
 using static Orvane.Content.Creeps.CreepTemplates;
+using static Orvane.Game.Editor.MAP_EDITOR_ENVIRONMENT;
 
 namespace Orvane.Content.Levels;
 
@@ -28,15 +29,19 @@ public static class Level9
     public static Level Definition { get; } = new(Scene, 9, Road.From(row: 8, col: -1).East(3).South(2).East(3).South(2).East(3).South(2).East(6))
     {
         Theme = LevelTheme.Ruins,
-        StartingCash = 320,
+        StartingCash = 360,
         MoreRoads = [Road.From(row: 9, col: 11).South(7).East(3)],
         Props =
         [
-            Prop.DryTree.At(1, 0), Prop.Stone.At(4, 1, yaw: 60f), Prop.Rock.At(7, 7, yaw: 120f), Prop.Stump.At(0, 9), Prop.DryTree.At(8, 13, yaw: 40f),
-            Prop.Stone.At(5, 13, yaw: 10f), Prop.Rock.At(2, 4, yaw: 250f), Prop.Flowers.At(7, 4), Prop.Stump.At(6, 10, yaw: 90f),
+            Prop.Rock.At(7, 7, yaw: 120f), Prop.Rock.At(2, 4, yaw: 250f),
+        ],
+        Breakables =
+        [
+            Breakable.Of(DRY_TREE_1).At(1, 0), Breakable.Of(ROCK_1).At(4, 1, yaw: 60f), Breakable.Of(WOOD_TRUNK_1).At(0, 9), Breakable.Of(DRY_TREE_1).At(8, 13, yaw: 40f),
+            Breakable.Of(ROCK_1).At(5, 13, yaw: 10f), Breakable.Of(P_FLOWER).At(7, 4), Breakable.Of(WOOD_TRUNK_1).At(6, 10, yaw: 90f),
         ],
         Easy = Waves,
-        Medium = Campaign.Grown(Waves, 1.35f, 6, (Tank, 1)),
-        Hard = Campaign.Grown(Waves, 1.8f, 4, (Tank, 2), (Camouflaged, 2)),
+        Medium = Campaign.Grown(Waves, 1.45f, 2, (Tank, 3), (Camouflaged, 3)),
+        Hard = Campaign.Grown(Waves, 1.6f, 1, (Tank, 4), (Camouflaged, 5), (Fast, 6)),
     };
 }

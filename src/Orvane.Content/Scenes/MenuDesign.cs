@@ -33,15 +33,23 @@ public static class MenuDesign
         }),
     ];
 
-    /// <summary>Total experience for each player level: ten a wave, about one level per story level won.</summary>
+    /// <summary>
+    /// Total experience for each player level, at ten a wave: the story (110 a level won) reaches level 5,
+    /// past every perk's minimum, and the free levels the rest.
+    /// </summary>
     public static SinglePlayerManager.LevelData[] Experience() =>
         [.. new[] { 100, 250, 450, 700, 1000, 1350, 1750, 2200, 2700, 3300 }.Select(e => new SinglePlayerManager.LevelData { expLevel = e })];
 
+    /// <summary>
+    /// Coins for a free level won, by difficulty. Story levels pay none; winning each free level once at each
+    /// difficulty pays 4,100, which with the achievements and the daily rewards covers every perk, the second
+    /// hero and its looks and the cards, so nothing in the shops needs a level played twice.
+    /// </summary>
     public static SinglePlayerManager.MapData[] Rewards() =>
     [
-        new() { mapDiff = MapDifficulty.EASY, coinRewards = 60 },
-        new() { mapDiff = MapDifficulty.MEDIUM, coinRewards = 100 },
-        new() { mapDiff = MapDifficulty.HARD, coinRewards = 160 },
+        new() { mapDiff = MapDifficulty.EASY, coinRewards = 80 },
+        new() { mapDiff = MapDifficulty.MEDIUM, coinRewards = 130 },
+        new() { mapDiff = MapDifficulty.HARD, coinRewards = 200 },
     ];
 
     public static ItemManagerHelper.Data[] Hammers() =>
@@ -57,28 +65,28 @@ public static class MenuDesign
         new()
         {
             localizationID = "KEY_PERK_SLOW", ID = PERK_TYPE.SLOWER_TOBBLE, maxCount = 3, levelMinimum = 0,
-            prices = [80, 160, 280], desc = ["KEY_PERK_SLOW_1", "KEY_PERK_SLOW_2", "KEY_PERK_SLOW_3"],
+            prices = [70, 140, 240], desc = ["KEY_PERK_SLOW_1", "KEY_PERK_SLOW_2", "KEY_PERK_SLOW_3"],
         },
         new()
         {
             localizationID = "KEY_PERK_ELECTRIC", ID = PERK_TYPE.ELECTRIC_TOBBLE, maxCount = 3, levelMinimum = 2,
-            prices = [120, 220, 360], desc = ["KEY_PERK_ELECTRIC_1", "KEY_PERK_ELECTRIC_2", "KEY_PERK_ELECTRIC_3"],
+            prices = [100, 190, 320], desc = ["KEY_PERK_ELECTRIC_1", "KEY_PERK_ELECTRIC_2", "KEY_PERK_ELECTRIC_3"],
         },
         new()
         {
             localizationID = "KEY_PERK_SLOW_LONG", ID = PERK_TYPE.SLOWER_TOBBLE_2, maxCount = 2, levelMinimum = 4,
-            prices = [200, 350], desc = ["KEY_PERK_SLOW2_1", "KEY_PERK_SLOW2_2"],
+            prices = [180, 300], desc = ["KEY_PERK_SLOW2_1", "KEY_PERK_SLOW2_2"],
         },
         new()
         {
             localizationID = "KEY_PERK_RESOURCE", ID = PERK_TYPE.RESOURCE_TOWER_UPGRADE, maxCount = 3, levelMinimum = 3,
-            prices = [150, 260, 400], desc = ["KEY_PERK_RESOURCE_1", "KEY_PERK_RESOURCE_2", "KEY_PERK_RESOURCE_3"],
+            prices = [130, 230, 360], desc = ["KEY_PERK_RESOURCE_1", "KEY_PERK_RESOURCE_2", "KEY_PERK_RESOURCE_3"],
         },
     ];
 
     public static AchievementManager.Data[] Achievements() =>
     [
         new() { type = ACHIEVEMENT_TYPES.COMPLETE_ONE_LEVEL, coinReward = 100 },
-        new() { type = ACHIEVEMENT_TYPES.COMPLETE_ONE_LEVEL_ON_HARD, coinReward = 300 },
+        new() { type = ACHIEVEMENT_TYPES.COMPLETE_ONE_LEVEL_ON_HARD, coinReward = 400 },
     ];
 }

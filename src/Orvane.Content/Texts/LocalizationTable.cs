@@ -139,7 +139,7 @@ public static class LocalizationTable
         LONG_RANGE_PROJECTILE_TOWER;Ballisztatorony;Ballista tower
         KEY_TUTORIAL;Így védd a szigetet;How to defend the island
         KEY_TUTORIAL_1;Az ellenfelek az úton vonulnak a táborod felé. Minden átjutó ellenfél egy életedbe kerül.;Creeps march along the road to your camp. Each one that gets through costs you a life.
-        KEY_TUTORIAL_2;Koppints egy szabad mezőre az út mellett, és válassz tornyot. A tornyok érmébe kerülnek.;Tap a free tile beside the road and pick a tower to build there. Towers cost coins.
+        KEY_TUTORIAL_2;Húzz egy tornyot a lenti sávról egy szabad mezőre az út mellett. A tornyok érmébe kerülnek.;Drag a tower from the bar below onto a free tile beside the road. Towers cost coins.
         KEY_TUTORIAL_3;Koppints egy toronyra, hogy fejleszd vagy eladd. A legyőzött ellenfelek érmét és energiát adnak a kártyáidhoz.;Tap a tower to upgrade or sell it. Defeated creeps pay coins and drop energy for your cards.
         KEY_TUTORIAL_4;Ha készen állsz, indítsd a hullámot. Éld túl az összes hullámot, és tiéd a győzelem!;Start the wave when you are ready. Survive every wave to win the level!
         KEY_NEXT;Tovább;Next

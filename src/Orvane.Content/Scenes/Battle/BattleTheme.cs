@@ -3,6 +3,7 @@ using Orvane.Content.Levels;
 using Orvane.Content.Models.Environment;
 using Orvane.Content.Models.Kit;
 using Orvane.Engine.Drawing;
+using Orvane.Engine.Geometry;
 using Orvane.Game.Editor;
 
 namespace Orvane.Content.Scenes.Battle;
@@ -21,7 +22,7 @@ internal sealed record BattleTheme(Colour GrassA, Colour GrassB, Colour TuftA, C
 
     private static readonly BattleTheme Jungle = new(
         Colour.FromHex("#5EA83E"), Colour.FromHex("#549B37"), Colour.FromHex("#3F8A2C"), Colour.FromHex("#74B84A"), Colour.FromHex("#9FDCD2"),
-        static () => Grounds.Background(2),
+        JungleIsle,
         [static () => Env(MAP_EDITOR_ENVIRONMENT.BAMBOO), static () => SampleModels.Palm(lean: 6f), static () => Env(MAP_EDITOR_ENVIRONMENT.BAMBOO)],
         [static () => Env(MAP_EDITOR_ENVIRONMENT.FOLIAGE_1), static () => Env(MAP_EDITOR_ENVIRONMENT.MUSHROOM_1), static () => Env(MAP_EDITOR_ENVIRONMENT.P_FLOWER)]);
 
@@ -54,6 +55,23 @@ internal sealed record BattleTheme(Colour GrassA, Colour GrassB, Colour TuftA, C
     };
 
     private static Mesh Env(MAP_EDITOR_ENVIRONMENT kind) => EnvironmentModels.Mesh(kind)!;
+
+    /// <summary>An island overgrown to its beach: a rim of sand round a floor of dark jungle green, in a calm lagoon.</summary>
+    private static Mesh JungleIsle() => Rig.Mesh("ground.jungle", b =>
+    {
+        b.Quad(new Vector2(400, 400), Colour.FromHex("#1F8FB8"), at: new(0, -0.72f, 0), rotation: new(90, 0, 0));
+        b.Cylinder(20.5f, 0.02f, Colour.FromHex("#7FE0E0"), sides: 36, at: new(0, -0.66f, 0), scale: new(1f, 1f, 0.75f));
+        b.Cylinder(13.5f, 0.5f, Colour.FromHex("#D9BE82"), sides: 28, topRadius: 12.6f, at: new(0, -0.6f, 0), scale: new(1f, 1f, 0.72f));
+        b.Cylinder(12.4f, 0.4f, Colour.FromHex("#F0D9A0"), sides: 28, topRadius: 11.6f, at: new(0, -0.35f, 0), scale: new(1f, 1f, 0.7f));
+        b.Cylinder(11.2f, 0.12f, Colour.FromHex("#3F8A2C"), sides: 28, topRadius: 10.6f, at: new(0, -0.12f, 0), scale: new(1f, 1f, 0.68f));
+        var random = new Rand(29);
+        for (var i = 0; i < 60; i++)
+        {
+            var a = random.Range(0f, MathF.Tau);
+            var r = random.Range(7.8f, 10.4f);
+            b.Disc(random.Range(0.25f, 0.6f), i % 2 == 0 ? Colour.FromHex("#4E9A34") : Colour.FromHex("#2F7D32"), sides: 6, at: new(MathF.Cos(a) * r, -0.05f, MathF.Sin(a) * r * 0.68f), rotation: new(90, random.Range(0f, 60f), 0));
+        }
+    });
 
     /// <summary>A rocky headland in the open sea: grey shore stones round a dry, grassy top.</summary>
     private static Mesh Headland() => Rig.Mesh("ground.headland", b =>

@@ -38,8 +38,10 @@ public sealed class CampaignTests
                 Assert.All(road.Cells.Zip(road.Cells.Skip(1)), p => Assert.Equal(1, Math.Abs(p.First.Row - p.Second.Row) + Math.Abs(p.First.Col - p.Second.Col)));
             }
 
-            Assert.All(level.Props, p => Assert.True(p.At.OnBoard && level.Roads.All(r => !r.Cells.Contains(p.At)), $"{level.Scene}: {p.Kind} at {p.At}"));
-            Assert.Equal(level.Props.Count, level.Props.Select(static p => p.At).Distinct().Count());
+            // Scenery and breakables each on cells of their own, on the board and off the roads.
+            var taken = level.Props.Select(static p => p.At).Concat(level.Breakables.SelectMany(static b => b.Cells)).ToList();
+            Assert.All(taken, c => Assert.True(c.OnBoard && level.Roads.All(r => !r.Cells.Contains(c)), $"{level.Scene}: scenery at {c}"));
+            Assert.Equal(taken.Count, taken.Distinct().Count());
         }
     }
 
@@ -101,4 +103,21 @@ public sealed class CampaignTests
     [MemberData(nameof(Numbers))]
     public void Three_cannons_that_are_never_upgraded_lose_hard(int number) =>
         Assert.False(LevelBot.Play(Of(number), MapDifficulty.HARD, [TOWER_TYPE.BASIC_TOWER], most: 3).Won);
+
+    [Fact]
+    public void The_story_alone_reaches_every_perk_and_one_win_of_each_free_level_pays_for_every_shop_item()
+    {
+        // Ten experience a wave reached; a story won is eleven waves on each of its levels.
+        var storyExp = Campaign.Levels.Sum(static l => l.Easy.Count * 10);
+        var levelAfterStory = MenuDesign.Experience().Count(e => e.expLevel <= storyExp);
+        Assert.All(MenuDesign.Perks(), p => Assert.True(p.levelMinimum <= levelAfterStory, $"{p.ID} wants level {p.levelMinimum}, the story reaches {levelAfterStory}"));
+
+        var heroes = new[] { Orvane.Content.Heroes.HeroTable.Stun(), Orvane.Content.Heroes.HeroTable.Salvo() };
+        var cards = Orvane.Content.Cards.CardTable.Collection().ultimates.Count();
+        var shop = MenuDesign.Perks().Sum(static p => p.prices.Sum())
+            + heroes.Sum(static h => h.heroTobbleCoinPrice + h.skinDatas.Sum(static s => s.price))
+            + (cards * new Orvane.Game.Profile.Storage.SaveManager().unlockDeckPrice);
+        var earned = (Campaign.Levels.Count * MenuDesign.Rewards().Sum(static r => r.coinRewards)) + MenuDesign.Achievements().Sum(static a => a.coinReward);
+        Assert.True(earned >= shop, $"the shops ask {shop} coins, first wins and achievements pay {earned}");
+    }
 }

@@ -149,7 +149,7 @@ public sealed class MenuRulesTests
 
         menu.Press("free-level-1");
         Assert.True(menu.Shown("difficulty"));
-        Assert.Equal("160", menu.Text("diff-reward-2"));
+        Assert.Equal("200", menu.Text("diff-reward-2"));
         menu.Press("diff-2");
         menu.UntilBattle();
         var flow = SinglePlayerManager.Instance!;
@@ -208,13 +208,13 @@ public sealed class MenuRulesTests
         Assert.False(menu.Usable("perk-buy-1"));
         for (var i = 0; i < 3; i++)
         {
-            Assert.Equal(new[] { "80", "160", "280" }[i], menu.Driver.Find("perk-offer-0").FindDeep("price")!.GetComponentInChildren<Label>()!.Text);
+            Assert.Equal(new[] { "70", "140", "240" }[i], menu.Driver.Find("perk-offer-0").FindDeep("price")!.GetComponentInChildren<Label>()!.Text);
             menu.Press("perk-buy-0");
         }
 
         Assert.True(menu.Driver.Find("perk-offer-0").FindDeep("collected")!.ActiveSelf);
         Assert.False(menu.Usable("perk-buy-0"));
-        Assert.Equal(1_000 - 80 - 160 - 280, menu.Record.coins);
+        Assert.Equal(1_000 - 70 - 140 - 240, menu.Record.coins);
         menu.Record.coins = 10;
         menu.Save.SetExperience(0, 2);
         menu.Press("perks-close", "perks-open", "perk-buy-1");

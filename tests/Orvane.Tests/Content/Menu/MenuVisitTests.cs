@@ -76,7 +76,7 @@ public sealed class MenuVisitTests
             menu.Press("daily-collect", "daily-close");
             menu.Press("settings-open", "quality-0", "fps-2", "auto-start", "lang-hu");
             menu.Driver.Drag(menu.Driver.Find("music-slider").Transform is UiRect r ? r.ScreenRect.Center : default, (menu.Driver.Find("music-slider").Transform as UiRect)!.ScreenRect.Min);
-            Assert.Equal(2_000 - 150 - 100 - 800 - 80 - 100 + 10, menu.Record.coins);
+            Assert.Equal(2_000 - 150 - 100 - 800 - 70 - 100 + 10, menu.Record.coins);
         }
 
         using var again = new MenuWorld(folder);
