@@ -20,6 +20,9 @@ public sealed partial class World
             return;
         }
 
+        // Hooks that run while a world builds its objects may ask for the current world: it is this one,
+        // not the one whose frame ran last.
+        MakeCurrent();
         building = [];
         try
         {

@@ -6,6 +6,8 @@ using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Balance;
 using Orvane.Game.Core.Grid;
+using Orvane.Game.Editor;
+using Orvane.Game.Hud;
 using Orvane.Game.Profile.Flow;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
@@ -43,6 +45,10 @@ internal static class BattleRules
         lines.dontDestroyOnLoad = false;
         lines.lineRenderer = TowerShots.ChainLine;
         world.Create("Level_Statistics").AddComponent<Level_Statistics>();
+
+        // The designer's level values, read from the file beside the program, price turning a wall into a tower.
+        world.Create("Level Values").AddComponent(Tools.LevelValuesScene.Defaults(loadFile: true));
+        UITowerSelect.levelValuePrices = static () => GameMaster_Editor.Instance is { } values ? (values.blockUpgradeToCannonTowerPrice, values.blockUpgradeToRocketTowerPrice) : null;
     }
 
     /// <summary>The spawner with the level's three wave sets; easy stands until the bridge names the difficulty.</summary>

@@ -88,6 +88,9 @@ public partial class TowerManager : Component, ITowerWaveHooks
         if (Instance is null)
         {
             instance = this;
+
+            // The last drop's time was read on another battle's clock, which may have run further than this one's.
+            dndCooldown = float.NegativeInfinity;
         }
 
         // The pause after a drop is measured on a clock that starts again with each world; an old mark would hold taps.

@@ -1,6 +1,7 @@
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
 using Orvane.Content.Scenes.Battle;
+using Orvane.Content.Scenes.Editor;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Routes;
 using Orvane.Game.Editor;
@@ -41,4 +42,56 @@ public sealed class CustomBattleSceneTests
         menu.Driver.Press("start-wave");
         menu.Driver.Until(() => GameControl.GetLife() < life, 120f, "a creep to reach the camp");
     }
+
+    [Fact]
+    public void Random_roads_drawn_in_the_editor_come_back_the_same_and_creeps_walk_them_to_the_camp()
+    {
+        var rng = new Random(8);
+        using var menu = new MenuWorld(scenes: Catalog.Create());
+        Orvane.Engine.Drawing.FrameCapture.Provide(menu.World, new FakeCapture());
+        for (var n = 0; n < 4; n++)
+        {
+            var road = Maps.RandomRoad(rng, maximum: 24);
+            menu.Save.SetCustomMapIndex(-1);
+            Into(menu, MapEditorScene.Scene);
+            var build = EditorBuildManager.Instance!;
+            build.SelectRoad();
+            Assert.True(build.PlaceObject(road[0]));
+            foreach (var c in road.Skip(1))
+            {
+                Assert.True(RoadManager.Instance!.TapPlus(c));
+            }
+
+            Assert.True(RoadManager.Instance!.FinisPath());
+            var drawn = RoadManager.Instance.UploadRoadDatas()!;
+            EditorUI.Instance!.mapNameInputField!.Text = "Road " + n;
+            Assert.True(MapEditor_Manager.Instance!.SaveTheMap());
+
+            // Opened again, the road has the same cells, pieces and turns.
+            Into(menu, MapEditorScene.Scene);
+            Assert.Equal(Shape(drawn), Shape(RoadManager.Instance!.UploadRoadDatas()!));
+
+            Into(menu, CustomMapLevel.Scene);
+            var graph = Map_Loader.Instance!.buildPlatform!.nodeGraph;
+            Assert.Equal(road.Select(c => graph[MapGrid.NodeId(c)].pos), Map_Loader.Instance.customPath!.allPosList);
+            var life = GameControl.GetLife();
+            menu.Driver.Until(() => menu.Driver.CanPress("start-wave") || CardChoice.Instance is { ChoiceOpen: true }, 3f, "the battle to begin");
+            if (CardChoice.Instance is { ChoiceOpen: true } cards && menu.Driver.TryLocate(cards.offeredViews[0].SceneObject, out var card))
+            {
+                menu.Driver.ClickAt(card).Frames(2);
+            }
+
+            menu.Driver.Press("start-wave").Until(() => GameControl.GetLife() < life, 120f, "a creep to walk the road to the camp");
+            Into(menu, MenuScene.Name);
+        }
+    }
+
+    private static void Into(MenuWorld menu, string scene)
+    {
+        menu.World.LoadScene(scene);
+        menu.Driver.Until(() => menu.World.ActiveScene?.Name == scene, 5f, scene).Frames(3);
+    }
+
+    private static List<(int, int, int, float)> Shape(List<BuildedRoadSegments> road) =>
+        [.. road.Select(static s => (s.occupiedMatrixPos.row, s.occupiedMatrixPos.col, s.prefabIndex, s.prefabRotation.Y))];
 }

@@ -7,6 +7,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
 using Orvane.Game.Driving;
 using Orvane.Game.Editor;
+using Orvane.Tests.Content.Levels;
 using Orvane.Tests.Engine.Storage;
 
 namespace Orvane.Tests.Content.Tools;
@@ -56,15 +57,46 @@ public sealed class LevelValuesSceneTests
         }
     }
 
-    [Fact]
-    public void The_scene_loads_the_file_beside_the_program_and_its_buttons_save_and_load_it()
+    /// <summary>Runs with the file beside the program holding the given text; what was there before comes back.</summary>
+    private static void WithFile(string text, Action run)
     {
         var path = ConfigFile.configFilePath;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var had = File.Exists(path) ? File.ReadAllText(path) : null;
         try
         {
-            File.Copy(Shipped, path, overwrite: true);
+            File.WriteAllText(path, text);
+            run();
+        }
+        finally
+        {
+            if (had is null)
+            {
+                File.Delete(path);
+            }
+            else
+            {
+                File.WriteAllText(path, had);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_battle_prices_turning_a_wall_into_a_tower_from_the_file()
+    {
+        var text = File.ReadAllText(Shipped).Replace("blockUpgradeToRocketTowerPrice;100;", "blockUpgradeToRocketTowerPrice;85;", StringComparison.Ordinal);
+        WithFile(text, () =>
+        {
+            using var battle = new LevelBattle();
+            Assert.Equal((TowerBalance.Wall.upgradeToCannonTowerPrice, 85), Orvane.Game.Hud.UITowerSelect.ConversionPrices());
+        });
+    }
+
+    [Fact]
+    public void The_scene_loads_the_file_beside_the_program_and_its_buttons_save_and_load_it()
+    {
+        WithFile(File.ReadAllText(Shipped), () =>
+        {
             using var world = new World(Catalog.Create(), 1) { Strict = true };
             world.Screen.Resize(1366, 768);
             world.LoadSceneNow(LevelValuesScene.Scene);
@@ -80,17 +112,6 @@ public sealed class LevelValuesSceneTests
             driver.Press("values-load");
             Assert.Equal(120, values.blockUpgradeToRocketTowerPrice);
             Assert.Equal("120", driver.Find("value-wall-rocket-value").GetComponent<Orvane.Engine.Widgets.Label>()!.Text);
-        }
-        finally
-        {
-            if (had is null)
-            {
-                File.Delete(path);
-            }
-            else
-            {
-                File.WriteAllText(path, had);
-            }
-        }
+        });
     }
 }
