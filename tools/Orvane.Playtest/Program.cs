@@ -14,11 +14,13 @@ public static class Program
             ClicksCommand.Create(),
             Bench.BenchCommand.Create(),
             SoundCommand.Create(),
+            Bots.CampaignCommand.Create(),
         };
 
         try
         {
-            using var display = VirtualDisplay.Ensure();
+            // The campaign bot plays without a window.
+            using var display = args is ["campaign", ..] ? null : VirtualDisplay.Ensure();
             return root.Parse(args).Invoke();
         }
         catch (Exception e)

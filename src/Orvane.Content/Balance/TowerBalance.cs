@@ -14,13 +14,13 @@ public static class TowerBalance
         price: [60, 35, 55, 80, 120],
         damage: [3f, 4.5f, 6f, 8f, 11f],
         range: [2.6f, 2.9f, 3.2f, 3.5f, 3.9f],
-        speed: [0.9f, 0.8f, 0.72f, 0.64f, 0.55f]);
+        speed: [0.9f, 0.76f, 0.65f, 0.56f, 0.48f]);
 
     public static Default_Tower Rocket => Record(
         price: [110, 60, 90, 130, 180],
         damage: [7f, 10f, 14f, 19f, 25f],
         range: [3.0f, 3.3f, 3.6f, 3.9f, 4.2f],
-        speed: [2.0f, 1.8f, 1.6f, 1.4f, 1.2f]);
+        speed: [2.0f, 1.7f, 1.45f, 1.25f, 1.05f]);
 
     /// <summary>
     /// Area values: a pulse that chills every creep in reach. The chill lasts the effect time of the
@@ -30,14 +30,14 @@ public static class TowerBalance
         price: [80, 45, 65, 90, 125],
         damage: [1f, 1.5f, 2f, 2.5f, 3f],
         range: [1.8f, 2.0f, 2.2f, 2.4f, 2.6f],
-        speed: [1.5f, 1.35f, 1.2f, 1.1f, 1.0f]);
+        speed: [1.5f, 1.3f, 1.15f, 1.0f, 0.9f]);
 
     /// <summary>Bounces grow with the player's electric perk level, not with upgrades.</summary>
     public static Electric_Tower Electric => Record(new Electric_Tower { maxBounces = [2, 3, 4, 5], maxBouncesRange = 2 },
         price: [130, 70, 100, 140, 190],
         damage: [4f, 6f, 8f, 11f, 14f],
         range: [2.8f, 3.1f, 3.4f, 3.7f, 4.0f],
-        speed: [1.6f, 1.45f, 1.3f, 1.15f, 1.0f]);
+        speed: [1.6f, 1.4f, 1.2f, 1.05f, 0.9f]);
 
     /// <summary>A trap tower's speed is how often it drops a trap on the road beside it.</summary>
     public static Default_Tower Trap => Record(
@@ -50,7 +50,7 @@ public static class TowerBalance
         price: [150, 80, 115, 160, 220],
         damage: [10f, 14f, 19f, 25f, 32f],
         range: [5.0f, 5.5f, 6.0f, 6.5f, 7.0f],
-        speed: [3.0f, 2.7f, 2.4f, 2.1f, 1.8f]);
+        speed: [3.0f, 2.6f, 2.25f, 1.95f, 1.7f]);
 
     public static Block Wall => new() { buyPrice = 15, upgradeToCannonTowerPrice = 50, upgradeToRocketTowerPrice = 100 };
 

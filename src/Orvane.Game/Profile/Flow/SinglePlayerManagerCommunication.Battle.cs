@@ -10,7 +10,7 @@ public sealed partial class SinglePlayerManagerCommunication
     private bool booked;
 
     /// <summary>The wave index the level ended on; the spawner answers it.</summary>
-    public static Func<int> currentWaveIndex = static () => 0;
+    public static Func<int> currentWaveIndex = SpawnManager.GetCurrentWaveIndex;
 
     /// <summary>1, 2 or 3: above 100 experience a tower kind reaches level 2, at 500 level 3.</summary>
     public int GetTowerExpLevel(TOWER_TYPE _towerID)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes.Battle;
 using Orvane.Content.Screens.Battle;
@@ -54,7 +53,7 @@ public static class LevelBot
             {
                 var kind = plan[built % plan.Count];
                 var price = TowerManager.GetBuildableList().First(t => t.id == kind).GetCost(-1)[0];
-                if (RscManager.GetPlayerMoney() < price || !driver.CanPress(BattleHud.BuildButton(kind)) || Best(level, kind, used) is not { } cell)
+                if (RscManager.GetPlayerMoney() < price || !driver.CanPress(BattleHud.BuildButton(kind)) || BuildSpots.Best(level, kind, used) is not { } cell)
                 {
                     return;
                 }
@@ -81,43 +80,5 @@ public static class LevelBot
         }
 
         Assert.True(GameControl.IsGameOver(), $"{level.Scene} did not end: wave {SpawnManager.GetCurrentWaveIndex() + 1}, life {GameControl.GetLife()}, coins {RscManager.GetPlayerMoney()}, {TowerManager.GetActiveTowerList()?.Count} towers");
-    }
-
-    /// <summary>
-    /// The free cell from which a tower of the kind reaches the most road, each road's cells counting for
-    /// less the more the towers already built reach it, so that every road gets its share.
-    /// </summary>
-    public static Cell? Best(Level level, TOWER_TYPE kind, ISet<Cell> used)
-    {
-        var reach = kind switch
-        {
-            TOWER_TYPE.SLOWING_TOWER => 1.8f,
-            TOWER_TYPE.LONG_RANGE_PROJECTILE_TOWER => 4f,
-            _ => 2.6f,
-        };
-        var roads = level.Roads.Select(static r => r.Cells.Where(static c => c.OnBoard).ToList()).ToList();
-        int Reached(List<Cell> road, Cell at, float r) => road.Count(c => Vector2.Distance(new(c.Row, c.Col), new(at.Row, at.Col)) <= r);
-        var covered = roads.Select(r => used.Sum(u => Reached(r, u, 2.6f))).ToList();
-        Cell? best = null;
-        var most = 0f;
-        for (var row = 0; row < Cell.Rows; row++)
-        {
-            for (var col = 0; col < Cell.Cols; col++)
-            {
-                var c = new Cell(row, col);
-                if (!level.IsBuildable(c) || used.Contains(c))
-                {
-                    continue;
-                }
-
-                var score = roads.Select((r, i) => Reached(r, c, reach) / (1f + covered[i] / 8f)).Sum();
-                if (score > most)
-                {
-                    (best, most) = (c, score);
-                }
-            }
-        }
-
-        return best;
     }
 }

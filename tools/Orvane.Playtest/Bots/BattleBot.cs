@@ -1,0 +1,154 @@
+using Orvane.Content.Levels;
+using Orvane.Content.Scenes.Battle;
+using Orvane.Content.Screens.Battle;
+using Orvane.Engine.Widgets;
+using Orvane.Game.Core;
+using Orvane.Game.Driving;
+using Orvane.Game.Powers;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
+using Orvane.Game.Units.Waves;
+
+namespace Orvane.Playtest.Bots;
+
+/// <summary>How the bot plays a battle.</summary>
+internal enum Style
+{
+    /// <summary>Towers of every kind it has, on the cells that reach the most road, then their upgrades.</summary>
+    Full,
+
+    /// <summary>Only starts the waves.</summary>
+    Nothing,
+
+    /// <summary>Three cannons on good cells, never upgraded.</summary>
+    ThreeBasic,
+}
+
+/// <summary>
+/// Plays one battle already loaded in the driver's world through its interface alone: the card offered
+/// first, towers dragged from their build buttons onto cells, upgrades bought on the tower's card, waves
+/// called as soon as their button shows, at the double speed.
+/// </summary>
+internal static class BattleBot
+{
+    private const int MaxSeconds = 1500;
+
+    /// <summary>The build order of a full game, over and over: cannons first, then what sees hidden creeps and hurts armour.</summary>
+    private static readonly TOWER_TYPE[] Mix =
+    [
+        TOWER_TYPE.BASIC_TOWER, TOWER_TYPE.BASIC_TOWER, TOWER_TYPE.ELECTRIC_TOWER, TOWER_TYPE.ROCKET_TOWER, TOWER_TYPE.BASIC_TOWER,
+        TOWER_TYPE.SLOWING_TOWER, TOWER_TYPE.ELECTRIC_TOWER, TOWER_TYPE.ROCKET_TOWER, TOWER_TYPE.LONG_RANGE_PROJECTILE_TOWER,
+    ];
+
+    private static readonly string[] Upgrades = ["upgrade-damage", "upgrade-speed", "upgrade-range"];
+
+    public static void Play(Driver driver, Level level, Style style)
+    {
+        driver.Cells = new BoardCells(driver.World);
+        driver.Frames(2);
+        if (CardChoice.Instance is { ChoiceOpen: true } choice && driver.TryLocate(choice.offeredViews[0].SceneObject, out var card))
+        {
+            driver.ClickAt(card).Frames(2);
+        }
+
+        var plan = style == Style.ThreeBasic ? [TOWER_TYPE.BASIC_TOWER] : Mix;
+        var most = style switch
+        {
+            Style.Nothing => 0,
+            Style.ThreeBasic => 3,
+            _ => int.MaxValue,
+        };
+        var towers = new List<Cell>();
+        var taken = new List<Cell>();
+        var upgrades = 0;
+        for (var t = 0; t < MaxSeconds && !GameControl.IsGameOver(); t++)
+        {
+            while (TryBuild(driver, level, plan[towers.Count % plan.Length], towers, taken, most))
+            {
+            }
+
+            // Once the first towers stand, one upgrade for every two towers, the oldest towers first; all the coins once the board is full.
+            while (style == Style.Full && towers.Count >= 5 && (upgrades * 2 < towers.Count || BuildSpots.Best(level, plan[towers.Count % plan.Length], taken) is null) && TryUpgrade(driver, towers, upgrades))
+            {
+                upgrades++;
+            }
+
+            if (driver.CanPress("start-wave"))
+            {
+                driver.Press("start-wave");
+            }
+
+            if (driver.World.Time.Scale == 1f && driver.CanPress("speed"))
+            {
+                driver.Press("speed");
+            }
+
+            driver.Seconds(1);
+        }
+
+        if (!GameControl.IsGameOver())
+        {
+            throw new PlaytestException($"{level.Scene} did not end: wave {SpawnManager.GetCurrentWaveIndex() + 1}, life {GameControl.GetLife()}, coins {RscManager.GetPlayerMoney()}, {towers.Count} towers");
+        }
+    }
+
+    private static int Price(TOWER_TYPE kind) => (int)TowerManager.GetBuildableList().First(t => t.id == kind).GetCost(-1)[0];
+
+    private static bool CanAfford(TOWER_TYPE kind) => RscManager.GetPlayerMoney() >= Price(kind);
+
+    private static bool TryBuild(Driver driver, Level level, TOWER_TYPE kind, List<Cell> towers, List<Cell> taken, int most)
+    {
+        var button = BattleHud.BuildButton(kind);
+        if (towers.Count >= most || !CanAfford(kind) || !driver.CanPress(button) || BuildSpots.Best(level, kind, taken) is not { } cell)
+        {
+            return false;
+        }
+
+        taken.Add(cell);
+        var before = TowerManager.GetActiveTowerList()?.Count ?? 0;
+        driver.DragToCell(button, cell.Row, cell.Col).Seconds(0.4f);
+        if ((TowerManager.GetActiveTowerList()?.Count ?? 0) <= before)
+        {
+            return false;
+        }
+
+        towers.Add(cell);
+        return true;
+    }
+
+    /// <summary>Taps a tower and buys the next step of one of its stats, in turn; false when none can be bought now.</summary>
+    private static bool TryUpgrade(Driver driver, List<Cell> towers, int done)
+    {
+        for (var k = 0; k < towers.Count * Upgrades.Length; k++)
+        {
+            var i = done + k;
+            var cell = towers[i % towers.Count];
+            var upgrade = Upgrades[(i / towers.Count) % Upgrades.Length];
+            driver.PressCell(cell.Row, cell.Col).Frames(2);
+            var bought = driver.TryFind(upgrade) is { } o && o.GetComponent<Button>() is { IsInteractable: true } && driver.CanPress(upgrade);
+            var money = RscManager.GetPlayerMoney();
+            if (bought)
+            {
+                driver.Press(upgrade).Frames(2);
+                bought = RscManager.GetPlayerMoney() < money;
+            }
+
+            if (driver.CanPress("close-tower"))
+            {
+                driver.Press("close-tower");
+            }
+
+            if (bought)
+            {
+                return true;
+            }
+
+            if (money < 40)
+            {
+                return false;
+            }
+        }
+
+        return false;
+    }
+}
