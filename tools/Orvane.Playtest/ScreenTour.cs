@@ -5,6 +5,7 @@ using Orvane.Content.Scenes.Battle;
 using Orvane.Content.Scenes.Demo;
 using Orvane.Content.Screens.Battle;
 using Orvane.Engine.Drawing;
+using Orvane.Engine.Input;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
 using Orvane.Game.Powers;
@@ -31,6 +32,9 @@ internal static class ScreenTour
         new("battle-cards", Level1.Scene, _ => { }),
         new("battle-start", Level1.Scene, play => Battle(play)),
         new("battle-mid-wave", Level1.Scene, MidWave),
+        new("battle-dragging", Level1.Scene, play => Holding(play, 3, 5)),
+        new("battle-dragging-refused", Level1.Scene, play => Holding(play, 4, 6)),
+        new("battle-dropped-refused", Level1.Scene, play => Battle(play).DragToCell(Cannon, 4, 6)),
         .. Campaign.Levels.Skip(1).Select(static l => new Screen($"level-{l.LevelID}", l.Scene, play => (l.Boss ? play.Driver : Battle(play)).Press("start-wave").Seconds(8f))),
         new("battle-tower-panel", Level1.Scene, play => Battle(play).DragToCell(Cannon, 3, 5).Seconds(2f).PressCell(3, 5)),
         new("battle-hero-panel", Level1.Scene, play => Battle(play).DragToCell(BattleHud.HeroButton, 5, 6).Seconds(2f).PressCell(5, 6)),
@@ -174,6 +178,27 @@ internal static class ScreenTour
     {
         play.Driver.Cells = new BoardCells(play.Host.World);
         return play.Driver.Press("card").Seconds(0.5f);
+    }
+
+    /// <summary>A cannon carried from its button and held over a cell, the button not yet let go.</summary>
+    private static void Holding(Play play, int row, int col)
+    {
+        var d = Battle(play);
+        if (!d.TryLocate(d.Find(Cannon), out var from))
+        {
+            throw new PlaytestException("The cannon's build button is not on the screen.");
+        }
+
+        var to = d.CellPoint(row, col);
+        d.MoveTo(from);
+        play.Host.World.Input.Push(new InputEvent.PointerButton(0, true, from.X, from.Y));
+        d.Frames();
+        for (var i = 1; i <= 10; i++)
+        {
+            d.MoveTo(Vector2.Lerp(from, to, i / 10f));
+        }
+
+        d.Seconds(0.3f);
     }
 
     /// <summary>The hero and two cannons up, the first wave started and the creeps on the road.</summary>

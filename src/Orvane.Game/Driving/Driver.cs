@@ -152,8 +152,24 @@ public sealed class Driver(World world, double frameSeconds = 1.0 / 30.0)
         return Frames(2);
     }
 
-    /// <summary>Carries the named widget's press onto a cell: a tower dragged from its build button.</summary>
-    public Driver DragToCell(string name, int row, int col, int steps = 10)
+    /// <summary>The same drag made by a finger on a touch screen.</summary>
+    public Driver FingerDrag(Vector2 from, Vector2 to, int steps = 8, int finger = 1)
+    {
+        World.Input.Push(new InputEvent.Finger(finger, TouchPhase.Began, from.X, from.Y));
+        Frames();
+        for (var i = 1; i <= steps; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)steps);
+            World.Input.Push(new InputEvent.Finger(finger, TouchPhase.Moved, p.X, p.Y));
+            Frames();
+        }
+
+        World.Input.Push(new InputEvent.Finger(finger, TouchPhase.Ended, to.X, to.Y));
+        return Frames(2);
+    }
+
+    /// <summary>Carries the named widget's press onto a cell, by mouse or finger: a tower dragged from its build button.</summary>
+    public Driver DragToCell(string name, int row, int col, int steps = 10, bool finger = false)
     {
         var target = Find(name);
         if (!TryLocate(target, out var from))
@@ -161,7 +177,8 @@ public sealed class Driver(World world, double frameSeconds = 1.0 / 30.0)
             throw new DriverException($"'{name}' is not on the screen or cannot be pressed now.");
         }
 
-        return Drag(from, CellPoint(row, col), steps);
+        var to = CellPoint(row, col);
+        return finger ? FingerDrag(from, to, steps) : Drag(from, to, steps);
     }
 
     /// <summary>A tap as a finger gives it.</summary>

@@ -1,6 +1,10 @@
+using Orvane.Content.Models;
+using Orvane.Content.Screens.Kit;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Hud;
 using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
 using static Orvane.Content.Screens.Kit.Ui;
 
 namespace Orvane.Content.Screens.Battle;
@@ -44,6 +48,7 @@ public static class BattleHud
         UIBuildButton.iconOf = BattleIcons.For;
         UIAbilityButton.iconOf = BattleIcons.For;
         UIPerkScreen.iconOf = BattleIcons.For;
+        FieldMarks(world);
         var control = world.Create("Interface").AddComponent<UIControl>();
         control.buildMode = options.BuildMode;
         control.targetMode = options.TargetMode;
@@ -74,5 +79,26 @@ public static class BattleHud
 
         world.Add(Screen("battle-screens", 20, [.. covers]));
         return control;
+    }
+
+    /// <summary>
+    /// What the interface marks on the field: the range of the selected or dragged tower, a pale band
+    /// that turns red over a cell the dragged tower may not take, and the marker on a chosen build point.
+    /// </summary>
+    private static void FieldMarks(World world)
+    {
+        var ring = world.Create("Range Indicator");
+        var line = ring.AddComponent(new LineRenderer { Alignment = LineAlignment.Flat, Colour = Colour.White.WithAlpha(0.45f) });
+        var marker = EffectModels.SelectionMarker();
+        world.Add(marker);
+        marker.SetActive(false);
+        world.Create("Selection").AddComponent(new SelectControl
+        {
+            rIndicator = ring.AddComponent(new RangeIndicator { lift = 0.08f }),
+            line = line,
+            markerWhite = Colour.White.WithAlpha(0.45f),
+            markerRed = Theme.Danger.WithAlpha(0.6f),
+            nIndicator = marker,
+        });
     }
 }

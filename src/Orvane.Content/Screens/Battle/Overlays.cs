@@ -22,12 +22,12 @@ internal static class Overlays
         var word = Text("floating-text", "", TextStyle.Number).Size(160, 34);
         var texts = Node("floating-texts", word).Fill().With<UIOverlayText>(o => o.rootOverlayItem = word);
 
-        var dnd = Text("drag-status", "", out var dndLabel, TextStyle.Bold).Size(260, 40);
+        // The pill comes first, so the words are drawn over it.
         var pill = Node("Backing").With<UiImage>(i => (i.Picture, i.PointerTarget) = (Picture.Panel(Styles.Pill with { Fill = Theme.Danger.Shade(-0.2f) }), false));
         Parts.RectOf(pill).Stretch(-Space.S, -Space.S, -2, -2);
-        pill.Transform.SetParent(dnd.Transform, false);
-        pill.Transform.SetAsFirstSibling();
-        var drag = Node("drag-overlay", dnd).Fill().With<UIDnDStatusOverlay>(o => o.dndLabel = dndLabel);
+        var words = Text("Text", "", out var dndLabel, TextStyle.Bold).Fill();
+        var dnd = Node("drag-status", pill, words).Size(260, 40);
+        var drag = Node("drag-overlay", dnd).Fill().With<UIDnDStatusOverlay>(o => (o.dndLabel, o.dndLabelObj) = (dndLabel, dnd));
 
         var root = Node("overlays", hp, construct, texts, drag).Fill();
         root.AddComponent(new FadeGroup { BlocksPointer = false, Interactable = false });

@@ -12,13 +12,12 @@ internal static class Popups
 {
     public static SceneObject Message()
     {
-        var text = Text("Message", "", TextStyle.Title).Size(520, 60);
-        var label = text.GetComponent<Label>()!;
-        label.FontSize = Theme.Font.Heading;
+        // The pill comes first, so the words are drawn over it.
+        var words = Text("Text", "", TextStyle.Title).Fill();
+        words.GetComponent<Label>()!.FontSize = Theme.Font.Heading;
         var pill = Node("Backing").With<UiImage>(i => (i.Picture, i.PointerTarget) = (Picture.Panel(Styles.Pill with { Radius = 28 }), false));
         Parts.RectOf(pill).Stretch(-Space.L, -Space.L, -Space.XS, -Space.XS);
-        pill.Transform.SetParent(text.Transform, false);
-        pill.Transform.SetAsFirstSibling();
+        var text = Node("Message", pill, words).Size(520, 60);
         var root = Node("popup-message", text.Anchor(Align.Center)).Size(580, 80).Anchor(Align.Top, 0, 150);
         var message = root.AddComponent<UIMessage>();
         message.messageObj = text;

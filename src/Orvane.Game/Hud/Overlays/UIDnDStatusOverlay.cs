@@ -22,8 +22,8 @@ public sealed class UIDnDStatusOverlay : Component
     {
         if (UIControl.UseDragNDropMode() && dndLabel is not null)
         {
-            dndLabelObj = dndLabel.SceneObject;
-            dndLabelRectT = dndLabel.Transform as UiRect;
+            dndLabelObj ??= dndLabel.SceneObject;
+            dndLabelRectT ??= dndLabelObj.Transform as UiRect;
             dndLabelObj.SetActive(false);
         }
         else

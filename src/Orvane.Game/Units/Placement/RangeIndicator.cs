@@ -15,6 +15,9 @@ public sealed class RangeIndicator : Component
     public float angle;
     public LineRenderer? line;
     public Unit? activeUnit;
+
+    /// <summary>How far over the unit's foot the band is drawn, so the ground does not cover it.</summary>
+    public float lift;
     public Transform? thisT;
     public SceneObject? thisObj;
 
@@ -44,7 +47,7 @@ public sealed class RangeIndicator : Component
         radius = RangeRing.RangeOf(u, true);
         if (line is not null)
         {
-            (segments, fov, angle) = RangeRing.Draw(line, u, radius, maxSegmentCount, Transform.Position);
+            (segments, fov, angle) = RangeRing.Draw(line, u, radius, maxSegmentCount, Transform.Position + new System.Numerics.Vector3(0, lift, 0));
         }
     }
 

@@ -105,6 +105,51 @@ public sealed class LevelStoryTests
         Assert.False(CardChoice.Instance.ChangerOpen);
     }
 
+    [Fact]
+    public void A_finger_drags_a_tower_in_and_taps_it_open_as_the_mouse_does()
+    {
+        using var b = new LevelBattle();
+        b.Driver.DragToCell(BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER), 3, 8, finger: true).Seconds(1.5f);
+        var cannon = Assert.Single(TowerManager.GetActiveTowerList()!);
+        Assert.Equal(TOWER_TYPE.BASIC_TOWER, cannon.id);
+
+        b.Driver.TapAt(b.Driver.CellPoint(3, 8)).Seconds(0.5f);
+        var money = b.Money;
+        b.Driver.TapAt(Where(b, "sell")).Seconds(0.5f);
+        Assert.True(b.Money > money);
+        Assert.Empty(TowerManager.GetActiveTowerList()!);
+    }
+
+    [Fact]
+    public void A_tower_held_over_the_field_shows_its_range_pale_over_a_free_cell_and_red_with_a_word_over_a_rock()
+    {
+        using var b = new LevelBattle();
+        var d = b.Driver;
+        var from = Where(b, BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER));
+        d.MoveTo(from);
+        b.World.Input.Push(new Orvane.Engine.Input.InputEvent.PointerButton(0, true, from.X, from.Y));
+
+        // The carried tower follows the pointer once it has left the button.
+        d.Seconds(0.2f);
+        foreach (var (row, col, allowed) in new[] { (3, 5, true), (4, 6, false), (3, 8, true) })
+        {
+            d.MoveTo(d.CellPoint(row, col)).Frames(2);
+            var select = SelectControl.instance!;
+            Assert.True(select.rIndicator!.SceneObject.ActiveInHierarchy, $"no range over ({row}, {col})");
+            Assert.Equal(allowed ? select.markerWhite : select.markerRed, select.line!.StartColour);
+            Assert.Equal(!allowed, d.TryFind("drag-status") is not null);
+        }
+
+        var to = d.CellPoint(3, 8);
+        b.World.Input.Push(new Orvane.Engine.Input.InputEvent.PointerButton(0, false, to.X, to.Y));
+        d.Seconds(1.5f);
+        Assert.Single(TowerManager.GetActiveTowerList()!);
+        Assert.False(SelectControl.instance!.rIndicator!.SceneObject.ActiveInHierarchy);
+    }
+
+    private static System.Numerics.Vector2 Where(LevelBattle b, string name) =>
+        b.Driver.TryLocate(b.Driver.Find(name), out var p) ? p : throw new Orvane.Game.Driving.DriverException($"'{name}' is not on the screen.");
+
     private static string TextOf(LevelBattle b, string name) =>
         b.Driver.Find(name).GetComponentInChildren<Orvane.Engine.Widgets.Label>()!.Text;
 }
