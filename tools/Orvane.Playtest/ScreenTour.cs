@@ -150,7 +150,7 @@ internal static class ScreenTour
         new("demo-branching", DemoLevels.BranchingPath.Scene, play =>
         {
             play.Driver.Cells = new DemoCells(play.Host.World, DemoLevels.BranchingPath);
-            play.Driver.PressCell(3, 2).Seconds(0.3f).Press("build-0").Seconds(0.3f);
+            play.Driver.PressCell(3, 2).Seconds(0.3f).Press("build-0").Seconds(0.3f).Press("build-0").Seconds(0.3f);
             play.Driver.Press("start-wave").Seconds(7f);
             play.Driver.PressCell(1, 1).Seconds(0.4f);
         }),

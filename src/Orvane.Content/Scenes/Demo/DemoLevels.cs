@@ -83,7 +83,8 @@ public static class DemoLevels
     /// <summary>
     /// A road that forks on its first board and crosses one of two more on its way to the camp; creeps take
     /// the shorter way, so towers on one branch send them down the other. The waves are drawn afresh each
-    /// battle; towers are picked from a ring round the tapped cell.
+    /// battle; towers are picked from a ring round the tapped cell, set for fingers: a first tap on a
+    /// tower's button chooses it and shows what it does, a second builds it.
     /// </summary>
     public static DemoLevel BranchingPath { get; } = new("Demo_BranchingPath", "Branching Path")
     {
@@ -105,13 +106,13 @@ public static class DemoLevels
         Generator = static () => Generator(flyersFrom: 2, raidersFrom: 4),
         GeneratedWaves = 10,
         Timed = true,
-        Hud = new BattleHudOptions { FrameworkScreens = true, BuildMode = UIControl._BuildMode.PointNBuild, PieMenu = true, TargetMode = UIControl._TargetMode.DragNDrop },
+        Hud = new BattleHudOptions { FrameworkScreens = true, TouchMode = true, BuildMode = UIControl._BuildMode.PointNBuild, PieMenu = true, TargetMode = UIControl._TargetMode.DragNDrop },
     };
 
     /// <summary>
     /// One wide board whose corners are ponds and whose middle has two rock ridges; the road crosses it
     /// however the towers leave room. Three sun stones bless the towers built on them. Waves never end and
-    /// grow as they come; the interface is set for fingers.
+    /// grow as they come; towers are dragged from the bar onto the board.
     /// </summary>
     public static DemoLevel Platform { get; } = new("Demo_Platform", "Platform")
     {
@@ -130,7 +131,7 @@ public static class DemoLevels
         Generator = static () => Generator(flyersFrom: 3, raidersFrom: 2),
         Endless = true,
         Timed = true,
-        Hud = new BattleHudOptions { FrameworkScreens = true, TouchMode = true, BuildMode = UIControl._BuildMode.DragNDrop, TargetMode = UIControl._TargetMode.SelectNDeploy },
+        Hud = new BattleHudOptions { FrameworkScreens = true, BuildMode = UIControl._BuildMode.DragNDrop, TargetMode = UIControl._TargetMode.SelectNDeploy },
     };
 
     public static IReadOnlyList<DemoLevel> All { get; } = [Linear, LinearLoop, BranchingPath, Platform];

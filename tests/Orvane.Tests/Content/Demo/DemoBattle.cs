@@ -103,7 +103,18 @@ public sealed class DemoBattle : IDisposable, ICellLocator
     public DemoBattle BuildAt(int row, int col, int button)
     {
         Tap(row, col);
-        Driver.Press("build-" + button).Seconds(0.2f);
+        return Choose(button);
+    }
+
+    /// <summary>Builds with a button of the open bar or ring: for fingers, one tap chooses and a second builds.</summary>
+    public DemoBattle Choose(int button)
+    {
+        var taps = Level?.Hud.TouchMode == true ? 2 : 1;
+        for (var i = 0; i < taps; i++)
+        {
+            Driver.Press("build-" + button).Seconds(0.2f);
+        }
+
         return this;
     }
 

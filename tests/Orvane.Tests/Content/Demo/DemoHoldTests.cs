@@ -63,7 +63,7 @@ public sealed class DemoHoldTests
                 else if (b.Tap(step.Row, step.Col).Driver.CanPress("build-" + step.Button))
                 {
                     // A cell that would cut every way, or that a creep stands on, offers nothing; the plan moves on.
-                    b.Driver.Press("build-" + step.Button).Seconds(0.2f);
+                    b.Choose(step.Button);
                 }
             }
         }

@@ -97,9 +97,15 @@ public sealed class DemoPlayTests
         var first = fork.nextShortestIdx;
         Assert.InRange(first, 0, 1);
 
-        // A wall across the shorter branch's board cuts it; the fork still has the other.
+        // Set for fingers: a first tap on a button of the ring only chooses it.
         b.IsleIndex = first + 1;
-        foreach (var row in new[] { 0, 1, 2 })
+        b.Tap(0, 2).Driver.Press("build-6").Seconds(0.2f);
+        Assert.Empty(b.Towers);
+        b.Driver.Press("build-6").Seconds(0.2f);
+        Assert.Equal("Wall", b.TowerAt(0, 2)?.unitName);
+
+        // A wall across the shorter branch's board cuts it; the fork still has the other.
+        foreach (var row in new[] { 1, 2 })
         {
             b.BuildAt(row, 2, 6);
         }
