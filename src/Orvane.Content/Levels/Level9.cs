@@ -42,6 +42,6 @@ public static class Level9
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.45f, 2, (Tank, 3), (Camouflaged, 3)),
-        Hard = Campaign.Grown(Waves, 1.6f, 1, (Tank, 4), (Camouflaged, 5), (Fast, 6)),
+        Hard = Campaign.Grown(Waves, 1.5f, 2, (Tank, 3), (Camouflaged, 4), (Fast, 6)),
     };
 }

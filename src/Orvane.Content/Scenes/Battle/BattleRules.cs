@@ -63,9 +63,16 @@ internal static class BattleRules
         return spawner;
     }
 
-    /// <summary>The player's settings for this battle, read from the profile when the menus chose them.</summary>
-    public static void Bridge(World world) =>
-        world.Create("SinglePlayerManagerCommunication").AddComponent(new SinglePlayerManagerCommunication { ultimateCollection = CardTable.Collection() });
+    /// <summary>
+    /// The player's settings for this battle, read from the profile when the menus chose them. On a boss level
+    /// the bridge holds the boss card from the start, since no card is chosen there.
+    /// </summary>
+    public static void Bridge(World world, Level level) =>
+        world.Create("SinglePlayerManagerCommunication").AddComponent(new SinglePlayerManagerCommunication
+        {
+            ultimateCollection = CardTable.Collection(),
+            currentUltimateAbility = level.Boss ? CardTable.GiantSlayer : null,
+        });
 
     public static GameControl Level(World world, Level level)
     {

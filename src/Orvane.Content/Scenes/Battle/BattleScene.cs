@@ -38,11 +38,15 @@ public static class BattleScene
         var route = BattleField.Route(world, level);
 
         BattleRules.Spawner(world, level, route);
-        BattleRules.Bridge(world);
+        BattleRules.Bridge(world, level);
         BattleSound.Build(world);
         BattleRules.Level(world, level);
         BattlePowers.Managers(world, level, platform);
 
         BattleHud.Build(world);
+        if (level.Boss)
+        {
+            BossBar.Build(world);
+        }
     }
 }

@@ -46,7 +46,7 @@ public static class CustomBattleScene
         var (ground, background) = EditorBoard.Surfaces(world, 0, 0);
         var route = world.Create("Route").AddComponent<Path>();
         BattleRules.Spawner(world, level, route);
-        BattleRules.Bridge(world);
+        BattleRules.Bridge(world, level);
         BattleSound.Build(world);
         BattleRules.Level(world, level);
         var environment = BattlePowers.Managers(world, level, platform);

@@ -1,6 +1,7 @@
 using Orvane.Content.Creeps;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
+using Orvane.Game.Powers;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Waves;
 
@@ -119,5 +120,17 @@ public sealed class CampaignTests
             + (cards * new Orvane.Game.Profile.Storage.SaveManager().unlockDeckPrice);
         var earned = (Campaign.Levels.Count * MenuDesign.Rewards().Sum(static r => r.coinRewards)) + MenuDesign.Achievements().Sum(static a => a.coinReward);
         Assert.True(earned >= shop, $"the shops ask {shop} coins, first wins and achievements pay {earned}");
+    }
+
+    [Fact]
+    public void The_boss_level_offers_no_card_but_holds_the_boss_card_whose_blow_shortens_the_boss_bar()
+    {
+        using var b = new LevelBattle(Level10.Definition, MapDifficulty.EASY);
+        Assert.False(CardChoice.Instance!.ChoiceOpen);
+        Assert.Same(Orvane.Content.Cards.CardTable.GiantSlayer, EnergyManager.Instance!.currentUltimate);
+        Assert.True(b.Driver.World.Find("boss-bar") is { ActiveInHierarchy: true });
+
+        EnergyManager.Instance.OneTimeUltiOnBoss(25);
+        Assert.Equal(0.75f, Boss_Datas.Instance!.hpSlider!.Value, 3);
     }
 }
