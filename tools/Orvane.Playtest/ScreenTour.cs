@@ -122,6 +122,7 @@ internal static class ScreenTour
         new("menu-maps-search", "Menu", play => MapTour.SavedMap(play).Press("map-search").Type("nothing like it").Press("map-search-go").Seconds(0.3f)),
         new("menu-maps-difficulty", "Menu", play => MapTour.SavedMap(play).Press("map-play")),
         new("custom-battle", "Menu", play => MapTour.Battle(play)),
+        new("level-values", "LevelValues", _ => { }),
         new("demo-menu", DemoMenuScene.Scene, _ => { }),
         new("demo-menu-hover", DemoMenuScene.Scene, play => play.Driver.MoveTo(Centre(play, DemoMenuScene.ButtonName(DemoLevels.BranchingPath))).Seconds(0.3f)),
         new("demo-linear", DemoLevels.Linear.Scene, play =>

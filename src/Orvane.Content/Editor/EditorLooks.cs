@@ -2,15 +2,9 @@ using Orvane.Game.Editor;
 
 namespace Orvane.Content.Editor;
 
-/// <summary>What the editor's panels call the objects, the grounds and the backgrounds.</summary>
+/// <summary>The objects' own names, which their models carry; the panels show them in the player's language.</summary>
 public static class EditorLooks
 {
-    /// <summary>Ground choices, by the stored plane index.</summary>
-    public static IReadOnlyList<string> Grounds { get; } = ["Grass", "Sand", "Jungle"];
-
-    /// <summary>Background choices, by the stored background index.</summary>
-    public static IReadOnlyList<string> Backgrounds { get; } = ["Sea", "Beach", "Lagoon"];
-
     public static string Label(MAP_EDITOR_ENVIRONMENT kind) => kind switch
     {
         MAP_EDITOR_ENVIRONMENT.PALM => "Palm",

@@ -25,6 +25,49 @@ public static class LocalizationTable
         KEY_MAP_EDITOR;Pályaszerkesztő;Map editor
         KEY_EDITOR_UNLOCK_TEXT;Rajzolj saját pályákat: utat, sziklákat, fákat, és játszd is végig őket!;Draw maps of your own, with roads, rocks and trees, and play them!
         KEY_NEW_MAP;Új pálya;New map
+        KEY_TAB_GROUND;Talaj;Ground
+        KEY_TAB_BACKGROUND;Háttér;Background
+        KEY_TAB_PLANTS;Növények;Plants
+        KEY_TAB_ROCKS;Sziklák;Rocks
+        KEY_TAB_PROPS;Tárgyak;Props
+        KEY_TAB_ROAD;Út;Road
+        KEY_TAB_SAVE;Mentés;Save
+        KEY_ROAD_HINT;Tedd le az út kezdetét, majd a plusz gombokkal vezesd tovább;Place the start road, then tap the plus buttons to lead the road on
+        KEY_START_ROAD;Út kezdete;Start road
+        KEY_FINISH_ROAD;Út kész;Finish road
+        KEY_MOVE;Áthelyezés;Move
+        KEY_REMOVE;Törlés;Remove
+        KEY_SAVE_MAP;Mentés;Save
+        KEY_MAP_SAVED;Elmentve;Saved
+        KEY_MAP_SAVED_NO_PICTURE;Elmentve, kép nélkül;Saved, without its picture
+        KEY_ATTENTION_ROAD_SHORT;Az út befejezéséhez legalább 5 mező kell;A road needs at least 5 cells before it can be finished
+        KEY_ATTENTION_NO_ROAD;Mentés előtt fejezz be egy legalább 8 mezős utat;Finish a road of at least 8 cells before saving
+        KEY_ATTENTION_NO_NAME;Mentés előtt adj nevet a pályának;Give the map a name before saving
+        KEY_ATTENTION_ROAD_LOOP;Az út nem érhet véget olyan mezőn, amelyen már átment;The road cannot end on a cell it has already passed
+        KEY_GROUND_0;Fű;Grass
+        KEY_GROUND_1;Homok;Sand
+        KEY_GROUND_2;Dzsungel;Jungle
+        KEY_BACKGROUND_0;Tenger;Sea
+        KEY_BACKGROUND_1;Tengerpart;Beach
+        KEY_BACKGROUND_2;Lagúna;Lagoon
+        KEY_ITEM_PALM;Pálma;Palm
+        KEY_ITEM_BAMBOO;Bambusz;Bamboo
+        KEY_ITEM_W_FLOWER;Fehér virágok;White flowers
+        KEY_ITEM_P_FLOWER;Rózsaszín virágok;Pink flowers
+        KEY_ITEM_FOLIAGE_1;Páfrány;Fern
+        KEY_ITEM_FOLIAGE_2;Sövény;Hedge
+        KEY_ITEM_DRY_TREE_1;Száraz fa;Dry tree
+        KEY_ITEM_MUSHROOM_1;Gombák;Mushrooms
+        KEY_ITEM_ROCK_1;Kő;Stone
+        KEY_ITEM_ROCK_2;Kövek;Rocks
+        KEY_ITEM_ROCK_3;Szikla;Boulder
+        KEY_ITEM_WOOD_TRUNK_1;Tuskó;Stump
+        KEY_ITEM_WOOD_TRUNK_2;Rönk;Log
+        KEY_ITEM_WOOD_TRUNK_3;Farakás;Log pile
+        KEY_ITEM_WOOD_TRUNK_4;Ág;Branch
+        KEY_ITEM_WASHER;Mosódézsa;Wash tub
+        KEY_ITEM_TOBBLE_STATUE;Szobor;Statue
+        KEY_ITEM_LAKE;Tavacska;Pond
         KEY_HEROES;Hősök;Heroes
         KEY_SKINS;Kinézetek;Looks
         KEY_DAILY;Napi jutalom;Daily

@@ -3,13 +3,16 @@ using Orvane.Content.Editor;
 using Orvane.Content.Models.Environment;
 using Orvane.Content.Scenes.Battle;
 using Orvane.Content.Screens.Kit;
+using Orvane.Content.Texts;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Physics;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Editor;
+using Orvane.Game.Profile.Localization;
 using Orvane.Game.Profile.Storage;
 using static Orvane.Content.Screens.Kit.Ui;
+using static Orvane.Content.Screens.Menu.MenuKit;
 
 namespace Orvane.Content.Scenes.Editor;
 
@@ -25,18 +28,20 @@ public static class MapEditorScene
     /// <summary>The index of the road panel among the tool panels.</summary>
     public const int RoadPanel = 5;
 
-    private static readonly string[] Tabs = ["Ground", "Background", "Plants", "Rocks", "Props", "Road", "Save"];
+    private static readonly string[] Tabs = ["ground", "background", "plants", "rocks", "props", "road", "save"];
 
-    private static readonly string[] Attentions =
-    [
-        $"A road needs at least {RoadPath.MinFinishCells} cells before it can be finished",
-        $"Finish a road of at least {RoadPath.MinSavedCells} cells before saving",
-        "Give the map a name before saving",
-        "The road cannot end on a cell it has already passed",
-    ];
+    /// <summary>The attention texts by their panel's index: road too short, no road to save, no name, road ends on itself.</summary>
+    private static readonly string[] Attentions = ["KEY_ATTENTION_ROAD_SHORT", "KEY_ATTENTION_NO_ROAD", "KEY_ATTENTION_NO_NAME", "KEY_ATTENTION_ROAD_LOOP"];
 
     public static void Build(World world)
     {
+        // The editor opened on its own, not from the menu, still speaks the player's language.
+        LocalizationTable.Register();
+        if (LanguageSystem.Instance is null)
+        {
+            world.Create("Language").AddComponent<LanguageSystem>();
+        }
+
         var lighting = FieldScene.Surroundings(world);
         foreach (var name in new[] { "Sea", "Island" })
         {
@@ -94,24 +99,24 @@ public static class MapEditorScene
         {
             ui.ShowAttention(0, false);
             var saved = manager.SaveTheMap();
-            statusLabel.Text = !saved ? "" : manager.LastSave == MapSaveResult.SavedWithoutThumbnail ? "Saved, without its picture" : "Saved";
+            statusLabel.Text = !saved ? "" : LanguageSystem.Text(manager.LastSave == MapSaveResult.SavedWithoutThumbnail ? "KEY_MAP_SAVED_NO_PICTURE" : "KEY_MAP_SAVED");
         }
 
-        var startRoad = Button("road-start", "Start road", () => build.SelectRoad(), ButtonKind.Primary, Icons.Map);
+        var startRoad = LocButton("road-start", "KEY_START_ROAD", () => build.SelectRoad(), ButtonKind.Primary, Icons.Map);
         ui.startRoad = startRoad.GetComponent<Button>();
         var panels = new List<SceneObject>
         {
-            Choices("panel-ground", EditorLooks.Grounds, build.SelectPlanMaterial),
-            Choices("panel-background", EditorLooks.Backgrounds, build.SelectBackgroundMaterial),
+            Choices("panel-ground", "KEY_GROUND_", Grounds.GroundCount, build.SelectPlanMaterial),
+            Choices("panel-background", "KEY_BACKGROUND_", Grounds.BackgroundCount, build.SelectBackgroundMaterial),
             Objects("panel-plants", EditorGroup.Plants, build.SelectPlantsObject),
             Objects("panel-rocks", EditorGroup.Rocks, build.SelectRocksObject),
             Objects("panel-props", EditorGroup.Props, build.SelectPropsObject),
             Column("panel-road", Space.S,
-                Text("road-hint", "Place the start road, then tap the plus buttons to lead the road on", TextStyle.Body).Height(90),
+                Loc("road-hint", "KEY_ROAD_HINT", TextStyle.Body).Height(110),
                 startRoad),
             Column("panel-save", Space.S,
                 Input("map-name", "Map name", out var nameInput, limit: 24),
-                Button("save", "Save", Save, ButtonKind.Primary, Icons.Save),
+                LocButton("save", "KEY_SAVE_MAP", Save, ButtonKind.Primary, Icons.Save),
                 status.Height(40)),
         };
         ui.menuPanels = [.. panels];
@@ -124,33 +129,34 @@ public static class MapEditorScene
             ui.OnMenuButtonClick(index);
         }
 
-        var tabs = Row("editor-tabs", Space.XS, [.. Tabs.Select((t, i) => Button("tab-" + t.ToLowerInvariant(), t, () => Open(i), ButtonKind.Wood).Width(112))])
+        var tabs = Row("editor-tabs", Space.XS, [.. Tabs.Select((t, i) => LocButton("tab-" + t, "KEY_TAB_" + t.ToUpperInvariant(), () => Open(i), ButtonKind.Wood).Width(112))])
             .Aligned(Align.Center).Edge(Align.Top, Theme.ButtonHeight + Space.S, Space.S);
         var back = RoundButton("editor-back", Icons.Back, () => world.LoadScene(MenuScene.Name), ButtonKind.Danger).Anchor(Align.TopLeft, Space.S, Space.S);
-        var side = Panel("editor-tools", [.. panels]).Size(260, 560).Anchor(Align.Left, Space.S, 20);
+        // Under the back button, so that neither hides the other on a wide, low window.
+        var side = Panel("editor-tools", [.. panels]).Size(260, 500).Anchor(Align.TopLeft, Space.S, Theme.RoundButton + 2 * Space.S);
 
         var pathMenu = Backing("path-menu", Styles.Wood, Row("path-row", Space.S,
-                Button("road-finish", "Finish road", () => road.FinisPath(), ButtonKind.Primary, Icons.Check).Width(230)).Aligned(Align.Center).Fill(Space.S))
+                LocButton("road-finish", "KEY_FINISH_ROAD", () => road.FinisPath(), ButtonKind.Primary, Icons.Check).Width(230)).Aligned(Align.Center).Fill(Space.S))
             .Size(250, Theme.ButtonHeight + 2 * Space.S).Anchor(Align.BottomRight, Space.M, Space.M).Hidden();
         ui.editPathMenu = pathMenu;
-        var move = Button("item-move", "Move", build.EditMoveButton, ButtonKind.Secondary, Icons.Edit).Width(170);
+        var move = LocButton("item-move", "KEY_MOVE", build.EditMoveButton, ButtonKind.Secondary, Icons.Edit).Width(170);
         var itemMenu = Backing("item-menu", Styles.Wood, Row("item-row", Space.S,
                 move,
-                Button("item-remove", "Remove", build.EditRemoveButton, ButtonKind.Danger, Icons.Trash).Width(170)).Aligned(Align.Center).Fill(Space.S))
+                LocButton("item-remove", "KEY_REMOVE", build.EditRemoveButton, ButtonKind.Danger, Icons.Trash).Width(170)).Aligned(Align.Center).Fill(Space.S))
             .Size(370, Theme.ButtonHeight + 2 * Space.S).Anchor(Align.Bottom, 0, Space.M).Hidden();
         ui.editItemMenu = itemMenu;
         ui.moveButton = move;
         var attention = Attentions.Select((t, i) => Backing($"attention-{i}", Styles.Parchment, Row($"attention-row-{i}", Space.S,
-                Icon(Icons.Lock, 36), Text("attention-text", t, TextStyle.Bold).Flexible(), RoundButton($"attention-close-{i}", Icons.Close, () => ui.ShowAttention(i, false), ButtonKind.Danger)).Aligned(Align.Center).Fill(Space.S))
+                Icon(Icons.Lock, 36), Loc("attention-text", t, TextStyle.Bold).Flexible(), RoundButton($"attention-close-{i}", Icons.Close, () => ui.ShowAttention(i, false), ButtonKind.Danger)).Aligned(Align.Center).Fill(Space.S))
             .Size(640, 76).Anchor(Align.Top, 0, 2 * Theme.ButtonHeight + Space.L).Hidden()).ToList();
         ui.mapEditorAttentionPanel = [.. attention];
         world.Add(Screen("map-editor", 0, [tabs, back, side, pathMenu, itemMenu, .. attention]));
         Open(2);
     }
 
-    private static SceneObject Choices(string name, IReadOnlyList<string> options, Action<int> choose) =>
-        Column(name, Space.S, [.. options.Select((o, i) => Button($"{name}-{i}", o, () => choose(i), ButtonKind.Secondary))]);
+    private static SceneObject Choices(string name, string keys, int count, Action<int> choose) =>
+        Column(name, Space.S, [.. Enumerable.Range(0, count).Select(i => LocButton($"{name}-{i}", keys + i, () => choose(i), ButtonKind.Secondary))]);
 
     private static SceneObject Objects(string name, EditorGroup group, Action<int> select) =>
-        Column(name, Space.XS, [.. EditorCatalogue.InGroup(group).Select((o, i) => Button("item-" + o.Kind.ToString().ToLowerInvariant(), EditorLooks.Label(o.Kind), () => select(i), ButtonKind.Secondary).Height(52))]);
+        Column(name, Space.XS, [.. EditorCatalogue.InGroup(group).Select((o, i) => LocButton("item-" + o.Kind.ToString().ToLowerInvariant(), "KEY_ITEM_" + o.Kind, () => select(i), ButtonKind.Secondary).Height(52))]);
 }

@@ -55,8 +55,8 @@ public class EnvironmentModelTests
     [Fact]
     public void Grounds_and_backgrounds_come_in_three_and_clamp_a_stored_index()
     {
-        Assert.Equal(3, EditorLooks.Grounds.Count);
-        Assert.Equal(3, EditorLooks.Backgrounds.Count);
+        Assert.Equal(3, Grounds.GroundCount);
+        Assert.Equal(3, Grounds.BackgroundCount);
         Assert.Equal(3, new[] { Grounds.Board(0), Grounds.Board(1), Grounds.Board(2) }.Distinct().Count());
         Assert.Equal(3, new[] { Grounds.Background(0), Grounds.Background(1), Grounds.Background(2) }.Distinct().Count());
         Assert.Same(Grounds.Board(2), Grounds.Board(99));
