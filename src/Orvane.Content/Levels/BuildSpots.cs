@@ -9,8 +9,9 @@ public static class BuildSpots
     /// <summary>
     /// The free cell from which a tower of the kind reaches the most road, each road's cells counting for
     /// less the more the towers already built reach it, so that every road gets its share.
+    /// <paramref name="cleared"/> are cells freed of their scenery since the level began.
     /// </summary>
-    public static Cell? Best(Level level, TOWER_TYPE kind, IReadOnlyCollection<Cell> used)
+    public static Cell? Best(Level level, TOWER_TYPE kind, IReadOnlyCollection<Cell> used, IReadOnlyCollection<Cell>? cleared = null)
     {
         var reach = kind switch
         {
@@ -28,7 +29,7 @@ public static class BuildSpots
             for (var col = 0; col < Cell.Cols; col++)
             {
                 var c = new Cell(row, col);
-                if (!level.IsBuildable(c) || used.Contains(c))
+                if (!(level.IsBuildable(c) || cleared?.Contains(c) == true) || used.Contains(c))
                 {
                     continue;
                 }

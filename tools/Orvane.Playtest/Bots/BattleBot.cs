@@ -42,7 +42,8 @@ internal static class BattleBot
 
     private static readonly string[] Upgrades = ["upgrade-damage", "upgrade-speed", "upgrade-range"];
 
-    public static void Play(Driver driver, Level level, Style style)
+    /// <summary>Plays the battle out; the rocks and wood broken.</summary>
+    public static int Play(Driver driver, Level level, Style style)
     {
         driver.Cells = new BoardCells(driver.World);
         driver.Frames(2);
@@ -61,14 +62,29 @@ internal static class BattleBot
         var towers = new List<Cell>();
         var taken = new List<Cell>();
         var upgrades = 0;
+        var broken = 0;
+
+        // Plants give way to a tower; rocks and wood wait for a hammer.
+        var cleared = level.Breakables.Where(static b => !b.NeedsHammer).SelectMany(static b => b.Cells).ToList();
+        var rocks = level.Breakables.Where(static b => b.NeedsHammer).ToList();
         for (var t = 0; t < MaxSeconds && !GameControl.IsGameOver(); t++)
         {
-            while (TryBuild(driver, level, plan[towers.Count % plan.Length], towers, taken, most))
+            while (TryBuild(driver, level, plan[towers.Count % plan.Length], towers, taken, cleared, most))
             {
             }
 
+            // Scenery standing on the best cell for the next tower is broken with the best hammer at hand.
+            var next = plan[towers.Count % plan.Length];
+            if (style == Style.Full && rocks.Count > 0 && CanAfford(next)
+                && BuildSpots.Best(level, next, taken, [.. cleared, .. rocks.SelectMany(static r => r.Cells)]) is { } wish
+                && rocks.FirstOrDefault(r => r.Cells.Contains(wish)) is { } rock)
+            {
+                rocks.Remove(rock);
+                broken += Break(driver, rock, cleared) ? 1 : 0;
+            }
+
             // Once the first towers stand, one upgrade for every two towers, the oldest towers first; all the coins once the board is full.
-            while (style == Style.Full && towers.Count >= 5 && (upgrades * 2 < towers.Count || BuildSpots.Best(level, plan[towers.Count % plan.Length], taken) is null) && TryUpgrade(driver, towers, upgrades))
+            while (style == Style.Full && towers.Count >= 5 && (upgrades * 2 < towers.Count || BuildSpots.Best(level, plan[towers.Count % plan.Length], taken, cleared) is null) && TryUpgrade(driver, towers, upgrades))
             {
                 upgrades++;
             }
@@ -90,16 +106,18 @@ internal static class BattleBot
         {
             throw new PlaytestException($"{level.Scene} did not end: wave {SpawnManager.GetCurrentWaveIndex() + 1}, life {GameControl.GetLife()}, coins {RscManager.GetPlayerMoney()}, {towers.Count} towers");
         }
+
+        return broken;
     }
 
     private static int Price(TOWER_TYPE kind) => (int)TowerManager.GetBuildableList().First(t => t.id == kind).GetCost(-1)[0];
 
     private static bool CanAfford(TOWER_TYPE kind) => RscManager.GetPlayerMoney() >= Price(kind);
 
-    private static bool TryBuild(Driver driver, Level level, TOWER_TYPE kind, List<Cell> towers, List<Cell> taken, int most)
+    private static bool TryBuild(Driver driver, Level level, TOWER_TYPE kind, List<Cell> towers, List<Cell> taken, List<Cell> cleared, int most)
     {
         var button = BattleHud.BuildButton(kind);
-        if (towers.Count >= most || !CanAfford(kind) || !driver.CanPress(button) || BuildSpots.Best(level, kind, taken) is not { } cell)
+        if (towers.Count >= most || !CanAfford(kind) || !driver.CanPress(button) || BuildSpots.Best(level, kind, taken, cleared) is not { } cell)
         {
             return false;
         }
@@ -114,6 +132,48 @@ internal static class BattleBot
 
         towers.Add(cell);
         return true;
+    }
+
+    private static readonly string[] Hammers = ["hammer-diamond", "hammer-gold", "hammer-iron"];
+
+    /// <summary>Chooses the strongest hammer left on the hammer bar and taps the rock or wood until it breaks.</summary>
+    private static bool Break(Driver driver, Breakable rock, List<Cell> cleared)
+    {
+        if (!driver.CanPress("hammers-open"))
+        {
+            return false;
+        }
+
+        var broke = false;
+        driver.Press("hammers-open").Frames(2);
+        if (Hammers.FirstOrDefault(h => driver.TryFind(h)?.GetComponent<Button>() is { IsInteractable: true } && driver.CanPress(h)) is { } hammer)
+        {
+            driver.Press(hammer);
+            bool Standing() => driver.World.Live<Environment_Item>().Any(e => e.SceneObject.ActiveSelf && e.occupiedNodeIds.Contains(rock.At.NodeID));
+            for (var blow = 0; blow < 40 && Standing() && !GameControl.IsGameOver(); blow++)
+            {
+                driver.PressCell(rock.At.Row, rock.At.Col).Seconds(0.3f);
+            }
+
+            if (!Standing())
+            {
+                cleared.AddRange(rock.Cells);
+                broke = true;
+            }
+
+            // A broken object may offer another card: the bot keeps its own.
+            if (driver.CanPress("keep-card"))
+            {
+                driver.Press("keep-card");
+            }
+        }
+
+        if (driver.CanPress("hammers-open"))
+        {
+            driver.Press("hammers-open").Frames(2);
+        }
+
+        return broke;
     }
 
     /// <summary>Taps a tower and buys the next step of one of its stats, in turn; false when none can be bought now.</summary>

@@ -34,7 +34,7 @@ internal static class CampaignCommand
             Outcome Note(Outcome o)
             {
                 all.Add(o);
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Name(o.Style),-6} level {o.Level,2} {o.Difficulty,-6} {(o.Won ? "won " : "lost")} life {o.Life,2}  coins {bot.Coins}"));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Name(o.Style),-6} level {o.Level,2} {o.Difficulty,-6} {(o.Won ? "won " : "lost")} life {o.Life,2}  broke {o.Broken}  coins {bot.Coins}"));
                 return o;
             }
 

@@ -18,7 +18,7 @@ using Orvane.Game.Units.Waves;
 namespace Orvane.Playtest.Bots;
 
 /// <summary>One battle's outcome as the bot saw it.</summary>
-internal sealed record Outcome(int Level, MapDifficulty Difficulty, Style Style, bool Won, int Life);
+internal sealed record Outcome(int Level, MapDifficulty Difficulty, Style Style, bool Won, int Life, int Broken = 0);
 
 /// <summary>
 /// A new player on a fresh data folder, headless: it goes through the menu's own buttons to the story map
@@ -62,12 +62,12 @@ internal sealed class MenuBot : IDisposable
         MenuDesign.Perks().Select(p => (p.ID.ToString(), SaveManager.Instance?.userData.perkList.Find(d => d.id == p.ID)?.currentIndex ?? 0, p.maxCount));
 
     public string Player() => SaveManager.Instance?.userData is { } u
-        ? string.Create(CultureInfo.InvariantCulture, $"player level {u.currentLevel}, experience {u.exp}, coins {u.coins}, perks {string.Join(", ", Perks().Select(static p => $"{p.Perk} {p.Bought}/{p.Steps}"))}")
+        ? string.Create(CultureInfo.InvariantCulture, $"player level {u.currentLevel}, experience {u.exp}, coins {u.coins}, gold hammers {u.itemsData.goldHammerCount}, perks {string.Join(", ", Perks().Select(static p => $"{p.Perk} {p.Bought}/{p.Steps}"))}")
         : "no player";
 
     /// <summary>
-    /// Collects the achievements won, then buys every perk step the coins and the player's level allow, all
-    /// from the main screen. The day's reward asks the internet, which the bot goes without.
+    /// Collects the achievements won, then buys every perk step the coins and the player's level allow, and
+    /// gold hammers with the coins left, all from the main screen. The day's reward asks the internet, which the bot goes without.
     /// </summary>
     public void Shop()
     {
@@ -94,11 +94,21 @@ internal sealed class MenuBot : IDisposable
         }
 
         Close("perks-close");
+
+        // Gold hammers with what is left over, a few at a time.
+        driver.Press("hammers-open").Frames(2);
+        for (var i = 0; i < 2 && Coins >= 200 && (SaveManager.Instance?.userData.itemsData.goldHammerCount ?? 0) < 3; i++)
+        {
+            ScrollTo("hammer-buy-0");
+            PressWhileUsable("hammer-buy-0", once: true);
+        }
+
+        Close("hammers-close");
     }
 
-    private void PressWhileUsable(string name)
+    private void PressWhileUsable(string name, bool once = false)
     {
-        for (var i = 0; i < 10 && Usable(name); i++)
+        for (var i = 0; i < (once ? 1 : 10) && Usable(name); i++)
         {
             driver.Press(name).Frames(2);
             ClosePopups();
@@ -169,8 +179,8 @@ internal sealed class MenuBot : IDisposable
     {
         var level = Campaign.Levels[number - 1];
         driver.Until(() => world.ActiveScene?.Name == level.Scene, 10f, $"{level.Scene} to load");
-        BattleBot.Play(driver, level, style);
-        var outcome = new Outcome(number, difficulty, style, GameControl.HasPlayerWon(), GameControl.GetLife());
+        var broken = BattleBot.Play(driver, level, style);
+        var outcome = new Outcome(number, difficulty, style, GameControl.HasPlayerWon(), GameControl.GetLife(), broken);
         driver.Seconds(2f);
         driver.Press(outcome.Won ? "win-menu" : "lose-menu");
         driver.Until(() => world.ActiveScene?.Name == MenuScene.Name, 10f, "the menu to come back").Seconds(1f);
