@@ -7,6 +7,7 @@ using Orvane.Content.Screens.Battle;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Input;
 using Orvane.Engine.Scenes;
+using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
 using Orvane.Game.Powers;
 using Orvane.Game.Profile.Menus;
@@ -41,9 +42,13 @@ internal static class ScreenTour
         new("battle-creep-panel", Level1.Scene, play =>
         {
             MidWave(play);
-            var creep = SpawnManager.GetActiveUnitList().First(static c => c.Exists());
-            var at = Camera.MainOf(play.Host.World)!.WorldToScreenPoint(creep.GetPos());
-            play.Driver.ClickAt(new Vector2(at.X, at.Y));
+            // A creep that no pickup or bar covers.
+            var camera = Camera.MainOf(play.Host.World)!;
+            var events = EventSystem.Of(play.Host.World);
+            var at = SpawnManager.GetActiveUnitList().Where(static c => c.Exists())
+                .Select(c => camera.WorldToScreenPoint(c.GetPos())).Select(static p => new Vector2(p.X, p.Y))
+                .First(p => events.Raycast(p) is null);
+            play.Driver.ClickAt(at);
         }),
         new("battle-hammers", Level1.Scene, play => Battle(play).Press("hammers-open")),
         new("battle-card-changer", Level1.Scene, play =>

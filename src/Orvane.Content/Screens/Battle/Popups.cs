@@ -52,7 +52,7 @@ internal static class Popups
         var close = RoundButton("close-creep", Icons.Close, () => UICreepSelect.Hide(false), ButtonKind.Danger).Size(Theme.Touch, Theme.Touch).Anchor(Align.TopRight, Space.S, Space.S);
         var body = Column("creep-body", Space.XS, title, numbers).Fill(Space.M);
         var card = Node("creep-panel", body, close).With<UiImage>(i => i.Picture = Picture.Panel(Styles.Wood))
-            .Size(420, 120).Anchor(Align.TopLeft, Space.M, Theme.RoundButton + Space.M + Space.S);
+            .Size(420, 120).Anchor(Align.TopRight, Space.M, Theme.RoundButton + Space.M + Space.S);
         card.AddComponent(ui);
         return card;
     }
