@@ -38,6 +38,8 @@ public static class LocalizationTable
         KEY_MOVE;Áthelyezés;Move
         KEY_REMOVE;Törlés;Remove
         KEY_SAVE_MAP;Mentés;Save
+        KEY_MAP_NAME;A pálya neve;Map name
+        KEY_SEARCH_MAPS;Keresés név szerint;Search by name
         KEY_MAP_SAVED;Elmentve;Saved
         KEY_MAP_SAVED_NO_PICTURE;Elmentve, kép nélkül;Saved, without its picture
         KEY_ATTENTION_ROAD_SHORT;Az út befejezéséhez legalább 5 mező kell;A road needs at least 5 cells before it can be finished

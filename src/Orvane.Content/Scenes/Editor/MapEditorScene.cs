@@ -115,12 +115,13 @@ public static class MapEditorScene
                 Loc("road-hint", "KEY_ROAD_HINT", TextStyle.Body).Height(110),
                 startRoad),
             Column("panel-save", Space.S,
-                Input("map-name", "Map name", out var nameInput, limit: 24),
+                Input("map-name", "KEY_MAP_NAME", out var nameInput, limit: 24),
                 LocButton("save", "KEY_SAVE_MAP", Save, ButtonKind.Primary, Icons.Save),
                 status.Height(40)),
         };
         ui.menuPanels = [.. panels];
         ui.mapNameInputField = nameInput;
+        nameInput.Placeholder?.SceneObject.AddComponent(new DictionaryTextComponent { Key = "KEY_MAP_NAME" });
 
         void Open(int index)
         {

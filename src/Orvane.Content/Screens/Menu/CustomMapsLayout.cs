@@ -3,6 +3,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Editor;
 using Orvane.Game.Profile.Flow;
+using Orvane.Game.Profile.Localization;
 using static Orvane.Content.Screens.Kit.Ui;
 using static Orvane.Content.Screens.Menu.MenuKit;
 
@@ -34,8 +35,9 @@ public static class CustomMapsLayout
         var unlock = Modal("editor-unlock", "KEY_MAP_EDITOR", 560, 360, _ => helper.CloseLevelEditorPopup(), unlockBody);
         helper.unlockLevelEditorPopup = unlock;
 
-        var search = Input("map-search", "", out var searchField, limit: 24, onSubmit: _ => helper.Search()).Flexible();
+        var search = Input("map-search", "KEY_SEARCH_MAPS", out var searchField, limit: 24, onSubmit: _ => helper.Search()).Flexible();
         helper.searchField = searchField;
+        searchField.Placeholder?.SceneObject.AddComponent(new DictionaryTextComponent { Key = "KEY_SEARCH_MAPS" });
         var add = LocButton("map-add", "KEY_NEW_MAP", helper.AddNewLevel, ButtonKind.Primary, Icons.Plus).Size(220, Theme.ButtonHeight);
         helper.addNewCustomMapButton = add;
         var tools = Row("map-tools", Space.S, search, RoundButton("map-search-go", Icons.Search, helper.Search, ButtonKind.Secondary), add).Aligned(Align.Center).Height(Theme.ButtonHeight);
