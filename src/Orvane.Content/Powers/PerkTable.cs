@@ -18,7 +18,7 @@ public static class PerkTable
         Stats(5, "Quick Fuse", "Rocket towers reload 15% faster.", _PerkType.ModifyTower, Perk._EffType.Multiplier, 2, s => s.cooldown = 0.85f, RocketTowers, minWave: 3),
         Stats(6, "Wide Blast", "Every power covers half a cell more.", _PerkType.ModifyAbility, Perk._EffType.Modifier, 2, s => s.aoeRange = 0.5f, [AbilityTable.Meteor, AbilityTable.Frost, AbilityTable.Lightning], costMul: 0f),
         Stats(7, "Deep Frost", "Frost lasts half as long again.", _PerkType.ModifyEffect, Perk._EffType.Multiplier, 2, _ => { }, [1], duration: 1.5f),
-        Make(8, "Bargain", "Keeps perk prices in check.", _PerkType.ModifyPerkCost, 1, p => p.perkPIDList = [3, 4, 5]),
+        Make(8, "Bargain", "Long Sight, Quick Fuse and Wide Blast at half price.", _PerkType.ModifyPerkCost, 1, p => (p.perkPIDList, p.gain, p.gainList) = ([4, 5, 6], 0.5f, [0.5f])),
         Make(9, "First Aid", "Gain 3 lives at once.", _PerkType.GainLife, 1, p => p.gain = 3),
         Make(10, "Stone Walls", "Raise the life cap by 5.", _PerkType.LifeCap, 2, p => (p.gain, p.effType) = (5, Perk._EffType.Modifier)),
         Make(11, "Herb Garden", "Regain a life every 20 seconds.", _PerkType.LifeRegen, 2, p => (p.gain, p.effType) = (0.05f, Perk._EffType.Modifier)),

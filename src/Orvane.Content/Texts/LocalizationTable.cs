@@ -90,6 +90,9 @@ public static class LocalizationTable
         KEY_HAMMERS;Kalapácsok;Hammers
         KEY_HAMMER_SHOP;Kalapácsbolt;Hammer shop
         KEY_HAMMER_HINT;A kalapáccsal sziklákat és fákat törhetsz szét a csatatéren.;Hammers break rocks and trees on the battlefield.
+        KEY_HAMMER_IRON_NAME;Vas;Iron
+        KEY_HAMMER_GOLD_NAME;Arany;Gold
+        KEY_HAMMER_DIAMOND_NAME;Gyémánt;Diamond
         KEY_HAMMER_GOLD;arany kalapács;gold hammer
         KEY_HAMMERS_GOLD;arany kalapács;gold hammers
         KEY_HAMMER_DIAMOND;gyémánt kalapács;diamond hammer

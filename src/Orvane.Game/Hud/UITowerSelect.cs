@@ -5,6 +5,7 @@ using Orvane.Game.Core;
 using Orvane.Game.Core.Balance;
 using Orvane.Game.Profile.Audio;
 using Orvane.Game.Profile.Flow;
+using Orvane.Game.Profile.Menus;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
 
@@ -277,17 +278,8 @@ public sealed partial class UITowerSelect : UIScreen
     {
         var hero = SinglePlayerManagerCommunication.Instance?.currentHero;
         var levels = BattleLinks.Bridge?.HeroLevels;
-        if (hero is not null && tower.heroLevel < hero.heroDatas.Length)
-        {
-            var r = hero.heroDatas[tower.heroLevel];
-            heroLevel?.Text = r.heroLevelText;
-            heroDescription?.Text = r.descriptions;
-        }
-        else
-        {
-            heroLevel?.Text = "Level " + (tower.heroLevel + 1);
-            heroDescription?.Text = tower.desp;
-        }
+        heroLevel?.Text = HeroTexts.Level(tower.heroLevel + 1);
+        heroDescription?.Text = hero is not null && tower.heroLevel < hero.heroDatas.Length ? HeroTexts.Stats(hero.heroDatas[tower.heroLevel]) : tower.desp;
 
         if (heroXpSlider is not null && levels is not null && tower.heroLevel < levels.Count)
         {

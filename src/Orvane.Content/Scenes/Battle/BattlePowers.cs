@@ -1,4 +1,5 @@
 using Orvane.Content.Balance;
+using Orvane.Content.Cards;
 using Orvane.Content.Levels;
 using Orvane.Content.Models;
 using Orvane.Content.Screens.Kit;
@@ -7,6 +8,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core.Grid;
 using Orvane.Game.Powers;
+using Orvane.Game.Profile.Menus;
 using static Orvane.Content.Screens.Kit.Ui;
 
 namespace Orvane.Content.Scenes.Battle;
@@ -50,6 +52,7 @@ internal static class BattlePowers
         world.Create("CardChoice").AddComponent(new CardChoice
         {
             isBossLevel = level.Boss,
+            bossCard = level.Boss ? CardTable.GiantSlayer : null,
             popupHelper = popup,
             cardPrefab = card,
             changePopup = changer,
@@ -184,9 +187,9 @@ internal static class BattlePowers
             return Column(name + "-slot", Space.XS, round, title, text).Aligned(Align.Center).Width(Theme.Touch + 28);
         }
 
-        var iron = Hammer("hammer-iron", "Iron", "#D5DAE1", out var ironButton, out var ironImage, out _, counted: false);
-        var gold = Hammer("hammer-gold", "Gold", "#FFC83D", out var goldButton, out var goldImage, out var goldCount, counted: true);
-        var diamond = Hammer("hammer-diamond", "Diamond", "#7FE3F0", out var diamondButton, out var diamondImage, out var diamondCount, counted: true);
+        var iron = Hammer("hammer-iron", MenuText.Get("KEY_HAMMER_IRON_NAME", "Iron"), "#D5DAE1", out var ironButton, out var ironImage, out _, counted: false);
+        var gold = Hammer("hammer-gold", MenuText.Get("KEY_HAMMER_GOLD_NAME", "Gold"), "#FFC83D", out var goldButton, out var goldImage, out var goldCount, counted: true);
+        var diamond = Hammer("hammer-diamond", MenuText.Get("KEY_HAMMER_DIAMOND_NAME", "Diamond"), "#7FE3F0", out var diamondButton, out var diamondImage, out var diamondCount, counted: true);
         var tools = Backing("hammers", Styles.Wood, Column("hammer-column", Space.S, iron, gold, diamond).Aligned(Align.Center).Fill(Space.S))
             .Size(Theme.Touch + 40, 340).Anchor(Align.Left, Space.M, 0);
         tools.SetActive(false);

@@ -53,17 +53,10 @@ public static class HeroesLayout
             abilitiesPrefab = abilityRow,
             levelsPrefab = levelRow,
             text = s => MenuText.Get(s, s),
-            describeLevel = LevelLine,
+            describeLevel = HeroTexts.Stats,
         });
         return modal;
     }
-
-    /// <summary>A hero level's strength, in the player's language and numbers.</summary>
-    private static string LevelLine(Game.Profile.Catalog.HeroDataOnLevels level) =>
-        MenuText.Get("KEY_HERO_LEVEL_STATS", "Damage [0], range [1], a shot every [2] s")
-            .Replace("[0]", level.damageOnLevel.ToString(Formats.Culture), StringComparison.Ordinal)
-            .Replace("[1]", level.rangeOnLevel.ToString("0.##", Formats.Culture), StringComparison.Ordinal)
-            .Replace("[2]", level.cooldownOnLevel.ToString("0.##", Formats.Culture), StringComparison.Ordinal);
 
     private sealed record Parts(UiImage Image, SceneObject Lock, SceneObject Selected, SceneObject Check);
 

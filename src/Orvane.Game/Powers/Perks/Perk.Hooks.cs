@@ -51,10 +51,15 @@ public partial class Perk
 
     public List<int>? GetAppendOnHitEff(OnHitSet set, int prefabID) => OnHit(set, prefabID, overriding: false);
 
-    /// <summary>The perk-cost hooks are never bound: perk-cost perks change no price.</summary>
-    public List<float> GetCost(int prefabID) => [];
+    /// <summary>
+    /// A bought perk-cost perk multiplies the prices of the perks it names: <see cref="gainList"/> the
+    /// prices in resources, entry by entry, and <see cref="gain"/> the price in perk currency.
+    /// </summary>
+    public List<float> GetCost(int prefabID) => PricesOf(prefabID) ? [.. gainList] : [];
 
-    public float GetCostMul(int prefabID) => 1f;
+    public float GetCostMul(int prefabID) => PricesOf(prefabID) ? gain : 1f;
+
+    private bool PricesOf(int prefabID) => hooksBound && IsForPerk() && CheckID(prefabID);
 
     private List<int>? OnHit(OnHitSet set, int prefabID, bool overriding)
     {

@@ -32,6 +32,7 @@ public partial class Perk
                 break;
             case _PerkType.ModifyPerkCost:
                 PerkManager.AddPerkPerkID(prefabID);
+                SetupCallback();
                 break;
             case _PerkType.GainLife:
                 GameControl.GainLife((int)gain);

@@ -160,7 +160,7 @@ public sealed partial class PerkManager
         }
     }
 
-    /// <summary>Perk-cost perks bind no hooks, so these stay neutral.</summary>
+    /// <summary>The product of the price factors the bought perk-cost perks give the perk.</summary>
     public static float GetPerkCostMul(int prefabID, float value)
     {
         if (Live is not { } m)

@@ -36,6 +36,9 @@ public class HeroUltimateAbilityBase : IShared
 
     /// <summary>Energy thresholds of levels 1, 2 and 3, ascending.</summary>
     public int[] energyPerLevelNeeded = new int[3];
+
+    /// <summary>A card that boss levels hand out; the shop never sells it.</summary>
+    public bool IsBossCard => abilityTimeType == ULTIMATE_TIME_TYPE.ONE_TIME_ON_BOSS;
 }
 
 /// <summary>A card used once per press: on every creep or on the boss, with the value of its level.</summary>

@@ -12,7 +12,7 @@ namespace Orvane.Game.Profile.Menus;
 /// </summary>
 public sealed class HeroesUI : Component
 {
-    public const string LevelRowKey = "KEY_HERO_LEVEL";
+    public const string LevelRowKey = HeroTexts.LevelKey;
 
     public UiImage? currentHeroIMG;
     public Label? currentHeroName;
@@ -170,7 +170,7 @@ public sealed class HeroesUI : Component
 
         for (var a = 0; a < hero.heroDatas.Length; a++)
         {
-            AddInfo(levelsPrefab, MenuText.Get(LevelRowKey, "Level ") + a.ToString(Formats.Culture), describeLevel?.Invoke(hero.heroDatas[a]) ?? text(hero.heroDatas[a].descriptions));
+            AddInfo(levelsPrefab, HeroTexts.Level(a), describeLevel?.Invoke(hero.heroDatas[a]) ?? text(hero.heroDatas[a].descriptions));
         }
 
         infoPopup?.SetActive(true);

@@ -94,9 +94,9 @@ public sealed partial class SaveManager
             return;
         }
 
-        // Counted against the collection, not the stored list: a list with doubles or unknown cards must
-        // neither hide a missing card nor send the search round for ever.
-        var cards = ultimateCollection?.ultimates ?? [];
+        // Counted against the cards the shop sells, not the stored list: a list with doubles or unknown cards
+        // must neither hide a missing card nor send the search round for ever. Boss cards are never sold.
+        var cards = (ultimateCollection?.ultimates ?? []).Where(static c => c is { IsBossCard: false }).ToArray();
         if (!Array.Exists(cards, c => c is not null && !userData.ultimateList.Contains(c.abilityType)))
         {
             PopupManager.Instance?.ShowPopup(AllAbilitiesMessage, PopupType.WARNING);

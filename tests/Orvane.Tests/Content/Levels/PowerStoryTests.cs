@@ -82,6 +82,27 @@ public sealed class PowerStoryTests
         Assert.Empty(b.Warnings);
     }
 
+    [Fact]
+    public void On_the_boss_level_no_card_is_offered_and_the_boss_card_is_played_through_the_ultimate_button()
+    {
+        using var b = new LevelBattle(Orvane.Content.Levels.Level10.Definition, MapDifficulty.EASY, seed: 4);
+        Assert.False(b.ChoosingCard, "a card choice on the boss level");
+        var energy = EnergyManager.Instance!;
+        Assert.Same(CardTable.GiantSlayer, energy.currentUltimate);
+        var next = 0;
+        for (var t = 0; t < 900 && energy.ultimateLevel < 1 && !b.Over; t++)
+        {
+            Second(b, ref next);
+        }
+
+        Assert.True(energy.ultimateLevel >= 1, "the meter never reached the card's first level");
+        var level = energy.ultimateLevel;
+        var meter = energy.energyMeter;
+        b.Driver.Press("ultimate").Frames(2);
+        Assert.Equal(meter - CardTable.GiantSlayer.energyPerLevelNeeded[level - 1], energy.energyMeter);
+        Assert.Empty(b.Warnings);
+    }
+
     [Theory]
     [InlineData("hammer-iron", 1)]
     [InlineData("hammer-gold", 3)]

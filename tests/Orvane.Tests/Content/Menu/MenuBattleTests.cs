@@ -67,6 +67,24 @@ public sealed class MenuBattleTests
     private static string[] Members(JsonElement e) => [.. e.EnumerateObject().Select(static p => p.Name)];
 
     [Fact]
+    public void A_Hungarian_player_reads_the_hammer_bar_and_the_hero_panel_in_Hungarian()
+    {
+        using var menu = new MenuWorld(before: static s => s.SetInt("Language", 1), realBattle: true);
+        menu.Home();
+        IntoBattle(menu);
+        string Shown(string name) => menu.Driver.Find(name).GetComponent<Orvane.Engine.Widgets.Label>()!.Text;
+
+        menu.Press("hammers-open");
+        Assert.Equal(["Vas", "Arany", "Gyémánt"], new[] { "iron", "gold", "diamond" }.Select(h => Shown($"hammer-{h}-name")));
+        menu.Press("hammers-open");
+
+        menu.Driver.DragToCell(BattleHud.HeroButton, 5, 6).Seconds(1.5f);
+        menu.Driver.PressCell(5, 6).Frames(2);
+        Assert.Equal("Szint 1", Shown("hero-level"));
+        Assert.StartsWith("Sebzés ", Shown("hero-description"), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_win_a_loss_and_a_gold_hammer_blow_are_in_the_record_after_a_restart_stored_in_its_exact_form()
     {
         using var folder = new TempFolder();

@@ -112,6 +112,26 @@ public sealed class PerkTests : IDisposable
     }
 
     [Fact]
+    public void A_bought_bargain_cuts_the_prices_of_the_perks_it_names_and_no_other()
+    {
+        static Perk Priced(int id, int cost) => new() { prefabID = id, cost = cost, costRsc = [50], type = _PerkType.LifeCap, gain = 1 };
+        var bargain = new Perk { prefabID = 8, cost = 1, type = _PerkType.ModifyPerkCost, perkPIDList = [4, 5], gain = 0.5f, gainList = [0.5f] };
+        PerkDb(bargain, Priced(4, 2), Priced(5, 5), Priced(6, 2));
+        var m = battle.Perks(rsc: 10);
+        int[] Prices() => [.. new[] { 4, 5, 6 }.Select(id => PerkManager.GetPerk(id)!.GetPurchaseCost())];
+
+        Assert.Equal([2, 5, 2], Prices());
+        Assert.True(m.Buy(8));
+
+        // Half of 5 is 2.5, which goes to the even 2.
+        Assert.Equal([1, 2, 2], Prices());
+        Assert.Equal([25f], PerkManager.GetPerk(4)!.GetPurchaseCostRsc());
+        Assert.Equal([50f], PerkManager.GetPerk(6)!.GetPurchaseCostRsc());
+        Assert.True(m.Buy(4));
+        Assert.Equal(8, PerkManager.GetRsc());
+    }
+
+    [Fact]
     public void Perks_granted_by_wave_are_free_silent_and_come_at_their_wave()
     {
         PerkDb(new Perk { prefabID = 1, cost = 9, autoUnlockOnWave = 1 }, new Perk { prefabID = 3, cost = 9, autoUnlockOnWave = 3 });

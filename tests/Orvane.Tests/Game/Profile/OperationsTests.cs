@@ -84,14 +84,15 @@ public sealed class OperationsTests
     }
 
     [Fact]
-    public void A_card_is_drawn_from_those_not_owned_whatever_the_stored_list_holds()
+    public void A_card_is_drawn_from_the_shop_cards_not_owned_whatever_the_stored_list_holds_and_the_boss_card_is_never_sold()
     {
         for (var seed = 1; seed <= 12; seed++)
         {
             using var menu = new ProfileWorld(seed: seed);
             menu.Record.ultimateList.Clear();
-            menu.Record.ultimateList.AddRange([(ULTIMATE_ABILITY_TYPE)77, ULTIMATE_ABILITY_TYPE.BOSS_DAMAGE, ULTIMATE_ABILITY_TYPE.BOSS_DAMAGE]);
-            menu.Record.ultimateList.AddRange(Enum.GetValues<ULTIMATE_ABILITY_TYPE>().Where(t => t != ULTIMATE_ABILITY_TYPE.EXTRA_TOWER_ATTACK_RANGE));
+            menu.Record.ultimateList.AddRange([(ULTIMATE_ABILITY_TYPE)77, ULTIMATE_ABILITY_TYPE.DAMAGE_EVERYONE, ULTIMATE_ABILITY_TYPE.DAMAGE_EVERYONE]);
+            menu.Record.ultimateList.AddRange(Enum.GetValues<ULTIMATE_ABILITY_TYPE>()
+                .Where(t => t is not (ULTIMATE_ABILITY_TYPE.EXTRA_TOWER_ATTACK_RANGE or ULTIMATE_ABILITY_TYPE.BOSS_DAMAGE)));
             menu.Save.AddCoins(200, false);
             HeroUltimateAbilityBase? drawn = null;
 
@@ -103,6 +104,7 @@ public sealed class OperationsTests
             Assert.Equal("YOU HAVE ALL THE ABILITIES", menu.Shown);
             Assert.NotNull(drawn);
             Assert.Equal(100, menu.Record.coins);
+            Assert.DoesNotContain(ULTIMATE_ABILITY_TYPE.BOSS_DAMAGE, menu.Record.ultimateList);
         }
     }
 

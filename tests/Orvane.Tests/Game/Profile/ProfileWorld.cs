@@ -80,7 +80,12 @@ public sealed class ProfileWorld : IDisposable
     public Heroes_SO Salvo { get; } = new() { heroType = HERO_TYPE.SECOND_HERO, heroTobbleCoinPrice = 200 };
 
     public List<HeroUltimateAbilityBase> Cards { get; } =
-        [.. Enum.GetValues<ULTIMATE_ABILITY_TYPE>().Select(t => new HeroUltimateAbilityBase { abilityType = t, basicDeck = (int)t < 3 })];
+        [.. Enum.GetValues<ULTIMATE_ABILITY_TYPE>().Select(t => new HeroUltimateAbilityBase
+        {
+            abilityType = t,
+            basicDeck = (int)t < 3,
+            abilityTimeType = t == ULTIMATE_ABILITY_TYPE.BOSS_DAMAGE ? ULTIMATE_TIME_TYPE.ONE_TIME_ON_BOSS : ULTIMATE_TIME_TYPE.ONE_TIME_ON_ENEMY,
+        })];
 
     /// <summary>The message of the popup showing now, or none.</summary>
     public string? Shown => Array.Find(Popups.popupData, p => p.targetObj!.ActiveSelf)?.targetText!.Text;

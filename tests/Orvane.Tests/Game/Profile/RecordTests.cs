@@ -89,6 +89,9 @@ public sealed class RecordTests
     public void The_key_is_the_builds_twelve_characters_and_comes_round_again_from_its_first_byte()
     {
         Assert.Equal("orvane-cairn", ProfileSettings.ScrambleKey);
+        var built = typeof(ProfileSettings).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .Cast<System.Reflection.AssemblyMetadataAttribute>().Single(a => a.Key == ProfileSettings.ScrambleKeyMetadata);
+        Assert.Equal("orvane-cairn", built.Value);
         var bytes = Convert.FromBase64String(Utils.Encrypt("aaaaaaaaaaaaaa", ProfileSettings.ScrambleKeyBytes));
         Assert.Equal((byte)('a' ^ 'o'), bytes[12]);
         Assert.Equal((byte)('a' ^ 'r'), bytes[13]);
