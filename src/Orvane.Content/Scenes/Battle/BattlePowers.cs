@@ -1,5 +1,4 @@
 using Orvane.Content.Balance;
-using Orvane.Content.Cards;
 using Orvane.Content.Levels;
 using Orvane.Content.Models;
 using Orvane.Content.Screens.Kit;
@@ -52,7 +51,6 @@ internal static class BattlePowers
         world.Create("CardChoice").AddComponent(new CardChoice
         {
             isBossLevel = level.Boss,
-            bossCard = level.Boss ? CardTable.GiantSlayer : null,
             popupHelper = popup,
             cardPrefab = card,
             changePopup = changer,

@@ -14,9 +14,6 @@ public sealed class CardChoice : SingletonBase<CardChoice>
 {
     public bool isBossLevel;
 
-    /// <summary>The card a boss level hands the player when the bridge holds none.</summary>
-    public HeroUltimateAbilityBase? bossCard;
-
     /// <summary>The choice popup and the changer popup; shown and hidden as objects.</summary>
     public SceneObject? popupHelper;
     public CardItem? cardPrefab;
@@ -52,13 +49,8 @@ public sealed class CardChoice : SingletonBase<CardChoice>
         changePopup?.SetActive(false);
         if (isBossLevel)
         {
-            var bridge = SinglePlayerManagerCommunication.Instance;
-            if (bridge is not null && bridge.currentUltimateAbility is null && bossCard is not null)
-            {
-                bridge.SetCurrentUltimate(bossCard);
-            }
-
-            currentlySelected = bridge?.currentUltimateAbility;
+            // The boss level's card is the one the bridge already holds.
+            currentlySelected = SinglePlayerManagerCommunication.Instance?.currentUltimateAbility;
             EnergyManager.Instance?.Initialize();
             return;
         }
