@@ -28,17 +28,13 @@ public static class MenuScene
 
     public static void Build(World world)
     {
-        LocalizationTable.Register();
         SoundSystem.Of(world).Mixer = GameMixer.Main;
 
         // The run's singletons first, so that the screens below find them when they start. They are made on
         // the first visit only: a copy made later would go at once, but not before its start-up had run
         // against this visit's objects.
         var loadingPanel = OverlaysLayout.Loading(out var loading);
-        if (LanguageSystem.Instance is null)
-        {
-            world.Create("Language").AddComponent<LanguageSystem>();
-        }
+        Language(world);
 
         if (PopupManager.Instance is null)
         {
@@ -149,6 +145,16 @@ public static class MenuScene
     }
 
     /// <summary>The keepers of the player's record and of the levels, for the whole run; made where none is yet.</summary>
+    /// <summary>The text table and the run's language keeper, made on the first visit only.</summary>
+    public static void Language(World world)
+    {
+        LocalizationTable.Register();
+        if (LanguageSystem.Instance is null)
+        {
+            world.Create("Language").AddComponent<LanguageSystem>();
+        }
+    }
+
     public static void RecordKeepers(World world, Component? loading = null)
     {
         if (SaveManager.Instance is null)

@@ -5,9 +5,9 @@ using Orvane.Game.Profile.Storage;
 namespace Orvane.Content.Scenes.Battle;
 
 /// <summary>
-/// A battle opened on its own, with no menu before it, still plays with the player's record: its heroes,
-/// cards and hammers. The record's keepers are made first, as the menu makes them, and once they have
-/// read the record the battle opens again with them.
+/// A battle opened on its own, with no menu before it, still plays with the player's record and language:
+/// its heroes, cards and hammers. The text table and the record's keepers are made first, as the menu makes
+/// them, and once they have read the record the battle opens again with them.
 /// </summary>
 internal static class BattleProfile
 {
@@ -15,6 +15,7 @@ internal static class BattleProfile
 
     public static void Open(World world, string scene)
     {
+        MenuScene.Language(world);
         MenuScene.RecordKeepers(world);
         world.Create("Open Battle").AddComponent(new Reopen { scene = scene });
     }
