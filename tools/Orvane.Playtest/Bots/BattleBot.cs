@@ -110,7 +110,8 @@ internal static class BattleBot
         return broken;
     }
 
-    private static int Price(TOWER_TYPE kind) => (int)TowerManager.GetBuildableList().First(t => t.id == kind).GetCost(-1)[0];
+    /// <summary>The build price of a kind on the bar now; a kind the bar does not offer is never affordable.</summary>
+    private static int Price(TOWER_TYPE kind) => TowerManager.GetBuildableList()?.Find(t => t.id == kind) is { } t ? (int)t.GetCost(-1)[0] : int.MaxValue;
 
     private static bool CanAfford(TOWER_TYPE kind) => RscManager.GetPlayerMoney() >= Price(kind);
 
