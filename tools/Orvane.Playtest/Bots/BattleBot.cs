@@ -89,6 +89,11 @@ internal static class BattleBot
                 upgrades++;
             }
 
+            if (GameControl.IsGameOver())
+            {
+                break;
+            }
+
             if (driver.CanPress("start-wave"))
             {
                 driver.Press("start-wave");
@@ -118,7 +123,7 @@ internal static class BattleBot
     private static bool TryBuild(Driver driver, Level level, TOWER_TYPE kind, List<Cell> towers, List<Cell> taken, List<Cell> cleared, int most)
     {
         var button = BattleHud.BuildButton(kind);
-        if (towers.Count >= most || !CanAfford(kind) || !driver.CanPress(button) || BuildSpots.Best(level, kind, taken, cleared) is not { } cell)
+        if (GameControl.IsGameOver() || towers.Count >= most || !CanAfford(kind) || !driver.CanPress(button) || BuildSpots.Best(level, kind, taken, cleared) is not { } cell)
         {
             return false;
         }
@@ -180,7 +185,8 @@ internal static class BattleBot
     /// <summary>Taps a tower and buys the next step of one of its stats, in turn; false when none can be bought now.</summary>
     private static bool TryUpgrade(Driver driver, List<Cell> towers, int done)
     {
-        for (var k = 0; k < towers.Count * Upgrades.Length; k++)
+        // Once the level is over, a tap would land on the end screen's buttons.
+        for (var k = 0; k < towers.Count * Upgrades.Length && !GameControl.IsGameOver(); k++)
         {
             var i = done + k;
             var cell = towers[i % towers.Count];
