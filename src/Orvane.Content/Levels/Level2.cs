@@ -39,7 +39,7 @@ public static class Level2
             Breakable.Of(P_FLOWER).At(8, 6),
         ],
         Easy = Waves,
-        Medium = Campaign.Grown(Waves, 1.5f, 0, (Tank, 3), (Splitter, 5), (Fast, 8)),
-        Hard = Campaign.Grown(Waves, 1.6f, 0, (Tank, 4), (Splitter, 6), (Fast, 10)),
+        Medium = Campaign.Grown(Waves, 1.35f, 0, (Tank, 3), (Splitter, 5), (Fast, 8)),
+        Hard = Campaign.Grown(Waves, 1.8f, 0, (Tank, 4), (Splitter, 6), (Fast, 10)),
     };
 }

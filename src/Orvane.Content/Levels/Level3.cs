@@ -42,6 +42,6 @@ public static class Level3
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.5f, 1, (Tank, 2), (Splitter, 4), (Fast, 6)),
-        Hard = Campaign.Grown(Waves, 1.7f, 2, (Splitter, 5), (Fast, 8)),
+        Hard = Campaign.Grown(Waves, 1.9f, 2, (Splitter, 5), (Fast, 8)),
     };
 }

@@ -42,6 +42,6 @@ public static class Level5
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.35f, 6, (Camouflaged, 2)),
-        Hard = Campaign.Grown(Waves, 1.8f, 4, (Camouflaged, 2), (Tank, 2)),
+        Hard = Campaign.Grown(Waves, 2.0f, 4, (Camouflaged, 2), (Tank, 2)),
     };
 }

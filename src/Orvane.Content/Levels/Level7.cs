@@ -40,6 +40,6 @@ public static class Level7
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.35f, 2, (Tank, 2), (Camouflaged, 3)),
-        Hard = Campaign.Grown(Waves, 1.4f, 1, (Tank, 3), (Camouflaged, 4), (Fast, 4)),
+        Hard = Campaign.Grown(Waves, 1.8f, 1, (Tank, 3), (Camouflaged, 4), (Fast, 4)),
     };
 }

@@ -42,6 +42,6 @@ public static class Level8
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.3f, 3, (Fast, 4), (Camouflaged, 1)),
-        Hard = Campaign.Grown(Waves, 1.4f, 1, (Tank, 3), (Camouflaged, 4), (Fast, 4)),
+        Hard = Campaign.Grown(Waves, 1.6f, 1, (Tank, 3), (Camouflaged, 4), (Fast, 4)),
     };
 }

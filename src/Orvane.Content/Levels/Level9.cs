@@ -41,7 +41,7 @@ public static class Level9
             Breakable.Of(ROCK_1).At(5, 13, yaw: 10f), Breakable.Of(P_FLOWER).At(7, 4), Breakable.Of(WOOD_TRUNK_1).At(6, 10, yaw: 90f),
         ],
         Easy = Waves,
-        Medium = Campaign.Grown(Waves, 1.45f, 2, (Tank, 3), (Camouflaged, 3)),
+        Medium = Campaign.Grown(Waves, 1.25f, 2, (Tank, 3), (Camouflaged, 3)),
         Hard = Campaign.Grown(Waves, 1.5f, 2, (Tank, 3), (Camouflaged, 4), (Fast, 6)),
     };
 }

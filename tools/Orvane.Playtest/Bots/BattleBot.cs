@@ -89,6 +89,11 @@ internal static class BattleBot
                 upgrades++;
             }
 
+            if (GameControl.IsGameOver())
+            {
+                break;
+            }
+
             if (driver.CanPress("start-wave"))
             {
                 driver.Press("start-wave");
@@ -110,14 +115,15 @@ internal static class BattleBot
         return broken;
     }
 
-    private static int Price(TOWER_TYPE kind) => (int)TowerManager.GetBuildableList().First(t => t.id == kind).GetCost(-1)[0];
+    /// <summary>The build price of a kind on the bar now; a kind the bar does not offer is never affordable.</summary>
+    private static int Price(TOWER_TYPE kind) => TowerManager.GetBuildableList()?.Find(t => t.id == kind) is { } t ? (int)t.GetCost(-1)[0] : int.MaxValue;
 
     private static bool CanAfford(TOWER_TYPE kind) => RscManager.GetPlayerMoney() >= Price(kind);
 
     private static bool TryBuild(Driver driver, Level level, TOWER_TYPE kind, List<Cell> towers, List<Cell> taken, List<Cell> cleared, int most)
     {
         var button = BattleHud.BuildButton(kind);
-        if (towers.Count >= most || !CanAfford(kind) || !driver.CanPress(button) || BuildSpots.Best(level, kind, taken, cleared) is not { } cell)
+        if (GameControl.IsGameOver() || towers.Count >= most || !CanAfford(kind) || !driver.CanPress(button) || BuildSpots.Best(level, kind, taken, cleared) is not { } cell)
         {
             return false;
         }
@@ -179,7 +185,8 @@ internal static class BattleBot
     /// <summary>Taps a tower and buys the next step of one of its stats, in turn; false when none can be bought now.</summary>
     private static bool TryUpgrade(Driver driver, List<Cell> towers, int done)
     {
-        for (var k = 0; k < towers.Count * Upgrades.Length; k++)
+        // Once the level is over, a tap would land on the end screen's buttons.
+        for (var k = 0; k < towers.Count * Upgrades.Length && !GameControl.IsGameOver(); k++)
         {
             var i = done + k;
             var cell = towers[i % towers.Count];
