@@ -160,7 +160,13 @@ internal static class BattlePowers
         return o;
     }
 
-    /// <summary>The three hammers on a small bar at the left, each named and tinted, shown and hidden by the hammer button above it.</summary>
+    /// <summary>
+    /// Under the top bar's counters, measured from the top: the interface is scaled by width, so at wide
+    /// windows the room above the middle shrinks and an offset from the middle would climb into the bar.
+    /// </summary>
+    private const float BelowTopBar = Space.M + Theme.RoundButton + Space.S + Space.M;
+
+    /// <summary>The three hammers on a small bar beside the hammer button, each named and tinted, shown and hidden by it.</summary>
     private static SceneObject HammerScreen(out UIEnvironmentSelect select)
     {
         SceneObject Hammer(string name, string caption, string tint, out Button button, out UiImage image, out Label? count, bool counted)
@@ -189,7 +195,7 @@ internal static class BattlePowers
         var gold = Hammer("hammer-gold", MenuText.Get("KEY_HAMMER_GOLD_NAME", "Gold"), "#FFC83D", out var goldButton, out var goldImage, out var goldCount, counted: true);
         var diamond = Hammer("hammer-diamond", MenuText.Get("KEY_HAMMER_DIAMOND_NAME", "Diamond"), "#7FE3F0", out var diamondButton, out var diamondImage, out var diamondCount, counted: true);
         var tools = Backing("hammers", Styles.Wood, Column("hammer-column", Space.S, iron, gold, diamond).Aligned(Align.Center).Fill(Space.S))
-            .Size(Theme.Touch + 40, 340).Anchor(Align.Left, Space.M, 0);
+            .Size(Theme.Touch + 40, 340).Anchor(Align.TopLeft, Space.M + Theme.RoundButton + Space.S, BelowTopBar);
         tools.SetActive(false);
         var swings = Enumerable.Range(0, 3).Select(i => Icon(Icons.Hammer, 72, "hammer-swing-" + i)).ToList();
         foreach (var s in swings)
@@ -212,7 +218,7 @@ internal static class BattlePowers
             numberOfDiamondHammers = diamondCount,
             uiHammers = [.. swings],
         };
-        var toggle = RoundButton("hammers-open", Icons.Hammer, UIEnvironmentSelect.ShowTools, ButtonKind.Wood).Anchor(Align.Left, Space.M, 220);
+        var toggle = RoundButton("hammers-open", Icons.Hammer, UIEnvironmentSelect.ShowTools, ButtonKind.Wood).Anchor(Align.TopLeft, Space.M, BelowTopBar);
         return Screen("battle-hammers", 6, [toggle, tools, .. swings]);
     }
 }
