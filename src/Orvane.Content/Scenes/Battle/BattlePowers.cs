@@ -27,6 +27,9 @@ internal static class BattlePowers
 
         var energyScreen = EnergyScreen(out var ultimate, out var icon, out var fills, out var pickups);
         world.Add(energyScreen);
+
+        // Under the health bars: a pickup lies where a creep fell, and the creeps walking past keep their bars in sight.
+        world.Add(Screen("battle-pickups", -15, pickups.Fill()));
         world.Create("EnergyManager").AddComponent(new EnergyManager
         {
             energyPrefab = EffectModels.EnergyDrop(),
@@ -73,7 +76,7 @@ internal static class BattlePowers
         return environment;
     }
 
-    /// <summary>The ultimate button at the right edge with its three-part meter, and the layer the pickups fly over.</summary>
+    /// <summary>The ultimate button at the right edge with its three-part meter, and the layer that holds the pickups.</summary>
     private static SceneObject EnergyScreen(out SceneObject ultimate, out UiImage icon, out List<UiImage> fills, out SceneObject pickups)
     {
         var segments = Enumerable.Range(1, 3).Select(i => Node("fill-" + i).Size(18, 18).With<UiImage>(im =>
@@ -89,8 +92,7 @@ internal static class BattlePowers
         var meter = Row("energy-meter", Space.XS, [.. segments]).Aligned(Align.Center).Size(72, 24).With<UiImage>(static im => im.Picture = Picture.Panel(Styles.Track));
         var column = Column("energy", Space.XS, ultimate, meter).Aligned(Align.Center).Width(84).Anchor(Align.Right, Space.M, 40);
         pickups = Node("energy-pickups");
-        pickups.Transform.SetParent(null);
-        return Screen("battle-energy", 5, column, pickups.Fill());
+        return Screen("battle-energy", 5, column);
     }
 
     private static SceneObject PickupButton()
