@@ -132,7 +132,8 @@ internal sealed unsafe class InterfaceLayer : IDisposable
             return;
         }
 
-        if (bands.Count <= index)
+        // A run before this one that had nothing to lay over the frame made no band of its own.
+        while (bands.Count <= index)
         {
             bands.Add(new Band());
         }

@@ -21,12 +21,21 @@ public sealed class WinScreenRewards : Component
 
     protected override void OnEnable()
     {
-        expReward?.Text = LevelEndExperience.Text;
+        // Without the campaign nothing is won: no experience is granted and there are no coins, so the
+        // counters go rather than show a reward that never comes.
         var manager = SinglePlayerManager.Instance;
-        coinReward?.Text = "+" + (manager?.GetCurrentMapCoinReward() ?? 0);
+        foreach (var label in (ReadOnlySpan<Label?>)[expReward, coinReward])
+        {
+            label?.SceneObject.Transform.Parent?.SceneObject.SetActive(manager is not null);
+        }
 
-        // Without the campaign there are no coins to win: the counter goes rather than show nothing won.
-        coinReward?.SceneObject.Transform.Parent?.SceneObject.SetActive(manager is not null);
+        if (manager is null)
+        {
+            return;
+        }
+
+        expReward?.Text = LevelEndExperience.Text;
+        coinReward?.Text = "+" + manager.GetCurrentMapCoinReward();
     }
 }
 

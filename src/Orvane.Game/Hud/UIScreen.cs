@@ -63,7 +63,4 @@ public abstract class UIScreen : Component
             UI.FadeOut(g, duration, SceneObject);
         }
     }
-
-    /// <summary>Shown and not on its way out.</summary>
-    public bool IsShown => SceneObject.ActiveSelf;
 }

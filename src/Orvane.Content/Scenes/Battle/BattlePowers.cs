@@ -27,6 +27,9 @@ internal static class BattlePowers
 
         var energyScreen = EnergyScreen(out var ultimate, out var icon, out var fills, out var pickups);
         world.Add(energyScreen);
+
+        // Under the health bars: a pickup lies where a creep fell, and the creeps walking past keep their bars in sight.
+        world.Add(Screen("battle-pickups", -15, pickups.Fill()));
         world.Create("EnergyManager").AddComponent(new EnergyManager
         {
             energyPrefab = EffectModels.EnergyDrop(),
@@ -73,7 +76,7 @@ internal static class BattlePowers
         return environment;
     }
 
-    /// <summary>The ultimate button at the right edge with its three-part meter, and the layer the pickups fly over.</summary>
+    /// <summary>The ultimate button at the right edge with its three-part meter, and the layer that holds the pickups.</summary>
     private static SceneObject EnergyScreen(out SceneObject ultimate, out UiImage icon, out List<UiImage> fills, out SceneObject pickups)
     {
         var segments = Enumerable.Range(1, 3).Select(i => Node("fill-" + i).Size(18, 18).With<UiImage>(im =>
@@ -89,8 +92,7 @@ internal static class BattlePowers
         var meter = Row("energy-meter", Space.XS, [.. segments]).Aligned(Align.Center).Size(72, 24).With<UiImage>(static im => im.Picture = Picture.Panel(Styles.Track));
         var column = Column("energy", Space.XS, ultimate, meter).Aligned(Align.Center).Width(84).Anchor(Align.Right, Space.M, 40);
         pickups = Node("energy-pickups");
-        pickups.Transform.SetParent(null);
-        return Screen("battle-energy", 5, column, pickups.Fill());
+        return Screen("battle-energy", 5, column);
     }
 
     private static SceneObject PickupButton()
@@ -160,7 +162,13 @@ internal static class BattlePowers
         return o;
     }
 
-    /// <summary>The three hammers on a small bar at the left, each named and tinted, shown and hidden by the hammer button above it.</summary>
+    /// <summary>
+    /// Under the top bar's counters, measured from the top: the interface is scaled by width, so at wide
+    /// windows the room above the middle shrinks and an offset from the middle would climb into the bar.
+    /// </summary>
+    private const float BelowTopBar = Space.M + Theme.RoundButton + Space.S + Space.M;
+
+    /// <summary>The three hammers on a small bar beside the hammer button, each named and tinted, shown and hidden by it.</summary>
     private static SceneObject HammerScreen(out UIEnvironmentSelect select)
     {
         SceneObject Hammer(string name, string caption, string tint, out Button button, out UiImage image, out Label? count, bool counted)
@@ -189,7 +197,7 @@ internal static class BattlePowers
         var gold = Hammer("hammer-gold", MenuText.Get("KEY_HAMMER_GOLD_NAME", "Gold"), "#FFC83D", out var goldButton, out var goldImage, out var goldCount, counted: true);
         var diamond = Hammer("hammer-diamond", MenuText.Get("KEY_HAMMER_DIAMOND_NAME", "Diamond"), "#7FE3F0", out var diamondButton, out var diamondImage, out var diamondCount, counted: true);
         var tools = Backing("hammers", Styles.Wood, Column("hammer-column", Space.S, iron, gold, diamond).Aligned(Align.Center).Fill(Space.S))
-            .Size(Theme.Touch + 40, 340).Anchor(Align.Left, Space.M, 0);
+            .Size(Theme.Touch + 40, 340).Anchor(Align.TopLeft, Space.M + Theme.RoundButton + Space.S, BelowTopBar);
         tools.SetActive(false);
         var swings = Enumerable.Range(0, 3).Select(i => Icon(Icons.Hammer, 72, "hammer-swing-" + i)).ToList();
         foreach (var s in swings)
@@ -212,7 +220,7 @@ internal static class BattlePowers
             numberOfDiamondHammers = diamondCount,
             uiHammers = [.. swings],
         };
-        var toggle = RoundButton("hammers-open", Icons.Hammer, UIEnvironmentSelect.ShowTools, ButtonKind.Wood).Anchor(Align.Left, Space.M, 220);
+        var toggle = RoundButton("hammers-open", Icons.Hammer, UIEnvironmentSelect.ShowTools, ButtonKind.Wood).Anchor(Align.TopLeft, Space.M, BelowTopBar);
         return Screen("battle-hammers", 6, [toggle, tools, .. swings]);
     }
 }

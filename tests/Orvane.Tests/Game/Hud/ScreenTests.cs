@@ -116,7 +116,9 @@ public sealed class ScreenTests
         battle.Driver.Seconds(0.2f);
         if (won)
         {
+            // This battle has no campaign behind it, so nothing is granted and no counter claims otherwise.
             Assert.True(battle.Driver.TryFind("win-screen") is not null);
+            Assert.Null(battle.Driver.TryFind(counter));
         }
         else
         {
