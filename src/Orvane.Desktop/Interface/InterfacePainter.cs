@@ -49,6 +49,7 @@ public sealed class InterfacePainter : IDisposable
         scale = root.ScaleFactor;
         canvas.Save();
         DrawObject(canvas, root.SceneObject, 1f);
+        panels.Flush(canvas);
         canvas.Restore();
         canvas.ResetMatrix();
     }
@@ -113,6 +114,7 @@ public sealed class InterfacePainter : IDisposable
                     print.Add(Local(rect.Rect));
                     if (canvas is not null)
                     {
+                        panels.Flush(canvas);
                         canvas.Save();
                         canvas.SetMatrix(matrix);
                         canvas.ClipRect(Local(rect.Rect), antialias: true);
@@ -139,6 +141,7 @@ public sealed class InterfacePainter : IDisposable
                     }
                     else
                     {
+                        panels.Flush(canvas);
                         canvas.SetMatrix(matrix);
                         text.Draw(canvas, label, Local(rect.Rect), alpha);
                     }
@@ -170,6 +173,7 @@ public sealed class InterfacePainter : IDisposable
             }
             else
             {
+                panels.Flush(canvas);
                 canvas.SetMatrix(MatrixOf(fieldRect));
                 text.DrawCaret(canvas, input, field, Local(fieldRect.Rect), alpha, now);
             }
@@ -177,6 +181,7 @@ public sealed class InterfacePainter : IDisposable
 
         if (clipped)
         {
+            panels.Flush(canvas!);
             canvas!.Restore();
         }
     }
@@ -285,6 +290,7 @@ public sealed class InterfacePainter : IDisposable
                 return;
             }
 
+            panels.Flush(canvas);
             canvas.Save();
             ClipFill(canvas, image, drawn);
         }
@@ -294,11 +300,13 @@ public sealed class InterfacePainter : IDisposable
             case PanelPicture panel:
                 if (!panels.Draw(canvas, drawn, panel.Style, tint, alpha))
                 {
+                    panels.Flush(canvas);
                     PanelDrawing.Draw(canvas, drawn, panel.Style, tint, alpha);
                 }
 
                 break;
             case SvgPicture svg:
+                panels.Flush(canvas);
                 var m = canvas.TotalMatrix;
                 var sx = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY);
                 var sy = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
@@ -315,6 +323,7 @@ public sealed class InterfacePainter : IDisposable
 
                 break;
             default:
+                panels.Flush(canvas);
                 using (var paint = new SKPaint { IsAntialias = true, Color = Sk(tint, alpha) })
                 {
                     canvas.DrawRect(drawn, paint);
@@ -325,6 +334,7 @@ public sealed class InterfacePainter : IDisposable
 
         if (filling)
         {
+            panels.Flush(canvas);
             canvas.Restore();
         }
     }

@@ -95,14 +95,10 @@ public sealed class Camera : Component
             0, 0, -2f * f * n / (f - n), 0);
     }
 
-    public Vector3 WorldToScreenPoint(Vector3 point)
-    {
-        var view = Vector3.Transform(point, ViewMatrix);
-        var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix);
-        var w = MathF.Abs(clip.W) < 1e-9f ? 1e-9f : clip.W;
-        var size = ScreenSize;
-        return new Vector3((clip.X / w + 1f) / 2f * size.X, (clip.Y / w + 1f) / 2f * size.Y, view.Z);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 point) => Projector().ToScreen(point);
+
+    /// <summary>The view as it stands now, for placing many points on the screen at the cost of one.</summary>
+    public ScreenProjector Projector() => new(ViewMatrix, ProjectionMatrix, ScreenSize);
 
     /// <summary>The world point at screen pixel (x, y) and distance z along the view.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)

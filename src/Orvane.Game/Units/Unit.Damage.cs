@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane.Game.Core;
 using Orvane.Game.Profile.Audio;
 using Orvane.Game.Units.Waves;
@@ -41,7 +40,7 @@ public partial class Unit
         {
             if (aInfo.hit)
             {
-                Kelvask.TextOverlay(dmg.ToString(CultureInfo.InvariantCulture), GetTargetPoint());
+                Kelvask.TextOverlay(DamageTexts.Of(dmg), GetTargetPoint());
                 AnimPlayHit();
                 hp -= dmg;
                 GameSfx.TriggerOneOf(SFX_TYPE.ENEMY_ATTACH_1);
@@ -62,7 +61,7 @@ public partial class Unit
         }
         else if (dmg < 0)
         {
-            Kelvask.TextOverlay("+" + (-dmg).ToString(CultureInfo.InvariantCulture), GetTargetPoint());
+            Kelvask.TextOverlay(DamageTexts.Of(dmg), GetTargetPoint());
             hp = MathF.Min(hp - dmg, GetFullHP());
         }
 

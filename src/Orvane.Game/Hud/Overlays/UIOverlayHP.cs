@@ -38,6 +38,20 @@ public sealed class UIOverlayHP : Component
 
     protected override void OnEnable() => Kelvask.onNewUnitE += AddUnit;
 
+    /// <summary>The camera and the bars' frame are taken once a frame for all the bars.</summary>
+    protected override void OnLateFrame()
+    {
+        var view = OverlayView.Now(rootOverlayItem?.Transform.Parent);
+        var always = UIControl.AlwaysShowHPOverlay();
+        for (var i = 0; i < overlayItemList.Count; i++)
+        {
+            if (overlayItemList[i].unit is not null)
+            {
+                overlayItemList[i].Follow(view, always);
+            }
+        }
+    }
+
     protected override void OnDisable() => Kelvask.onNewUnitE -= AddUnit;
 
     public void AddUnit(Unit unit)
@@ -72,6 +86,7 @@ public sealed class UIHPOverlayItem : Component
     public float raise = 0.5f;
 
     private bool ready;
+    private (float Hp, float Sh, float Alpha) shown;
 
     public void Init()
     {
@@ -93,13 +108,13 @@ public sealed class UIHPOverlayItem : Component
             Init();
         }
 
+        shown = (float.NaN, float.NaN, -1f);
         SceneObject.SetActive(true);
-        Follow();
+        Follow(OverlayView.Now(Transform.Parent), UIControl.AlwaysShowHPOverlay());
     }
 
-    protected override void OnLateFrame() => Follow();
-
-    private void Follow()
+    /// <summary>Moves the bar over its unit and shows its values, touching only what changed since the last frame.</summary>
+    internal void Follow(in OverlayView view, bool alwaysShow)
     {
         if (unit is not { } u || !u.Exists() || u.hp <= 0 || !u.SceneObject.ActiveInHierarchy)
         {
@@ -108,21 +123,33 @@ public sealed class UIHPOverlayItem : Component
             return;
         }
 
-        if (CameraControl.GetMainCam() is { } cam)
-        {
-            var p = cam.WorldToScreenPoint(u.GetPos() + new Vector3(0, raise, 0));
-            Transform.Position = UI.ToInterface(p);
-        }
+        view.Place(Transform, u.GetPos() + new Vector3(0, raise, 0));
 
         var full = u.GetFullHP();
         var hp = full > 0 ? u.hp / full : 0;
         var fullSh = u.GetFullSH();
         var sh = fullSh > 0 ? u.sh / fullSh : 0;
-        slider?.SetValueWithoutNotify(hp);
-        sliderSH?.SetValueWithoutNotify(sh);
-        if (!UIControl.AlwaysShowHPOverlay() && canvasG is not null)
+        var alpha = alwaysShow || canvasG is null ? shown.Alpha : hp < 1 || (sh > 0 && sh < 1) ? 1 : 0;
+        if ((hp, sh, alpha) == shown)
         {
-            canvasG.Alpha = hp < 1 || (sh > 0 && sh < 1) ? 1 : 0;
+            return;
         }
+
+        if (hp != shown.Hp)
+        {
+            slider?.SetValueWithoutNotify(hp);
+        }
+
+        if (sh != shown.Sh)
+        {
+            sliderSH?.SetValueWithoutNotify(sh);
+        }
+
+        if (alpha != shown.Alpha && alpha >= 0)
+        {
+            canvasG!.Alpha = alpha;
+        }
+
+        shown = (hp, sh, alpha);
     }
 }

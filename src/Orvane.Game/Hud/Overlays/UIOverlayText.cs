@@ -41,6 +41,19 @@ public sealed class UIOverlayText : Component
 
     protected override void OnEnable() => Kelvask.onTextOverlayE += Show;
 
+    protected override void OnLateFrame()
+    {
+        var view = OverlayView.Now(rootOverlayItem?.Transform.Parent);
+        var dt = World!.Time.Delta;
+        for (var i = 0; i < overlayItemList.Count; i++)
+        {
+            if (overlayItemList[i].IsActive())
+            {
+                overlayItemList[i].Rise(view, dt);
+            }
+        }
+    }
+
     protected override void OnDisable() => Kelvask.onTextOverlayE -= Show;
 
     public void Show(string msg, Vector3 pos) => Place(msg, pos, new Colour(1, 1, 1, 0));
@@ -120,23 +133,15 @@ public sealed class UITextOverlayItem : Component
             label.Color = colour.A > 0 ? colour : UIOverlayText.GetDefaultColor();
         }
 
-        Place();
+        OverlayView.Now(Transform.Parent).Place(Transform, targetPos);
         SceneObject.SetActive(true);
     }
 
-    private void Place()
+    /// <summary>One frame of rising and fading; the text hides when it has faded out.</summary>
+    internal void Rise(in OverlayView view, float dt)
     {
-        if (CameraControl.GetMainCam() is { } cam)
-        {
-            Transform.Position = UI.ToInterface(cam.WorldToScreenPoint(targetPos));
-        }
-    }
-
-    protected override void OnLateFrame()
-    {
-        var dt = World!.Time.Delta;
         targetPos += new Vector3(0, 0.4f * dt, 0);
-        Place();
+        view.Place(Transform, targetPos);
         duration -= dt;
         var alpha = duration > 0.25f ? 1f : duration * 4;
         canvasG?.Alpha = Math.Max(0, alpha);
