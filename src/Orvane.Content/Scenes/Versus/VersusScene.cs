@@ -34,6 +34,15 @@ public static class VersusScene
         TowerBuffSpot.ClearList();
 
         var lighting = FieldScene.Surroundings(world);
+
+        // The island is made for one field; stretched under both, with sand to spare round their edges.
+        foreach (var name in (string[])["Island", "Sea"])
+        {
+            var o = world.Find(name)!;
+            o.Transform.Position = new Vector3((VersusField.FirstCentre.X + VersusField.SecondCentre.X) / 2f, 0f, 0f);
+            o.Transform.LocalScale = new Vector3(1.7f, 1f, 1.4f);
+        }
+
         VersusConnection.Ensure(world);
         BattleRules.Towers(world);
         VersusRules.Balance(world);
@@ -70,7 +79,7 @@ public static class VersusScene
 
         var ui = BattleHud.Build(world, new BattleHudOptions { FrameworkScreens = true });
         var hud = world.FindObjectOfType<UIHUD>(includeInactive: true)!;
-        var screens = VersusHud.Build(world, hud, rig1.Camera, rig2.Camera, bridge);
+        var screens = VersusHud.Build(world, hud, bridge);
         spawner.ownBoostText = screens.OwnBoost;
         spawner.mercenaryController = screens.Mercenaries;
         SpawnManager.updateBuildableStatus = static on => UIBuildButton.instance?.UpdateBuildableStatus(on);

@@ -24,7 +24,7 @@ internal sealed class HudIncome(UIHUD hud) : IBaseIncomeDisplay
 /// </summary>
 public static class VersusHud
 {
-    public static VersusHudParts Build(World world, UIHUD hud, Camera firstCamera, Camera secondCamera, SyncManagerCommunication bridge)
+    public static VersusHudParts Build(World world, UIHUD hud, SyncManagerCommunication bridge)
     {
         var hudButtons = hud.SceneObject.GetComponent<UIHUDButton>();
 
@@ -35,10 +35,10 @@ public static class VersusHud
                 Icon(Icons.Hammer, Theme.CounterHeight - 8),
                 Text("build-time", "01:00", out var timerText, TextStyle.Number).Width(96))
             .With<UiImage>(i => i.Picture = Picture.Panel(Styles.Pill)).Size(170, Theme.CounterHeight);
+        // The opponent's life sits in the side panel rather than over its field, so it faces no camera.
         var enemyLife = Counter(Icons.Sword, out var enemyLabel, "20", "opponent-life");
         var hpCanvas = enemyLife.AddComponent<HP_Enemy_World_Canvas>();
         hpCanvas.hpText = enemyLabel;
-        hpCanvas.player_camera = bridge.IsServer ? firstCamera : secondCamera;
         bridge.serverWorldCanvas = enemyLabel;
         bridge.clientWorldCanvas = enemyLabel;
 
@@ -49,8 +49,8 @@ public static class VersusHud
         var picker = Panel("boost-picker", [Text("boost-title", "Pick a boost", TextStyle.Title).Height(52), .. picks])
             .Size(420, 560).Anchor(Align.Center).Hidden();
         selector.boostScreen = picker;
-        var own = Text("own-boost", "", out var ownBoost, TextStyle.Bold).Size(240, 36);
-        var theirs = Text("opponent-boost", "", out var opponentBoost, TextStyle.Bold).Size(240, 36);
+        var own = Text("own-boost", "", out var ownBoost, TextStyle.Bold).Height(26);
+        var theirs = Text("opponent-boost", "", out var opponentBoost, TextStyle.Bold).Height(26);
         selector.ownBoostText = ownBoost;
         selector.selectedBoostText = ownBoost;
         bridge.opponentBoostText = opponentBoost;
@@ -74,13 +74,16 @@ public static class VersusHud
             .Size(260, 96);
         mercPanel.AddComponent(mercenaries);
 
-        var side = Column("versus-side", Space.S,
-                timer, enemyLife, income, boostButton, own, theirs,
-                Text("mercenary-title", "Mercenaries", TextStyle.Bold).Height(30), mercPanel)
-            .Width(260).Anchor(Align.Right, Space.M, 0);
-
-        var player = Text("player-name", "", out var playerName, TextStyle.Bold).Size(300, 36).Anchor(Align.TopRight, Space.M, 88);
+        var player = Text("player-name", "", out var playerName, TextStyle.Bold).Height(28);
         bridge.playerName = playerName;
+
+        // Under the pause button and clear of the start button, down to the shortest window (1366 x 615).
+        var side = Column("versus-side", Space.XS,
+                player, timer,
+                Row("versus-lives", Space.XS, enemyLife, income).Height(Theme.CounterHeight),
+                boostButton, own, theirs,
+                Text("mercenary-title", "Mercenaries", TextStyle.Bold).Height(28), mercPanel)
+            .Size(260, 420).Anchor(Align.TopRight, Space.M, 88);
 
         var waiting = Panel("waiting-panel",
                 Icon(Icons.Wifi, 72),
@@ -100,7 +103,7 @@ public static class VersusHud
             hudButtons.uiParents.Add(boostButton);
         }
 
-        world.Add(Screen("versus-hud", 5, side, player));
+        world.Add(Screen("versus-hud", 5, side));
         world.Add(Screen("versus-screens", 30, picker, waiting, win, lose));
         return new VersusHudParts(ownBoost, mercenaries, selector);
     }

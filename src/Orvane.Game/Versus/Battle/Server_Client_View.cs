@@ -52,7 +52,7 @@ public sealed class Server_Client_View : Component
     {
         if (SyncManager.Instance is { } sync)
         {
-            isServer = sync.IsServer;
+            isServer = sync.PlaysFirstField;
         }
 
         Trigger();

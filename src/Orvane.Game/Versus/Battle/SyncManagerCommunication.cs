@@ -37,7 +37,7 @@ public sealed class SyncManagerCommunication : SingletonBase<SyncManagerCommunic
 
     public MessageData? opponentData { get; private set; }
 
-    public bool IsServer => SyncManager.Instance?.IsServer ?? true;
+    public bool IsServer => SyncManager.Instance?.PlaysFirstField ?? true;
 
     public bool IsSyncFinished => syncFinished;
 
@@ -167,7 +167,7 @@ public sealed class SyncManagerCommunication : SingletonBase<SyncManagerCommunic
     {
         if (Instance == this && SyncManager.Instance is { } sync && playerName is not null)
         {
-            playerName.Text = sync.IsServer ? "Im Server" : "Im Client";
+            playerName.Text = sync.PlaysFirstField ? "Im Server" : "Im Client";
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 
 namespace Orvane.Game.Versus;
 
@@ -81,6 +82,25 @@ public static class MessageCheck
             if (!Level(t.attackDamageLevel) || !Level(t.attackRangeLevel) || !Level(t.attackSpeedLevel))
             {
                 return $"a tower's level on node {t.nodeID} is out of range";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The record reader fills a null list entry with a default record, which would read as a cannon on
+    /// node 0 or a route point at the origin; an honest game never sends one.
+    /// </summary>
+    public static string? HolesProblem(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        foreach (var name in (string[])["towers", "unitWayPointsList"])
+        {
+            if (doc.RootElement.TryGetProperty(name, out var list) && list.ValueKind == JsonValueKind.Array
+                && list.EnumerateArray().Any(static e => e.ValueKind != JsonValueKind.Object))
+            {
+                return $"an entry of {name} is not a record";
             }
         }
 

@@ -33,11 +33,14 @@ public sealed class MessageData
         public int nodeID;
     }
 
-    /// <summary>The kind a tower is sent as, from its name: walls, cannons and rockets; anything else as a cannon.</summary>
+    /// <summary>
+    /// The kind a tower is sent as, from its name: walls (our wall is called "Wall", older names "block"),
+    /// cannons and rockets; anything else as a cannon.
+    /// </summary>
     public static TOWER_TYPE TypeFromName(string unitName)
     {
         var n = unitName.ToLowerInvariant();
-        return n.Contains("block", StringComparison.Ordinal) ? TOWER_TYPE.WALL
+        return n.Contains("block", StringComparison.Ordinal) || n.Contains("wall", StringComparison.Ordinal) ? TOWER_TYPE.WALL
             : n.Contains("cannon", StringComparison.Ordinal) ? TOWER_TYPE.BASIC
             : n.Contains("rocket", StringComparison.Ordinal) ? TOWER_TYPE.ROCKET
             : TOWER_TYPE.BASIC;

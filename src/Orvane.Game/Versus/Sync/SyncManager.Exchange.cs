@@ -53,7 +53,7 @@ public sealed partial class SyncManager
             return false;
         }
 
-        problem = MessageCheck.Problem(data) ?? "";
+        problem = MessageCheck.Problem(data) ?? MessageCheck.HolesProblem(json) ?? "";
         return problem.Length == 0;
     }
 

@@ -56,6 +56,9 @@ public sealed partial class SyncManager : SingletonBase<SyncManager>
 
     public bool IsServer => isServer;
 
+    /// <summary>The host plays the first field; a match opened with no other device plays it too.</summary>
+    public bool PlaysFirstField => isServer || !connected;
+
     public bool Disconnected => disconnected;
 
     public bool IsConnected => connected;

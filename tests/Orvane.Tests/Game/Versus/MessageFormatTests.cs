@@ -124,6 +124,10 @@ public sealed class MessageFormatTests
         """{"lostHealth":99999999999}""",
         """{"lostHealth":"three"}""",
         """{"towers":{"nodeID":1}}""",
+        """{"towers":[null]}""",
+        """{"towers":[{"nodeID":3},null]}""",
+        """{"unitWayPointsList":[null]}""",
+        """{"towers":[7]}""",
     };
 
     [Theory]
@@ -143,7 +147,7 @@ public sealed class MessageFormatTests
         Assert.False(SyncManager.IsFullMessage(WaveEnd[..^1]));
         Assert.Equal("{\"a\":1}", SyncManager.ContainsWhitespace(" {\"a\" :\n1}\t"));
         Assert.Equal(
-            [MessageData.TOWER_TYPE.WALL, MessageData.TOWER_TYPE.BASIC, MessageData.TOWER_TYPE.ROCKET, MessageData.TOWER_TYPE.BASIC],
-            ((string[])["Cannon Block", "CANNON", "Rocket", "Tesla"]).Select(MessageData.TypeFromName));
+            [MessageData.TOWER_TYPE.WALL, MessageData.TOWER_TYPE.WALL, MessageData.TOWER_TYPE.BASIC, MessageData.TOWER_TYPE.ROCKET, MessageData.TOWER_TYPE.BASIC],
+            ((string[])["Cannon Block", "Wall", "CANNON", "Rockets", "Tesla"]).Select(MessageData.TypeFromName));
     }
 }
