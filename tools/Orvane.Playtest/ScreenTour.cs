@@ -38,6 +38,7 @@ internal static class ScreenTour
         new("battle-dropped-refused", Level1.Scene, play => Battle(play).DragToCell(Cannon, 4, 6)),
         .. Campaign.Levels.Skip(1).Select(static l => new Screen($"level-{l.LevelID}", l.Scene, play => (l.Boss ? play.Driver : Battle(play)).Press("start-wave").Seconds(8f))),
         new("battle-tower-panel", Level1.Scene, play => Battle(play).DragToCell(Cannon, 3, 5).Seconds(2f).PressCell(3, 5)),
+        new("battle-range-upgraded", Level1.Scene, play => Battle(play).DragToCell(Cannon, 3, 5).Seconds(2f).PressCell(3, 5).Press("upgrade-range").Press("upgrade-range").Seconds(0.3f)),
         new("battle-hero-panel", Level1.Scene, play => Battle(play).DragToCell(BattleHud.HeroButton, 5, 6).Seconds(2f).PressCell(5, 6)),
         new("battle-creep-panel", Level1.Scene, play =>
         {

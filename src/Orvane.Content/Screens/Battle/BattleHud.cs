@@ -1,6 +1,7 @@
 using Orvane.Content.Models;
 using Orvane.Content.Screens.Kit;
 using Orvane.Engine.Drawing;
+using Orvane.Engine.Geometry;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Hud;
 using Orvane.Game.Units;
@@ -89,8 +90,11 @@ public static class BattleHud
     {
         var ring = world.Create("Range Indicator");
         var line = ring.AddComponent(new LineRenderer { Alignment = LineAlignment.Flat, Colour = Colour.White.WithAlpha(0.45f) });
-        var marker = EffectModels.SelectionMarker();
-        world.Add(marker);
+
+        // The marker takes the build platform's turn, which lays a flat quad on the ground; the model
+        // inside is turned back so that it lies on the cell rather than stands on its edge.
+        var marker = world.Create("Build Point Marker");
+        world.Instantiate(EffectModels.SelectionMarker(), marker.Transform).Transform.LocalRotation = Euler.ToRotation(-90, 0, 0);
         marker.SetActive(false);
         world.Create("Selection").AddComponent(new SelectControl
         {

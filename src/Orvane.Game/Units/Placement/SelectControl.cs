@@ -44,6 +44,12 @@ public sealed class SelectControl : Component
         {
             if (t.isTurret || t.isAOE || t.isSupport || t.isMine || t.isResource || t.isTrap)
             {
+                // A drag that ended over a refused cell leaves the outline red; a built tower is never refused.
+                if (!t.isPreview)
+                {
+                    ChangeIndicatorColor(true);
+                }
+
                 Live?.rIndicator?.Show(unit);
             }
 

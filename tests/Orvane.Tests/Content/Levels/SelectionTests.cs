@@ -1,0 +1,38 @@
+using System.Numerics;
+using Orvane.Content.Screens.Battle;
+using Orvane.Engine.Drawing;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
+
+namespace Orvane.Tests.Content.Levels;
+
+/// <summary>The selected tower's range band in the real first level, played through the interface.</summary>
+public sealed class SelectionTests
+{
+    private static float OuterEdge(LineRenderer band, Vector3 centre) =>
+        Vector2.Distance(new Vector2(band.Points[0].X, band.Points[0].Z), new Vector2(centre.X, centre.Z)) + (band.StartWidth / 2);
+
+    [Fact]
+    public void A_tapped_tower_shows_its_range_pale_even_after_a_refused_drop_and_the_band_grows_with_a_range_upgrade()
+    {
+        using var b = new LevelBattle();
+        var select = SelectControl.instance!;
+        var band = select.line!;
+        b.Build(TOWER_TYPE.BASIC_TOWER, 3, 5);
+
+        // Dropped on the rock: the band was red when the drag ended.
+        b.Driver.DragToCell(BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER), 4, 6).Seconds(0.4f);
+        Assert.False(select.rIndicator!.SceneObject.ActiveInHierarchy);
+
+        b.Driver.Seconds(2f).PressCell(3, 5);
+        var tower = Assert.Single(TowerManager.GetActiveTowerList()!);
+        Assert.True(select.rIndicator.SceneObject.ActiveInHierarchy);
+        Assert.Equal(select.markerWhite, band.StartColour);
+        var before = tower.GetAttackRange();
+        Assert.Equal(before, OuterEdge(band, tower.GetPos()), 3);
+
+        b.Driver.Press("upgrade-range").Frames(2);
+        Assert.True(tower.GetAttackRange() > before);
+        Assert.Equal(tower.GetAttackRange(), OuterEdge(band, tower.GetPos()), 3);
+    }
+}
