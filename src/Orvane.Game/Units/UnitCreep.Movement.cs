@@ -166,12 +166,13 @@ public partial class UnitCreep
 
     public void Move(float deltaT)
     {
-        if (path is null)
+        // A creep on its own point route (an opponent's, mirrored) walks without a path object.
+        if (path is null && !ownPath)
         {
             return;
         }
 
-        if (!EnableBypass() && reverse && path.hasValidDestination)
+        if (!EnableBypass() && reverse && path is { hasValidDestination: true })
         {
             ClearReverse();
         }

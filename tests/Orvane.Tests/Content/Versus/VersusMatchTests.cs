@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Orvane.Content.Levels;
+using Orvane.Content.Scenes;
+using Orvane.Content.Scenes.Versus;
+using Orvane.Content.Screens;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Storage;
+using Orvane.Game.Core;
+using Orvane.Game.Driving;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Waves;
+using Orvane.Game.Versus;
+using Orvane.Tests.Game.Versus;
+using Xunit;
+
+namespace Orvane.Tests.Content.Versus;
+
+/// <summary>
+/// The real lobby and match scenes hosting over loopback, with the other device played by hand on a raw
+/// socket as an honest guest: a wave start, a wave end and the end word.
+/// </summary>
+public sealed partial class VersusMatchTests : IDisposable
+{
+    private readonly World world = new(Catalog.Create(), 1) { Strict = true };
+    private readonly Driver driver;
+    private Peer? guest;
+
+    public VersusMatchTests()
+    {
+        world.Screen.Resize(1366, 768);
+        driver = new Driver(world, 0.02).Use(new WidgetLocator(world));
+    }
+
+    [Fact]
+    public void A_hosted_match_mirrors_the_guests_maze_settles_both_lives_and_ends_on_its_word()
+    {
+        world.LoadSceneNow(VersusLobbyScene.Scene);
+        driver.Frames(3);
+        var sync = SyncManager.Instance!;
+        sync.port = 0;
+        sync.addressLookup = static () => "127.0.0.1";
+        driver.Press("versus-host");
+        Assert.True(sync.Server is not null, sync.LastFailure);
+
+        var socket = new TcpClient(AddressFamily.InterNetwork);
+        socket.Connect(IPAddress.Loopback, sync.ConnectionData.port);
+        guest = new Peer(socket);
+        Assert.True(Until(() => SyncManagerCommunication.Instance is not null, 5), "the match never opened");
+        var bridge = SyncManagerCommunication.Instance!;
+        driver.Frames(5);
+        Assert.Equal("Im Server", bridge.playerName!.Text);
+
+        // The host's build time runs out (or is cut short) and its wave start goes out first.
+        if (driver.CanPress("start-wave"))
+        {
+            driver.Press("start-wave");
+        }
+
+        Assert.True(Until(() => Messages().Count >= 1, 30), "the host never started its wave");
+        Assert.True(SyncManager.TryRead(Messages()[0], out var hostStart, out _));
+        Assert.True(hostStart.IsWaveStart);
+
+        var route = new List<Vector3> { new(2.5f, 0, 0), new(9f, 0, 0), new(15.5f, 0, 0) };
+        guest.Send(PlainJson.Write(new MessageData
+        {
+            mercenaryNumber = 0,
+            unitWayPointsList = route,
+            towers =
+            [
+                new() { towerType = MessageData.TOWER_TYPE.WALL, nodeID = 5 },
+                new() { towerType = MessageData.TOWER_TYPE.BASIC, nodeID = 20, attackDamageLevel = 1 },
+                new() { towerType = MessageData.TOWER_TYPE.ROCKET, nodeID = 40 },
+            ],
+        }));
+        var mirror = world.FindObjectOfType<Server_Client_View>()!.GetOpponentTowerBuilder()!;
+        Assert.True(Until(() => mirror.towerList.Count == 3, 5), "the guest's towers were not mirrored");
+        Assert.Equal(route, bridge.opponentPath!.GetPath());
+        var kinds = mirror.towerList.Select(static t => t.GetComponent<UnitTower>()!.id).Order().ToArray();
+        Assert.Equal([TOWER_TYPE.BASIC_TOWER, TOWER_TYPE.ROCKET_TOWER, TOWER_TYPE.BLOCK], kinds);
+
+        // With no tower of its own the host's wave walks through; its wave end tells what it lost.
+        Assert.True(Until(() => Messages().Count >= 2, 20), "the host's wave never ended; creeps left at " + string.Join(" ", SpawnManager.GetActiveUnitList().Where(static c => c.Exists()).Select(static c => c.GetPos())));
+        Assert.True(SyncManager.TryRead(Messages()[1], out var hostEnd, out _));
+        Assert.False(hostEnd.IsWaveStart);
+        guest.Send(PlainJson.Write(new MessageData { lostHealth = 4 }));
+        Assert.True(Until(() => bridge.IsSyncFinished, 5));
+        var life = GameControl.GetLife();
+        Assert.Equal(20 - hostEnd.lostHealth + 4, life);
+        driver.Frames(2);
+        Assert.Equal(40 - life, int.Parse(world.Find("opponent-life")!.GetComponentInChildren<Orvane.Engine.Widgets.Label>()!.Text, System.Globalization.CultureInfo.InvariantCulture));
+
+        guest.Send("LOOSED");
+        Assert.True(Until(() => bridge.winScreen!.ActiveSelf, 5), "the end word did not show the win");
+    }
+
+    public void Dispose()
+    {
+        guest?.Dispose();
+        SyncManager.Instance?.StopServer();
+        world.Dispose();
+        BattleDatabases.Forget();
+        WaveLinks.Clear();
+        SpawnManager.updateBuildableStatus = null;
+    }
+
+    private List<string> Messages() => [.. JsonObject().Matches(guest!.Received).Select(static m => m.Value)];
+
+    private bool Until(Func<bool> done, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+            {
+                return false;
+            }
+
+            driver.Frames(5);
+            Thread.Sleep(1);
+        }
+
+        return true;
+    }
+
+    // A message never holds a nested object deeper than its records' fields.
+    [GeneratedRegex(@"\{(?:[^{}]|\{[^{}]*\})*\}")]
+    private static partial Regex JsonObject();
+}
