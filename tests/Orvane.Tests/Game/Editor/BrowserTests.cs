@@ -101,7 +101,7 @@ public sealed class BrowserTests
         b.Helper.PlayLevelEditor(0);
         Assert.Empty(b.Loaded);
         Assert.False(b.Helper.difficultySelector!.ActiveSelf);
-        Assert.Equal(CustomMapNotices.MapBroken, b.P.Profile.Shown);
+        Assert.Equal(EditorProfile.English(CustomMapNotices.MapBroken), b.P.Profile.Shown);
         b.P.Profile.ClosePopups();
 
         b.Helper.levels[0].GetComponent<CustomLevelItem>()!.Remove();

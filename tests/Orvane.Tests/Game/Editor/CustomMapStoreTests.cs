@@ -47,7 +47,7 @@ public sealed class CustomMapStoreTests
 
         Assert.Equal(MapSaveResult.SavedWithoutThumbnail, p.Save.SaveCustomMap(Maps.Map(Road), png));
         Assert.Single(p.Profile.Stored().customLevels);
-        Assert.Equal(CustomMapNotices.ThumbnailFailed, p.Profile.Shown);
+        Assert.Equal(EditorProfile.English(CustomMapNotices.ThumbnailFailed), p.Profile.Shown);
     }
 
     [Theory]

@@ -1,5 +1,8 @@
 using System.Reflection;
+using Orvane.Content.Texts;
 using Orvane.Engine.Storage;
+using Orvane.Game.Core.Databases;
+using Orvane.Game.Profile.Localization;
 using Orvane.Game.Profile.Storage;
 using Orvane.Tests.Game.Profile;
 
@@ -12,7 +15,11 @@ public sealed class EditorProfile : IDisposable
     private readonly object? before = DataField.GetValue(null);
 
     /// <summary>A game on a folder of its own, or on one handed in that outlives it, so a test can start the game again.</summary>
-    public EditorProfile(Orvane.Tests.Engine.Storage.TempFolder? folder = null) => Profile = new ProfileWorld(folder: folder);
+    public EditorProfile(Orvane.Tests.Engine.Storage.TempFolder? folder = null) =>
+        Profile = new ProfileWorld(before: static _ => DataAssets.Register(LanguageSystem.fileName, static () => LocalizationTable.Text), folder: folder);
+
+    /// <summary>What the player reads for a key in English, from the game's own text table.</summary>
+    public static string English(string key) => TextTable.Parse(LocalizationTable.Text).English[key];
 
     public ProfileWorld Profile { get; }
 

@@ -79,7 +79,7 @@ public sealed class EditorTests
         Assert.True(e.Manager.SaveTheMap());
         Assert.Equal(MapSaveResult.SavedWithoutThumbnail, e.Manager.LastSave);
         Assert.Single(e.Profile.Profile.Stored().customLevels);
-        Assert.Equal(CustomMapNotices.ThumbnailFailed, e.Profile.Profile.Shown);
+        Assert.Equal(EditorProfile.English(CustomMapNotices.ThumbnailFailed), e.Profile.Profile.Shown);
     }
 
     [Fact]
@@ -207,7 +207,7 @@ public sealed class EditorTests
         var profile = new EditorProfile();
         profile.Maps.Add(stored);
         using var e = new EditorScene(index: 0, profile: profile);
-        Assert.Equal(CustomMapNotices.MapBroken, e.Profile.Profile.Shown);
+        Assert.Equal(EditorProfile.English(CustomMapNotices.MapBroken), e.Profile.Profile.Shown);
         Assert.Empty(e.Road.roads);
         Assert.Equal(-1, e.Profile.Save.currentCustomLevelIndex);
         e.Profile.Profile.ClosePopups();

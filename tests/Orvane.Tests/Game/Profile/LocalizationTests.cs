@@ -4,6 +4,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core.Databases;
+using Orvane.Game.Editor;
 using Orvane.Game.Profile.Localization;
 using Orvane.Game.Profile.Storage;
 using Orvane.Tests.Engine.Storage;
@@ -96,7 +97,7 @@ public sealed class LocalizationTests : IDisposable
     public void Every_text_the_profile_asks_for_is_in_the_table_in_both_languages()
     {
         var (hu, en) = TextTable.Parse(LocalizationTable.Text);
-        string[] keys = [SaveManager.NotEnoughCoinsKey, ProfileNotices.RecordRestored, ProfileNotices.RecordReset, ProfileNotices.SaveFailed];
+        string[] keys = [SaveManager.NotEnoughCoinsKey, ProfileNotices.RecordRestored, ProfileNotices.RecordReset, ProfileNotices.SaveFailed, CustomMapNotices.ThumbnailFailed, CustomMapNotices.MapBroken];
         foreach (var key in keys)
         {
             Assert.False(string.IsNullOrWhiteSpace(hu.GetValueOrDefault(key)), key);
