@@ -141,9 +141,12 @@ public sealed class InterfacePainter : IDisposable
                     }
                     else
                     {
-                        panels.Flush(canvas);
                         canvas.SetMatrix(matrix);
-                        text.Draw(canvas, label, Local(rect.Rect), alpha);
+                        if (!panels.Draw(canvas, label, Local(rect.Rect), alpha, text))
+                        {
+                            panels.Flush(canvas);
+                            text.Draw(canvas, label, Local(rect.Rect), alpha);
+                        }
                     }
 
                     break;
@@ -239,16 +242,7 @@ public sealed class InterfacePainter : IDisposable
         print.Add(label.ShadowOffset.X);
         print.Add(label.ShadowOffset.Y);
 
-        // Text that does not fit runs past its rectangle, and outlines and shadows past the glyphs.
-        var bounds = rect;
-        var runs = label.Layout().Runs;
-        for (var i = 0; i < runs.Count; i++)
-        {
-            var run = runs[i];
-            bounds.Union(new SKRect(rect.Left + run.X, rect.Top + run.Baseline - run.Size * 1.2f, rect.Left + run.X + run.Width, rect.Top + run.Baseline + run.Size * 0.6f));
-        }
-
-        Cover(matrix, bounds, 2 + label.OutlineWidth * 2 + MathF.Abs(label.ShadowOffset.X) + MathF.Abs(label.ShadowOffset.Y));
+        Cover(matrix, TextDrawing.Reach(label, rect), 0);
     }
 
     private void Cover(in SKMatrix matrix, SKRect local, float margin)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Widgets;
 using SkiaSharp;
@@ -5,22 +6,23 @@ using SkiaSharp;
 namespace Orvane.Desktop.Interface;
 
 /// <summary>
-/// Small panels (bars, pills) painted once per style, size and tint into one shared atlas and stamped
-/// from it, whole pixels aligned. Stamps wait in a batch until something else is drawn or the clip
-/// changes, and the batch goes out as one draw: the bars over a crowd of creeps are hundreds of panels
-/// a frame, and each draw has its own cost on a software rasteriser.
+/// Small panels (bars, pills) and short labels painted once per look and size into one shared atlas and
+/// stamped from it, whole pixels aligned. Stamps wait in a batch until something else is drawn or the
+/// clip changes, and the batch goes out as one draw: the bars and numbers over a crowd of creeps are
+/// hundreds of shapes a frame, and each draw has its own cost on a software rasteriser.
 /// </summary>
 internal sealed class PanelCache : IDisposable
 {
-    private const int AtlasSize = 1024;
-    private const float MaxArea = 160 * 48;
-    private readonly Dictionary<(PanelStyle Style, Colour Tint, int W, int H, int Sx, int Sy), (SKRect Source, int Margin)> places = [];
+    private const int AtlasSize = 2048;
+    private const float MaxArea = 200 * 64;
+    private readonly Dictionary<(PanelStyle Style, Colour Tint, int W, int H, int Sx, int Sy), Place> panels = [];
+    private readonly Dictionary<LabelLook, Place> labels = [];
     private readonly SKBitmap atlas = new(new SKImageInfo(AtlasSize, AtlasSize, SKColorType.Rgba8888, SKAlphaType.Premul));
     private readonly SKCanvas painter;
     private SKImage? image;
     private int shelfX, shelfY, shelfHeight;
     private SKRect[] sprites = new SKRect[64];
-    private SKRotationScaleMatrix[] places2D = new SKRotationScaleMatrix[64];
+    private SKRotationScaleMatrix[] spots = new SKRotationScaleMatrix[64];
     private SKColor[] colours = new SKColor[64];
     private int pending;
 
@@ -34,7 +36,7 @@ internal sealed class PanelCache : IDisposable
     public bool Draw(SKCanvas canvas, SKRect rect, PanelStyle style, Colour tint, float alpha)
     {
         var m = canvas.TotalMatrix;
-        if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0)
+        if (!Upright(m))
         {
             return false;
         }
@@ -48,29 +50,71 @@ internal sealed class PanelCache : IDisposable
         }
 
         var key = (style, tint, w, h, (int)MathF.Round(m.ScaleX * 100), (int)MathF.Round(m.ScaleY * 100));
-        if (!places.TryGetValue(key, out var place))
+        if (!panels.TryGetValue(key, out var place))
         {
-            if (Paint(canvas, style, tint, w, h, m.ScaleX, m.ScaleY) is not { } painted)
+            var reach = MathF.Abs(style.ShadowOffset.X) + MathF.Abs(style.ShadowOffset.Y) + style.ShadowBlur * 2 + 2;
+            var margin = (int)MathF.Ceiling(reach * MathF.Max(m.ScaleX, m.ScaleY));
+            if (Reserve(canvas, w + 2 * margin, h + 2 * margin) is not { } source)
             {
                 return false;
             }
 
-            place = painted;
-            places[key] = place;
+            painter.Save();
+            painter.ClipRect(source);
+            painter.Translate(source.Left + margin, source.Top + margin);
+            painter.Scale(m.ScaleX, m.ScaleY);
+            PanelDrawing.Draw(painter, new SKRect(0, 0, w / m.ScaleX, h / m.ScaleY), style, tint, 1f);
+            painter.Restore();
+            place = new Place(source, -margin, -margin);
+            panels[key] = place;
         }
 
-        if (pending == sprites.Length)
+        Stamp(place, MathF.Round(device.Left), MathF.Round(device.Top), alpha);
+        return true;
+    }
+
+    /// <summary>Stamps a label of plain text that is small and upright on the screen; false leaves it to be painted.</summary>
+    public bool Draw(SKCanvas canvas, Label label, SKRect rect, float alpha, TextDrawing text)
+    {
+        if (string.IsNullOrEmpty(label.Text) || label.Color.A * alpha <= 0.002f)
         {
-            Array.Resize(ref sprites, pending * 2);
-            Array.Resize(ref places2D, pending * 2);
-            Array.Resize(ref colours, pending * 2);
+            return true;
         }
 
-        var a = (byte)(255 * Math.Clamp(alpha, 0f, 1f) + 0.5f);
-        sprites[pending] = place.Source;
-        places2D[pending] = new SKRotationScaleMatrix(1, 0, MathF.Round(device.Left) - place.Margin, MathF.Round(device.Top) - place.Margin);
-        colours[pending] = new SKColor(255, 255, 255, a);
-        pending++;
+        var m = canvas.TotalMatrix;
+        if (!Upright(m) || (label.RichText && label.Text.Contains('<')))
+        {
+            return false;
+        }
+
+        var look = new LabelLook(label.Text, label.FontSize, label.Bold, label.Italic, label.Alignment, label.Wrap, label.AutoShrink, label.MinSize, label.MaxSize,
+            label.LineSpacing, label.Color, label.OutlineColor, label.OutlineWidth, label.ShadowColor, label.ShadowOffset, rect,
+            (int)MathF.Round(m.ScaleX * 100), (int)MathF.Round(m.ScaleY * 100), TextMetrics.Generation);
+        var unmoved = m with { TransX = 0, TransY = 0 };
+        if (!labels.TryGetValue(look, out var place))
+        {
+            var bounds = TextDrawing.Reach(label, rect, glyphsOnly: true);
+            var device = unmoved.MapRect(bounds);
+            var left = (int)MathF.Floor(device.Left);
+            var top = (int)MathF.Floor(device.Top);
+            var w = (int)MathF.Ceiling(device.Right) - left;
+            var h = (int)MathF.Ceiling(device.Bottom) - top;
+            if (w * h > MaxArea || Reserve(canvas, w, h) is not { } source)
+            {
+                return false;
+            }
+
+            painter.Save();
+            painter.ClipRect(source);
+            painter.Translate(source.Left - left, source.Top - top);
+            painter.Concat(unmoved);
+            text.Draw(painter, label, rect, 1f);
+            painter.Restore();
+            place = new Place(source, left, top);
+            labels[look] = place;
+        }
+
+        Stamp(place, MathF.Round(m.TransX), MathF.Round(m.TransY), alpha);
         return true;
     }
 
@@ -82,61 +126,67 @@ internal sealed class PanelCache : IDisposable
             return;
         }
 
-        if (image is null)
-        {
-            image = SKImage.FromBitmap(atlas);
-        }
+        image ??= SKImage.FromBitmap(atlas);
 
         // The draw takes whole arrays; the unused tail stamps nothing.
         Array.Fill(sprites, SKRect.Empty, pending, sprites.Length - pending);
-        Array.Fill(places2D, new SKRotationScaleMatrix(0, 0, 0, 0), pending, places2D.Length - pending);
+        Array.Fill(spots, new SKRotationScaleMatrix(0, 0, 0, 0), pending, spots.Length - pending);
         Array.Fill(colours, SKColors.Transparent, pending, colours.Length - pending);
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawAtlas(image, sprites, places2D, colours, SKBlendMode.Modulate, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        canvas.DrawAtlas(image, sprites, spots, colours, SKBlendMode.Modulate, new SKSamplingOptions(SKFilterMode.Nearest), null);
         canvas.Restore();
         pending = 0;
     }
 
-    /// <summary>Paints a panel into a free place of the atlas, starting the atlas afresh when it is full.</summary>
-    private (SKRect, int)? Paint(SKCanvas canvas, PanelStyle style, Colour tint, int w, int h, float sx, float sy)
+    private static bool Upright(in SKMatrix m) =>
+        m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY > 0 && m.Persp0 == 0 && m.Persp1 == 0;
+
+    private void Stamp(Place place, float x, float y, float alpha)
     {
-        var reach = MathF.Abs(style.ShadowOffset.X) + MathF.Abs(style.ShadowOffset.Y) + style.ShadowBlur * 2 + 2;
-        var margin = (int)MathF.Ceiling(reach * MathF.Max(sx, sy));
-        var pw = w + 2 * margin + 1;
-        var ph = h + 2 * margin + 1;
-        if (pw > AtlasSize || ph > AtlasSize)
+        if (pending == sprites.Length)
+        {
+            Array.Resize(ref sprites, pending * 2);
+            Array.Resize(ref spots, pending * 2);
+            Array.Resize(ref colours, pending * 2);
+        }
+
+        sprites[pending] = place.Source;
+        spots[pending] = new SKRotationScaleMatrix(1, 0, x + place.Left, y + place.Top);
+        colours[pending] = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(alpha, 0f, 1f) + 0.5f));
+        pending++;
+    }
+
+    /// <summary>A free place of the atlas, a pixel apart from the others; a full atlas is started afresh.</summary>
+    private SKRect? Reserve(SKCanvas canvas, int w, int h)
+    {
+        if (w <= 0 || h <= 0 || w + 1 > AtlasSize || h + 1 > AtlasSize)
         {
             return null;
         }
 
-        if (shelfX + pw > AtlasSize)
+        if (shelfX + w + 1 > AtlasSize)
         {
             shelfX = 0;
             shelfY += shelfHeight;
             shelfHeight = 0;
         }
 
-        if (shelfY + ph > AtlasSize)
+        if (shelfY + h + 1 > AtlasSize)
         {
             Flush(canvas);
-            places.Clear();
+            panels.Clear();
+            labels.Clear();
             painter.Clear(SKColors.Transparent);
             shelfX = shelfY = shelfHeight = 0;
         }
 
-        var source = new SKRect(shelfX, shelfY, shelfX + pw - 1, shelfY + ph - 1);
-        painter.Save();
-        painter.ClipRect(source);
-        painter.Translate(shelfX + margin, shelfY + margin);
-        painter.Scale(sx, sy);
-        PanelDrawing.Draw(painter, new SKRect(0, 0, w / sx, h / sy), style, tint, 1f);
-        painter.Restore();
-        shelfX += pw;
-        shelfHeight = Math.Max(shelfHeight, ph);
+        var source = SKRect.Create(shelfX, shelfY, w, h);
+        shelfX += w + 1;
+        shelfHeight = Math.Max(shelfHeight, h + 1);
         image?.Dispose();
         image = null;
-        return (source, margin);
+        return source;
     }
 
     public void Dispose()
@@ -145,4 +195,11 @@ internal sealed class PanelCache : IDisposable
         painter.Dispose();
         atlas.Dispose();
     }
+
+    /// <summary>Where a stamp is in the atlas, and where its top-left stands from the point it is stamped at.</summary>
+    private readonly record struct Place(SKRect Source, int Left, int Top);
+
+    /// <summary>All that decides a label's pixels in its own frame.</summary>
+    private readonly record struct LabelLook(string Text, float Size, bool Bold, bool Italic, Align Alignment, bool Wrap, bool Shrink, float Min, float Max,
+        float Spacing, Colour Colour, Colour Outline, float OutlineWidth, Colour Shadow, Vector2 ShadowOffset, SKRect Rect, int Sx, int Sy, int Generation);
 }

@@ -48,6 +48,26 @@ internal sealed class TextDrawing(FontBook fonts)
         }
     }
 
+    /// <summary>
+    /// All a label's drawing may touch in its own frame: text that does not fit runs past its rectangle,
+    /// and outlines and shadows past the glyphs.
+    /// </summary>
+    public static SKRect Reach(Label label, SKRect rect, bool glyphsOnly = false)
+    {
+        var runs = label.Layout().Runs;
+        var bounds = glyphsOnly && runs.Count > 0 ? SKRect.Empty : rect;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var box = new SKRect(rect.Left + run.X, rect.Top + run.Baseline - run.Size * 1.2f, rect.Left + run.X + run.Width, rect.Top + run.Baseline + run.Size * 0.6f);
+            bounds = bounds.IsEmpty ? box : SKRect.Union(bounds, box);
+        }
+
+        var margin = 2 + label.OutlineWidth * 2 + MathF.Abs(label.ShadowOffset.X) + MathF.Abs(label.ShadowOffset.Y);
+        bounds.Inflate(margin, margin);
+        return bounds;
+    }
+
     private void Run(SKCanvas canvas, PlacedRun run, float x, float y, SKPaint? stroke, SKPaint? fill)
     {
         fonts.Segments(run.Text, run.Bold, run.Italic, segments);
