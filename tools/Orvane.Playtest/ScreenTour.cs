@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Numerics;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes.Battle;
@@ -13,11 +14,34 @@ using Orvane.Game.Powers;
 using Orvane.Game.Profile.Menus;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Waves;
+using Orvane.Game.Versus;
 
 namespace Orvane.Playtest;
 
 /// <summary>A screen of the game: the scene it lives in and how a player reaches it from there.</summary>
 internal sealed record Screen(string Name, string Scene, Action<Play> Reach);
+
+/// <summary>
+/// The other device of a versus match, played on raw loopback sockets: it joins a hosting game, or hosts
+/// for a joining one, and says only what it is asked to.
+/// </summary>
+internal static class Versus
+{
+    private static readonly List<IDisposable> Open = [];
+
+    public static void Keep(IDisposable socket) => Open.Add(socket);
+
+    /// <summary>The other device leaves.</summary>
+    public static void Drop()
+    {
+        foreach (var s in Open)
+        {
+            s.Dispose();
+        }
+
+        Open.Clear();
+    }
+}
 
 /// <summary>Every screen that the screenshots cover, in the order a player meets them.</summary>
 internal static class ScreenTour
@@ -28,8 +52,19 @@ internal static class ScreenTour
         new("field-paused", "Field", play => play.Driver.Press("pause")),
         new("versus-lobby", "VersusLobby", _ => { }),
         new("versus-join", "VersusLobby", play => play.Driver.Press("versus-join")),
+        new("versus-hosting", "VersusLobby", play => Hosting(play)),
         new("versus-match", "Versus", _ => { }),
         new("versus-boosts", "Versus", play => play.Driver.Press("boost")),
+        new("versus-host-side", "VersusLobby", play => HostWithGuest(play)),
+        new("versus-host-waiting", "VersusLobby", play => HostWithGuest(play).Press("start-wave").Seconds(1f)),
+        new("versus-guest-side", "VersusLobby", play => GuestOfHost(play)),
+        new("versus-won", "VersusLobby", play => HostWithGuest(play, "LOOSED")),
+        new("versus-disconnected", "VersusLobby", play =>
+        {
+            GuestOfHost(play);
+            Versus.Drop();
+            play.Driver.Until(() => play.Driver.CanPress("versus-host"), 15f, "the lobby after the host left");
+        }),
         new("battle-cards", Level1.Scene, _ => { }),
         new("battle-start", Level1.Scene, play => Battle(play)),
         new("battle-mid-wave", Level1.Scene, MidWave),
@@ -181,6 +216,48 @@ internal static class ScreenTour
     private static string Cannon => BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER);
 
     /// <summary>The first level with its card taken, as a player starts it.</summary>
+    /// <summary>The host screen, showing this device's address while it waits on a free port.</summary>
+    private static Orvane.Game.Driving.Driver Hosting(Play play)
+    {
+        Versus.Drop();
+        SyncManager.Instance!.port = 0;
+        return play.Driver.Press("versus-host");
+    }
+
+    /// <summary>Hosts, lets a raw guest join on loopback, and has it say <paramref name="says"/> once the match is open.</summary>
+    private static Orvane.Game.Driving.Driver HostWithGuest(Play play, string says = "")
+    {
+        Hosting(play);
+        var guest = new TcpClient(AddressFamily.InterNetwork);
+        guest.Connect(IPAddress.Loopback, SyncManager.Instance!.ConnectionData.port);
+        Versus.Keep(guest);
+        play.Driver.Until(() => SyncManagerCommunication.Instance is not null, 10f, "the match to open");
+        play.Settle();
+        if (says.Length > 0)
+        {
+            guest.GetStream().Write(System.Text.Encoding.ASCII.GetBytes(says));
+            play.Driver.Until(() => SyncManagerCommunication.Instance!.winScreen!.ActiveSelf, 10f, "the end screen");
+        }
+
+        return play.Driver;
+    }
+
+    /// <summary>Joins a raw host on loopback through the join screen's own address field.</summary>
+    private static Orvane.Game.Driving.Driver GuestOfHost(Play play)
+    {
+        Versus.Drop();
+        var host = new TcpListener(IPAddress.Loopback, 0);
+        host.Start();
+        SyncManager.Instance!.port = ((IPEndPoint)host.LocalEndpoint).Port;
+        var accepted = host.AcceptTcpClientAsync();
+        play.Driver.Press("versus-join").Press("join-address").Type("127.0.0.1").Press("join-connect");
+        play.Driver.Until(() => accepted.IsCompleted && SyncManagerCommunication.Instance is not null, 10f, $"the match to open as a guest ({play.Driver.TryFind("join-failure")?.GetComponent<Orvane.Engine.Widgets.Label>()?.Text})");
+        Versus.Keep(accepted.Result);
+        host.Stop();
+        play.Settle();
+        return play.Driver;
+    }
+
     private static Orvane.Game.Driving.Driver Battle(Play play)
     {
         play.Driver.Cells = new BoardCells(play.Host.World);

@@ -97,6 +97,44 @@ public sealed partial class VersusMatchTests : IDisposable
         Assert.True(Until(() => bridge.winScreen!.ActiveSelf, 5), "the end word did not show the win");
     }
 
+    [Fact]
+    public async Task A_joined_match_plays_the_second_field_and_a_host_that_dies_mid_wave_returns_it_to_the_lobby_told_why()
+    {
+        world.LoadSceneNow(VersusLobbyScene.Scene);
+        driver.Frames(3);
+        using var host = new TcpListener(IPAddress.Loopback, 0);
+        host.Start();
+        SyncManager.Instance!.port = ((IPEndPoint)host.LocalEndpoint).Port;
+        var accepted = host.AcceptTcpClientAsync();
+        driver.Press("versus-join").Press("join-address").Type("127.0.0.1").Press("join-connect");
+        Assert.True(Until(() => accepted.IsCompleted && SyncManagerCommunication.Instance is not null, 5), "the match never opened");
+        guest = new Peer(await accepted);
+        var bridge = SyncManagerCommunication.Instance!;
+        driver.Frames(5);
+        Assert.Equal("Im Client", bridge.playerName!.Text);
+        Assert.False(world.FindObjectOfType<Server_Client_View>()!.isServer);
+
+        // The host's maze arrives byte by byte before this side has asked for it.
+        var route = new List<Vector3> { new(-12.5f, 0, 0), new(-6f, 0, 0), new(0.5f, 0, 0) };
+        guest.Trickle(PlainJson.Write(new MessageData
+        {
+            unitWayPointsList = route,
+            towers = [new() { towerType = MessageData.TOWER_TYPE.WALL, nodeID = 0 }, new() { towerType = MessageData.TOWER_TYPE.ROCKET, nodeID = 125 }],
+        }));
+        if (driver.CanPress("start-wave"))
+        {
+            driver.Press("start-wave");
+        }
+
+        var mirror = world.FindObjectOfType<Server_Client_View>()!.GetOpponentTowerBuilder()!;
+        Assert.True(Until(() => mirror.towerList.Count == 2, 30), "the host's towers were not mirrored");
+        Assert.True(Until(() => SpawnManager.GetActiveUnitList().Any(static c => c.Exists()), 10), "no wave came");
+
+        guest.Dispose();
+        Assert.True(Until(() => driver.TryFind("join-failure") is { ActiveInHierarchy: true } f && f.GetComponent<Orvane.Engine.Widgets.Label>()!.Text == VersusLobby.Disconnected, 15),
+            "the lost host was not told");
+    }
+
     public void Dispose()
     {
         guest?.Dispose();
