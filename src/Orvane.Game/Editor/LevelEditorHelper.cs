@@ -30,6 +30,9 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
     public List<SceneObject> levels = [];
     public string searchString = "";
 
+    /// <summary>The backgrounds and grounds the editor and the battle offer; a stored map choosing another is broken.</summary>
+    public MapLimits mapLimits;
+
     /// <summary>Raised with the build index of the scene to open; the scene fader answers it.</summary>
     public ActionList<int> OnLoadScene = new();
 
@@ -155,7 +158,7 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
         Refreshing = false;
     }
 
-    private static bool Usable(int index)
+    private bool Usable(int index)
     {
         if (SaveManager.Instance is not { } save)
         {
@@ -168,7 +171,7 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
             return false;
         }
 
-        if (MapText.TryRead(list[index], out _, out var problem))
+        if (MapText.TryRead(list[index], out _, out var problem, mapLimits))
         {
             return true;
         }

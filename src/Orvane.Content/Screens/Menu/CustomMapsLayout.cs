@@ -22,6 +22,7 @@ public static class CustomMapsLayout
             dontDestroyOnLoad = false,
             editSceneIndex = scenes.Find(Scenes.Editor.MapEditorScene.Scene)?.BuildIndex ?? -1,
             playSceneIndex = scenes.Find(Levels.CustomMapLevel.Scene)?.BuildIndex ?? -1,
+            mapLimits = new MapLimits(Models.Environment.Grounds.BackgroundCount, Models.Environment.Grounds.GroundCount),
         };
         browser = helper;
         LevelEditorHelper.ThumbnailPicture ??= Thumbnails.Of;

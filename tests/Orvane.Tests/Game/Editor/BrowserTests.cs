@@ -29,7 +29,7 @@ public sealed class BrowserTests
                 Row.SetActive(false);
                 var item = Row.AddComponent<CustomLevelItem>();
                 item.nameText = Row.AddComponent<Label>();
-                Helper = new LevelEditorHelper { dontDestroyOnLoad = false, customLevelPrefab = Row, editSceneIndex = 4, playSceneIndex = 5 };
+                Helper = new LevelEditorHelper { dontDestroyOnLoad = false, customLevelPrefab = Row, editSceneIndex = 4, playSceneIndex = 5, mapLimits = new MapLimits(3, 3) };
                 Helper.difficultySelector = world.Create("Difficulty");
                 Helper.difficultySelector.SetActive(false);
                 world.Create("Browser").AddComponent(Helper);
@@ -85,6 +85,31 @@ public sealed class BrowserTests
         b.Helper.DropdownChanged();
         b.Settle();
         Assert.Equal([("A", 0), ("B", 1), ("C", 2), ("D", 3)], b.Listed);
+    }
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(0, 3)]
+    public void A_map_choosing_a_background_or_ground_the_scene_lacks_is_refused_before_leaving_the_menu(int background, int plane)
+    {
+        using var b = new Browser("Good");
+        var far = Maps.Map(Road, "Far");
+        far.backgroundInfos.backgroundIndex = background;
+        far.backgroundInfos.planeIndex = plane;
+        b.P.Maps.Insert(0, MapText.Write(far));
+        b.Helper.OpenLevelEditorPopup();
+        b.Settle();
+        Assert.Equal([("Far", 0), ("Good", 1)], b.Listed);
+
+        b.Helper.PlayLevelEditor(0);
+        Assert.False(b.Helper.difficultySelector!.ActiveSelf);
+        Assert.Equal(EditorProfile.English(CustomMapNotices.MapBroken), b.P.Profile.Shown);
+        b.P.Profile.ClosePopups();
+        b.Helper.EditLevelEditor(0);
+        Assert.Empty(b.Loaded);
+
+        b.Helper.PlayLevelEditor(1);
+        Assert.True(b.Helper.difficultySelector!.ActiveSelf);
     }
 
     [Fact]
