@@ -215,6 +215,87 @@ public static class LocalizationTable
         Towers shoot faster for a while.;A tornyok egy ideig gyorsabban lőnek.;Towers shoot faster for a while.
         Giant Slayer;Óriásölő;Giant Slayer
         A mighty blow against the boss.;Hatalmas csapás a főellenfélre.;A mighty blow against the boss.
+        KEY_START;Indítás;Start
+        KEY_RESUME;Folytatás;Resume
+        KEY_RESTART;Újrakezdés;Restart
+        KEY_MENU;Menü;Menu
+        KEY_PAUSED;Szünet;Paused
+        KEY_AGAIN;Újra;Again
+        KEY_TRY_AGAIN;Próbáld újra;Try again
+        KEY_VICTORY;Győzelem!;Victory!
+        KEY_DEFEAT;Vereség;Defeat
+        KEY_GAME_OVER;Vége a játéknak;Game Over
+        KEY_LEVEL_WON;Pálya teljesítve;Level Completed
+        KEY_CONTINUE;Tovább;Continue
+        KEY_XP;TP;XP
+        KEY_SELL;Eladás;Sell
+        KEY_SELL_TOWER;Eladás: ;Sell 
+        KEY_UPGRADE;Fejlesztés;Upgrade
+        KEY_UPGRADE_TO;Fejlesztés erre: ;Upgrade to 
+        KEY_MAX;Csúcs;Max
+        KEY_CAMO;Rejtett;Camo
+        KEY_TANKS;Páncélos;Tanks
+        KEY_CANNON;Ágyú;Cannon
+        KEY_ROCKET;Rakéta;Rocket
+        KEY_TARGET_NEAR_END;Legközelebb a célhoz;Nearest To Destination
+        KEY_TARGET_NEAR_SELF;Legközelebb a toronyhoz;Nearest To Self
+        KEY_TARGET_STRONGEST;A legerősebb;Strongest
+        KEY_TARGET_WEAKEST;A leggyengébb;Weakest
+        KEY_TARGET_NEAR_SPAWN;Legközelebb a kapuhoz;Nearest To Spawn
+        KEY_PERKS_BOUGHT;Megvett fejlesztések: ;Purchased Perk: 
+        KEY_CANT_BUILD;Ide nem építhetsz;Can't build here
+        Insufficient resources;Nincs elég pénzed;Insufficient resources
+        Insufficient Resources;Nincs elég pénzed;Insufficient Resources
+        Insufficient resource;Nincs elég energiád;Insufficient resource
+        Insufficient Resource;Nincs elég pénzed;Insufficient Resource
+        Invalid Build Point;Ide nem lehet építeni;Invalid Build Point
+        No more mercenaries!;Nincs több zsoldos!;No more mercenaries!
+        Level 1;1. szint;Level 1
+        Level 2;2. szint;Level 2
+        Level 3;3. szint;Level 3
+        Level 4;4. szint;Level 4
+        Cannon;Ágyú;Cannon
+        Rockets;Rakéták;Rockets
+        Frost;Fagy;Frost
+        Spark;Szikra;Spark
+        Wall;Fal;Wall
+        Spikes;Tüskék;Spikes
+        Gold Mine;Aranybánya;Gold Mine
+        Ballista;Ballista;Ballista
+        A sturdy cannon: steady shots at anything that walks in plain sight.;Strapabíró ágyú: egyenletes lövések mindenre, ami szem előtt jár.;A sturdy cannon: steady shots at anything that walks in plain sight.
+        Slow rockets whose blast hurts every creep around the one they hit.;Lassú rakéták, amelyek robbanása a találat körül minden ellenfelet megsebez.;Slow rockets whose blast hurts every creep around the one they hit.
+        A frost pulse that chills and slows every creep in reach, even hidden ones.;Fagyhullám, amely minden közeli ellenfelet lehűt és lelassít, a rejtetteket is.;A frost pulse that chills and slows every creep in reach, even hidden ones.
+        Lightning that leaps from creep to creep and shows up the hidden ones.;Ellenfélről ellenfélre ugró villám, amely a rejtetteket is felfedi.;Lightning that leaps from creep to creep and shows up the hidden ones.
+        A cheap stone block; it can be turned into a cannon or a rocket tower.;Olcsó kőtömb; ágyú- vagy rakétatoronnyá alakítható.;A cheap stone block; it can be turned into a cannon or a rocket tower.
+        Drops spike traps onto the road beside it; the first creep to step on one pays.;Tüskés csapdákat szór a mellette futó útra; az első rálépő ellenfél megfizet.;Drops spike traps onto the road beside it; the first creep to step on one pays.
+        Digs up coins while a wave is on.;Érméket bányász, amíg tart a hullám.;Digs up coins while a wave is on.
+        A far-reaching bolt that pierces every creep in a line.;Messzire hordó nyílvessző, amely egy sorban minden ellenfelet átüt.;A far-reaching bolt that pierces every creep in a line.
+        Sun-glass;Napüveg;Sun-glass
+        Focuses the sun into a burning beam on one creep.;Égető sugárrá gyűjti a napfényt egyetlen ellenfélen.;Focuses the sun into a burning beam on one creep.
+        Storm Pole;Viharoszlop;Storm Pole
+        Its rain cloud throws a jagged bolt at the nearest creep.;Esőfelhője cikázó villámot szór a legközelebbi ellenfélre.;Its rain cloud throws a jagged bolt at the nearest creep.
+        Mortar;Mozsárágyú;Mortar
+        Lobs a shell that bursts on the spot, hurting everything round it.;Ívben lő ki egy gránátot, amely becsapódáskor mindent megsebez maga körül.;Lobs a shell that bursts on the spot, hurting everything round it.
+        Drum Totem;Dobtotem;Drum Totem
+        Its beat makes every tower around it shoot harder and faster.;Ritmusára a körülötte álló tornyok erősebben és gyorsabban lőnek.;Its beat makes every tower around it shoot harder and faster.
+        Coconut Mine;Kókuszakna;Coconut Mine
+        Laid even where a tower may not stand; bursts under the first creep.;Oda is letehető, ahol torony nem állhat; az első ellenfél alatt robban.;Laid even where a tower may not stand; bursts under the first creep.
+        Plain;Közlegény;Plain
+        Fast;Fürge;Fast
+        Tank;Páncélos;Tank
+        Camouflaged;Rejtőzködő;Camouflaged
+        Splitter;Osztódó;Splitter
+        SplitterSmall;Kis osztódó;SplitterSmall
+        Boss;Főellenfél;Boss
+        Flying;Repülő;Flying
+        Raider;Portyázó;Raider
+        Pebble;Kavics;Pebble
+        Drum Beat;Dobszó;Drum Beat
+        Shoots harder and faster to the drum.;A dob ütemére erősebben és gyorsabban lő.;Shoots harder and faster to the drum.
+        Sun Stone;Napkő;Sun Stone
+        Stands on a sun stone: hits harder and reaches further.;Napkövön áll: nagyobbat üt és messzebbre ér.;Stands on a sun stone: hits harder and reaches further.
+        Chill;Dermedés;Chill
+        Slowed by frost.;A fagy lelassította.;Slowed by frost.
         KEY_SAVE_FAILED;Nem sikerült elmenteni a játékállást. Nézd meg, van-e szabad hely a lemezen.;Your progress could not be saved. Check that the disk has free space.
         """;
 

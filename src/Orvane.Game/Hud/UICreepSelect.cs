@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
+using Orvane.Game.Profile.Localization;
 using Orvane.Game.Units;
 
 namespace Orvane.Game.Hud;
@@ -35,7 +36,7 @@ public sealed class UICreepSelect : UIScreen
         }
 
         s.sCreep = creep;
-        s.creepName?.Text = creep.unitName;
+        s.creepName?.Text = LanguageSystem.Text(creep.unitName);
         s.creepHP?.Text = Number(creep.hp);
         s.creepSpeed?.Text = Number(creep.GetMaxSpeed());
         s.creepGainMoney?.Text = creep.rscGainOnDestroyed is { Count: > 0 } gain ? Number(gain[0]) : "0";

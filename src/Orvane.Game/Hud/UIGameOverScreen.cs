@@ -1,6 +1,7 @@
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
+using Orvane.Game.Profile.Localization;
 
 namespace Orvane.Game.Hud;
 
@@ -42,7 +43,7 @@ public sealed class UIGameOverScreen : UIScreen
 
         if (s.lbGameOverMsg is not null)
         {
-            s.lbGameOverMsg.Text = playerWon ? "Level Completed" : "Game Over";
+            s.lbGameOverMsg.Text = LanguageSystem.Text(playerWon ? "KEY_LEVEL_WON" : "KEY_GAME_OVER");
         }
 
         s.buttonContinue.Interactable = playerWon;

@@ -6,6 +6,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
 using Orvane.Game.Powers;
+using Orvane.Game.Profile.Localization;
 
 namespace Orvane.Game.Hud;
 
@@ -253,8 +254,8 @@ public sealed class UIPerkScreen : UIScreen
             return;
         }
 
-        lbPerkName?.Text = perks[p].name;
-        lbPerkDesp?.Text = perks[p].desp;
+        lbPerkName?.Text = LanguageSystem.Text(perks[p].name);
+        lbPerkDesp?.Text = LanguageSystem.Text(perks[p].desp);
         var available = manager.IsAvailable(p);
         lbPerkUnavailable?.Text = manager.GetDespUnavailable(p);
         if (manager.UseRscManagerForCost)
@@ -303,7 +304,7 @@ public sealed class UIPerkScreen : UIScreen
             item.connector?.SetActive(bought);
         }
 
-        lbPerkCount?.Text = "Purchased Perk: " + manager.GetPurchasedPerkCount();
+        lbPerkCount?.Text = LanguageSystem.Text("KEY_PERKS_BOUGHT") + manager.GetPurchasedPerkCount();
     }
 
     public void OnPurchaseButton()

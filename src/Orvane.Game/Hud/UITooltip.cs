@@ -3,6 +3,7 @@ using System.Numerics;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Powers;
+using Orvane.Game.Profile.Localization;
 using Orvane.Game.Units;
 
 namespace Orvane.Game.Hud;
@@ -60,7 +61,7 @@ public sealed class UITooltip : UIScreen
     public static float Price(UnitTower tower) => tower.GetCost(-1) is { Count: > 0 } c ? c[0] : 0;
 
     public static void Show(UnitTower tower, Vector3 pos, int pivotCorner, Vector3 offset) =>
-        Live?.Place(tower.unitName, tower.desp, Price(tower).ToString(CultureInfo.InvariantCulture), pos, pivotCorner, offset, 120);
+        Live?.Place(LanguageSystem.Text(tower.unitName), LanguageSystem.Text(tower.desp), Price(tower).ToString(CultureInfo.InvariantCulture), pos, pivotCorner, offset, 120);
 
     /// <summary>In the tooltip's own corner of the screen: the ring of build buttons leaves no corner to use.</summary>
     public static void Show(UnitTower tower)
@@ -71,20 +72,20 @@ public sealed class UITooltip : UIScreen
         }
 
         r.LocalPosition = new Vector3(10, 10, 0);
-        s.Place(tower.unitName, tower.desp, Price(tower).ToString(CultureInfo.InvariantCulture), r.Position, 0, Vector3.Zero, 120);
+        s.Place(LanguageSystem.Text(tower.unitName), LanguageSystem.Text(tower.desp), Price(tower).ToString(CultureInfo.InvariantCulture), r.Position, 0, Vector3.Zero, 120);
     }
 
     public static void ShowSell(UnitTower tower, Vector3 pos, int pivotCorner, Vector3 offset) =>
-        Live?.Place("Sell " + tower.unitName, null, Price(tower).ToString(CultureInfo.InvariantCulture), pos, pivotCorner, offset, -1);
+        Live?.Place(LanguageSystem.Text("KEY_SELL_TOWER") + LanguageSystem.Text(tower.unitName), null, Price(tower).ToString(CultureInfo.InvariantCulture), pos, pivotCorner, offset, -1);
 
     public static void ShowUpgrade(UnitTower tower, int uIdx, Vector3 pos, int pivotCorner, Vector3 offset)
     {
-        var name = tower.GetUpgradeType() != 0 && tower.GetUpgradeTower(uIdx) is { } next ? "Upgrade to " + next.unitName : "Upgrade";
+        var name = tower.GetUpgradeType() != 0 && tower.GetUpgradeTower(uIdx) is { } next ? LanguageSystem.Text("KEY_UPGRADE_TO") + LanguageSystem.Text(next.unitName) : LanguageSystem.Text("KEY_UPGRADE");
         Live?.Place(name, null, Price(tower).ToString(CultureInfo.InvariantCulture), pos, pivotCorner, offset, -1);
     }
 
     public static void Show(Ability ability, Vector3 pos, int pivotCorner, Vector3 offset) =>
-        Live?.Place(ability.name, ability.desp, null, pos, pivotCorner, offset, 120);
+        Live?.Place(LanguageSystem.Text(ability.name), LanguageSystem.Text(ability.desp), null, pos, pivotCorner, offset, 120);
 
     public static void Hide()
     {

@@ -4,6 +4,7 @@ using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Balance;
 using Orvane.Game.Profile.Audio;
+using Orvane.Game.Profile.Localization;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
 
@@ -146,7 +147,7 @@ public sealed partial class UITowerSelect
         b.Interactable = more && open;
         b.image?.SceneObject.SetActive(!more || open);
         b.image2?.SceneObject.SetActive(more && !open);
-        b.SetLabel(more ? prices[level + 1].ToString(System.Globalization.CultureInfo.InvariantCulture) : "Max");
+        b.SetLabel(more ? prices[level + 1].ToString(System.Globalization.CultureInfo.InvariantCulture) : LanguageSystem.Text("KEY_MAX"));
         b.rootT?.Find("Coin")?.SceneObject.SetActive(more);
     }
 

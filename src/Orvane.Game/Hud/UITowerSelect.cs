@@ -5,6 +5,7 @@ using Orvane.Game.Core;
 using Orvane.Game.Core.Balance;
 using Orvane.Game.Profile.Audio;
 using Orvane.Game.Profile.Flow;
+using Orvane.Game.Profile.Localization;
 using Orvane.Game.Profile.Menus;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
@@ -74,7 +75,7 @@ public sealed partial class UITowerSelect : UIScreen
 
     private static UITowerSelect? Live => instance.Exists() ? instance : null;
 
-    private static readonly string[] TargetModeTexts = ["Nearest To Destination", "Nearest To Self", "Strongest", "Weakest", "Nearest To Spawn"];
+    private static readonly string[] TargetModeTexts = ["KEY_TARGET_NEAR_END", "KEY_TARGET_NEAR_SELF", "KEY_TARGET_STRONGEST", "KEY_TARGET_WEAKEST", "KEY_TARGET_NEAR_SPAWN"];
 
     protected override void OnCreate()
     {
@@ -265,7 +266,7 @@ public sealed partial class UITowerSelect : UIScreen
     private void ShowHero(UnitTower tower)
     {
         var hero = SinglePlayerManagerCommunication.Instance?.currentHero;
-        heroName?.Text = hero?.heroName is { Length: > 0 } n ? n : tower.unitName;
+        heroName?.Text = LanguageSystem.Text(hero?.heroName is { Length: > 0 } n ? n : tower.unitName);
         if (heroImage is not null && hero?.heroImage is { } picture)
         {
             heroImage.Picture = picture;
@@ -279,7 +280,7 @@ public sealed partial class UITowerSelect : UIScreen
         var hero = SinglePlayerManagerCommunication.Instance?.currentHero;
         var levels = BattleLinks.Bridge?.HeroLevels;
         heroLevel?.Text = HeroTexts.Level(tower.heroLevel + 1);
-        heroDescription?.Text = hero is not null && tower.heroLevel < hero.heroDatas.Length ? HeroTexts.Stats(hero.heroDatas[tower.heroLevel]) : tower.desp;
+        heroDescription?.Text = hero is not null && tower.heroLevel < hero.heroDatas.Length ? HeroTexts.Stats(hero.heroDatas[tower.heroLevel]) : LanguageSystem.Text(tower.desp);
 
         if (heroXpSlider is not null && levels is not null && tower.heroLevel < levels.Count)
         {
@@ -327,7 +328,7 @@ public sealed partial class UITowerSelect : UIScreen
             return;
         }
 
-        var text = TargetModeTexts[(int)sTower.targetMode];
+        var text = LanguageSystem.Text(TargetModeTexts[(int)sTower.targetMode]);
         prioButtonText?.Text = text;
         heroPrioButtonText?.Text = text;
     }
@@ -339,7 +340,7 @@ public sealed partial class UITowerSelect : UIScreen
             return;
         }
 
-        lbTowerName?.Text = sTower.unitName;
-        lbTowerDesp?.Text = sTower.desp;
+        lbTowerName?.Text = LanguageSystem.Text(sTower.unitName);
+        lbTowerDesp?.Text = LanguageSystem.Text(sTower.desp);
     }
 }

@@ -58,12 +58,12 @@ public static class BattleHud
         control.showTextOverlay = options.FloatingTexts;
         control.alwaysShowHPOverlay = options.AlwaysShowHealth;
 
-        world.Add(Screen("battle-overlays", -10, Overlays.Build()));
+        var overlays = world.Add(Screen("battle-overlays", -10, Overlays.Build()));
         var hud = HudBar.Build(out var buttons);
         var build = BuildBar.Build(options);
         var abilities = AbilityBar.Build();
-        world.Add(Screen("battle-hud", 0, hud, build, abilities, buttons.Wave));
-        world.Add(Screen("battle-panels", 10, TowerPanel.Build(), Popups.Creep(), Popups.Tooltip(), Popups.Message()));
+        var bars = world.Add(Screen("battle-hud", 0, hud, build, abilities, buttons.Wave));
+        var panels = world.Add(Screen("battle-panels", 10, TowerPanel.Build(), Popups.Creep(), Popups.Tooltip(), Popups.Message()));
         var covers = new List<SceneObject> { PerkScreen.Build(options.CustomPerkLayout) };
         if (options.FrameworkScreens)
         {
@@ -78,7 +78,8 @@ public static class BattleHud
             covers.Add(EndScreens.Lose(out control.looseScreen));
         }
 
-        world.Add(Screen("battle-screens", 20, [.. covers]));
+        var screens = world.Add(Screen("battle-screens", 20, [.. covers]));
+        Localize(world, overlays, bars, panels, screens);
         return control;
     }
 

@@ -29,7 +29,7 @@ internal static class EndScreens
     public static SceneObject PauseMenu(Button pauseButton)
     {
         var controller = new Pause_Menu_Controller();
-        var settings = Column("pause-settings", Space.S, Volume("music-volume", "Music", "MusicVolume"), Volume("sound-volume", "Sound", "SfxVolume"))
+        var settings = Column("pause-settings", Space.S, Volume("music-volume", "KEY_MUSIC", "MusicVolume"), Volume("sound-volume", "KEY_SOUNDS", "SfxVolume"))
             .Height(Theme.Touch * 2 + Space.S).Hidden();
         SceneObject? card = null;
         void Settings()
@@ -39,12 +39,12 @@ internal static class EndScreens
         }
 
         var actions = Grid("pause-actions", new System.Numerics.Vector2(230, Theme.ButtonHeight), Space.M,
-            Button("resume", "Resume", controller.Singleplayer_ResumeButton, ButtonKind.Primary, Icons.Play),
-            Button("restart", "Restart", GameControl.RestartLevel, ButtonKind.Secondary, Icons.Back),
-            Button("settings", "Settings", Settings, ButtonKind.Wood, Icons.Settings),
-            Button("menu", "Menu", GameControl.MainMenu, ButtonKind.Danger, Icons.Map));
+            Button("resume", "KEY_RESUME", controller.Singleplayer_ResumeButton, ButtonKind.Primary, Icons.Play),
+            Button("restart", "KEY_RESTART", GameControl.RestartLevel, ButtonKind.Secondary, Icons.Back),
+            Button("settings", "KEY_SETTINGS", Settings, ButtonKind.Wood, Icons.Settings),
+            Button("menu", "KEY_MENU", GameControl.MainMenu, ButtonKind.Danger, Icons.Map));
         actions.GetComponent<Layout>()!.Columns = 2;
-        card = Panel("pause-card", TitleBar("Paused", controller.Singleplayer_ResumeButton), actions, settings)
+        card = Panel("pause-card", TitleBar("KEY_PAUSED", controller.Singleplayer_ResumeButton), actions, settings)
             .Size(560, 300).Anchor(Align.Center);
         var menu = Dim("pause-menu", card);
         controller.pauseMenu = menu;
@@ -66,10 +66,10 @@ internal static class EndScreens
         rewards.expReward = xp;
         rewards.coinReward = coins;
         var actions = Row("win-actions", Space.M,
-            Button("next-level", "Next", () => Leave(true, GameControl.NextLevel), ButtonKind.Primary, Icons.Play).Flexible(),
-            Button("win-restart", "Again", () => Leave(true, GameControl.RestartLevel), ButtonKind.Secondary, Icons.Back).Flexible(),
-            Button("win-menu", "Menu", () => Leave(true, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
-        var card = Panel("win-card", Heading("win-title", "Victory!", Icons.Trophy), row, actions).Size(640, 290).Anchor(Align.Center);
+            Button("next-level", "KEY_NEXT", () => Leave(true, GameControl.NextLevel), ButtonKind.Primary, Icons.Play).Flexible(),
+            Button("win-restart", "KEY_AGAIN", () => Leave(true, GameControl.RestartLevel), ButtonKind.Secondary, Icons.Back).Flexible(),
+            Button("win-menu", "KEY_MENU", () => Leave(true, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
+        var card = Panel("win-card", Heading("win-title", "KEY_VICTORY", Icons.Trophy), row, actions).Size(640, 290).Anchor(Align.Center);
         var dim = Dim("win-screen", card);
         dim.AddComponent(rewards);
         dim.SetActive(false);
@@ -84,9 +84,9 @@ internal static class EndScreens
         row.GetComponent<Layout>()!.ControlWidth = false;
         reward.expReward = xp;
         var actions = Row("lose-actions", Space.M,
-            Button("lose-restart", "Try again", () => Leave(false, GameControl.RestartLevel), ButtonKind.Primary, Icons.Back).Flexible(),
-            Button("lose-menu", "Menu", () => Leave(false, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
-        var card = Panel("lose-card", Heading("lose-title", "Defeat", Icons.Heart), row, actions).Size(560, 290).Anchor(Align.Center);
+            Button("lose-restart", "KEY_TRY_AGAIN", () => Leave(false, GameControl.RestartLevel), ButtonKind.Primary, Icons.Back).Flexible(),
+            Button("lose-menu", "KEY_MENU", () => Leave(false, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
+        var card = Panel("lose-card", Heading("lose-title", "KEY_DEFEAT", Icons.Heart), row, actions).Size(560, 290).Anchor(Align.Center);
         var dim = Dim("lose-screen", card);
         dim.AddComponent(reward);
         dim.SetActive(false);
@@ -119,9 +119,9 @@ internal static class EndScreens
     public static SceneObject FrameworkPause()
     {
         var screen = new UIPauseScreen();
-        var card = Panel("framework-pause-card", TitleBar("Paused", () => screen.OnResumeButton()),
-                Button("framework-resume", "Resume", () => screen.OnResumeButton(), ButtonKind.Primary, Icons.Play),
-                Button("framework-restart", "Restart", GameControl.RestartLevel, ButtonKind.Secondary, Icons.Back))
+        var card = Panel("framework-pause-card", TitleBar("KEY_PAUSED", () => screen.OnResumeButton()),
+                Button("framework-resume", "KEY_RESUME", () => screen.OnResumeButton(), ButtonKind.Primary, Icons.Play),
+                Button("framework-restart", "KEY_RESTART", GameControl.RestartLevel, ButtonKind.Secondary, Icons.Back))
             .Size(460, 300).Anchor(Align.Center);
         var dim = Dim("framework-pause", card);
         dim.AddComponent(screen);
@@ -131,10 +131,10 @@ internal static class EndScreens
     public static SceneObject FrameworkGameOver()
     {
         var screen = new UIGameOverScreen();
-        var message = Text("game-over-message", "Game Over", out screen.lbGameOverMsg, TextStyle.Title).Height(64);
-        var cont = Button("game-over-continue", "Continue", null, ButtonKind.Primary, Icons.Play);
-        var restart = Button("game-over-restart", "Restart", null, ButtonKind.Secondary, Icons.Back);
-        var menu = Button("game-over-menu", "Menu", null, ButtonKind.Wood, Icons.Map);
+        var message = Text("game-over-message", "KEY_GAME_OVER", out screen.lbGameOverMsg, TextStyle.Title).Height(64);
+        var cont = Button("game-over-continue", "KEY_CONTINUE", null, ButtonKind.Primary, Icons.Play);
+        var restart = Button("game-over-restart", "KEY_RESTART", null, ButtonKind.Secondary, Icons.Back);
+        var menu = Button("game-over-menu", "KEY_MENU", null, ButtonKind.Wood, Icons.Map);
         screen.buttonContinue = new UIButton(cont);
         screen.buttonRestart = new UIButton(restart);
         screen.buttonMainMenu = new UIButton(menu);

@@ -34,7 +34,7 @@ internal static class HudBar
         top.AddComponent(hud);
         top.AddComponent(hudButtons);
 
-        var start = Button("start-wave", "Start", hudButtons.OnSpawnButton, ButtonKind.Primary, Icons.Play).Size(188, Theme.ButtonHeight);
+        var start = Button("start-wave", "KEY_START", hudButtons.OnSpawnButton, ButtonKind.Primary, Icons.Play).Size(188, Theme.ButtonHeight);
         var speed = RoundButton("speed", Icons.FastForward, hudButtons.TimeScaleButton, ButtonKind.Secondary).Size(Theme.RoundButton + 8, Theme.RoundButton + 8);
         hudButtons.sp_playButton = start;
         hudButtons.buttonSpawn = start;

@@ -86,11 +86,11 @@ internal static class PerkScreen
         screen.costItemList.Add(new UIObject(cost));
         var costs = Row("perk-costs", Space.S, cost).Aligned(Align.Left).Height(Theme.CounterHeight);
         costs.GetComponent<Layout>()!.ControlWidth = false;
-        var buy = Button("buy-perk", "Buy", null, ButtonKind.Primary, Icons.Check);
+        var buy = Button("buy-perk", "KEY_BUY", null, ButtonKind.Primary, Icons.Check);
         screen.buttonPurchase = new UIButton(buy);
         var count = Text("perk-count", "", out screen.lbPerkCount, TextStyle.Hint, Align.Left).Height(28);
         var detail = Column("perk-detail", Space.S, name, desp, locked, costs, Spacer(), count, buy).Width(340);
-        var close = TitleBar("Perks", null, "perk-title");
+        var close = TitleBar("KEY_PERKS", null, "perk-title");
         var closeButton = RoundButton("close-perks", Icons.Close, null, ButtonKind.Danger).Size(Theme.Touch + 4, Theme.Touch + 4).Anchor(Align.TopRight, Space.L, Space.L);
         screen.buttonClose = new UIButton(closeButton);
         var body = Row("perk-body", Space.L, list, detail).Height(360);

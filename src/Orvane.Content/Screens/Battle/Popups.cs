@@ -43,7 +43,7 @@ internal static class Popups
     public static SceneObject Creep()
     {
         var ui = new UICreepSelect();
-        var title = Text("creep-name", "Creep", out ui.creepName, TextStyle.Bold, Align.Left).Height(32);
+        var title = Text("creep-name", "", out ui.creepName, TextStyle.Bold, Align.Left).Height(32);
         var hp = Counter(Icons.Heart, out ui.creepHP, "0", "creep-hp");
         var speed = Counter(Icons.Speed, out ui.creepSpeed, "0", "creep-speed");
         var gain = Counter(Icons.Coin, out ui.creepGainMoney, "0", "creep-reward");

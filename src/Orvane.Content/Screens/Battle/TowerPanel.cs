@@ -35,7 +35,7 @@ internal static class TowerPanel
 
     private static SceneObject Title(string name, out Label label, Action onClose)
     {
-        var title = TitleBar("Tower", onClose, name);
+        var title = TitleBar("", onClose, name);
         label = title.FindDeep("Title")!.GetComponent<Label>()!;
         title.FindDeep("close")!.Name = "close-tower";
         return title;
@@ -48,8 +48,8 @@ internal static class TowerPanel
         select.lbTowerDesp.FontSize = Theme.Font.Small;
         var xp = Parts.FieldBar("tower-xp", Theme.Energy, 120, 20, out var xpBar);
         select.xpSlider = xpBar;
-        var camo = Parts.Badge("hits-camo", BattleIcons.Camo, "Camo");
-        var tank = Parts.Badge("hits-tanks", BattleIcons.Tank, "Tanks");
+        var camo = Parts.Badge("hits-camo", BattleIcons.Camo, "KEY_CAMO");
+        var tank = Parts.Badge("hits-tanks", BattleIcons.Tank, "KEY_TANKS");
         select.towerTargets.AddRange([camo, tank]);
         var facts = Row("tower-facts", Space.S, Icon(Icons.Star, 26), xp, Spacer(), camo, tank).Aligned(Align.Center).Height(30);
         facts.GetComponent<Layout>()!.ControlWidth = false;
@@ -62,8 +62,8 @@ internal static class TowerPanel
         locks.Transform.SetParent(rows.Transform, false);
         select.upgradeButtonsParent = rows;
 
-        var cannon = Conversion("to-cannon", BattleIcons.Cannon, "Cannon", upgrade.BlockUpgradeToCannonTower);
-        var rocket = Conversion("to-rocket", BattleIcons.Rocket, "Rocket", upgrade.BlockUpgradeToRocketTower);
+        var cannon = Conversion("to-cannon", BattleIcons.Cannon, "KEY_CANNON", upgrade.BlockUpgradeToCannonTower);
+        var rocket = Conversion("to-rocket", BattleIcons.Rocket, "KEY_ROCKET", upgrade.BlockUpgradeToRocketTower);
         select.blockUpgradeToCannonTower = cannon.Transform;
         select.blockUpgradeToRocketTower = rocket.Transform;
         var conversions = Row("conversions", Space.M, cannon.Flexible(), rocket.Flexible()).Height(88);
@@ -73,7 +73,7 @@ internal static class TowerPanel
         conversions.Anchor(Align.Center);
         Parts.RectOf(conversions).SetWidth(Width - 80);
 
-        var priority = Button("target-priority", "Nearest To Destination", select.OnTargetModeButton, ButtonKind.Wood, Icons.Range).Height(52);
+        var priority = Button("target-priority", "KEY_TARGET_NEAR_END", select.OnTargetModeButton, ButtonKind.Wood, Icons.Range).Height(52);
         select.prioButtonParent = priority.Transform;
         select.prioButtonText = priority.FindDeep("Text")!.GetComponent<Label>()!;
         var sell = SellRow("sell", upgrade, out var sellText);
@@ -88,11 +88,11 @@ internal static class TowerPanel
         var title = Title("hero-title", out select.heroName, () => UITowerSelect.Hide(false));
         var portrait = Icon(BattleIcons.Hero, 72, "hero-portrait");
         select.heroImage = portrait.GetComponent<UiImage>();
-        var level = Text("hero-level", "Level 1", out select.heroLevel, TextStyle.Body, Align.Left).Height(30);
+        var level = Text("hero-level", "", out select.heroLevel, TextStyle.Body, Align.Left).Height(30);
         var xp = Parts.FieldBar("hero-xp", Theme.Energy, 200, 22, out var bar);
         select.heroXpSlider = bar;
-        var camo = Parts.Badge("hero-hits-camo", BattleIcons.Camo, "Camo");
-        var tank = Parts.Badge("hero-hits-tanks", BattleIcons.Tank, "Tanks");
+        var camo = Parts.Badge("hero-hits-camo", BattleIcons.Camo, "KEY_CAMO");
+        var tank = Parts.Badge("hero-hits-tanks", BattleIcons.Tank, "KEY_TANKS");
         select.heroTargets.AddRange([camo, tank]);
         var badges = Row("hero-badges", Space.S, camo, tank).Height(30);
         badges.GetComponent<Layout>()!.ControlWidth = false;
@@ -100,7 +100,7 @@ internal static class TowerPanel
         var head = Row("hero-head", Space.M, portrait, facts).Aligned(Align.Center).Height(96);
         var desp = Text("hero-description", "", out select.heroDescription, TextStyle.Body, Align.TopLeft).Height(110);
         select.heroDescription.FontSize = Theme.Font.Small;
-        var priority = Button("hero-priority", "Nearest To Destination", select.OnTargetModeButton, ButtonKind.Wood, Icons.Range).Height(52);
+        var priority = Button("hero-priority", "KEY_TARGET_NEAR_END", select.OnTargetModeButton, ButtonKind.Wood, Icons.Range).Height(52);
         select.heroPrioButtonParent = priority.Transform;
         select.heroPrioButtonText = priority.FindDeep("Text")!.GetComponent<Label>()!;
         var sell = SellRow("hero-sell", upgrade, out var sellText);
@@ -112,7 +112,7 @@ internal static class TowerPanel
 
     private static SceneObject SellRow(string name, Tower_Upgrade upgrade, out Label value)
     {
-        var button = Button(name, "Sell", upgrade.SellItem, ButtonKind.Danger, Icons.Sell).Flexible();
+        var button = Button(name, "KEY_SELL", upgrade.SellItem, ButtonKind.Danger, Icons.Sell).Flexible();
         var worth = Counter(Icons.Coin, out value, "0", name + "-value");
         return Row(name + "-row", Space.M, button, worth).Aligned(Align.Center).Height(Theme.ButtonHeight);
     }

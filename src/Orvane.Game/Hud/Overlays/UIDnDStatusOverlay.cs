@@ -1,6 +1,7 @@
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
+using Orvane.Game.Profile.Localization;
 using Orvane.Game.Units.Placement;
 
 namespace Orvane.Game.Hud;
@@ -16,7 +17,7 @@ public sealed class UIDnDStatusOverlay : Component
     public UiRect? dndLabelRectT;
 
     /// <summary>Said over a cell the tower may not take.</summary>
-    public string refusedText = "Can't build here";
+    public string refusedText = "KEY_CANT_BUILD";
 
     protected override void OnStart()
     {
@@ -66,7 +67,7 @@ public sealed class UIDnDStatusOverlay : Component
             return;
         }
 
-        dndLabel!.Text = refusedText;
+        dndLabel!.Text = LanguageSystem.Text(refusedText);
         var s = UI.GetScaleFactor();
         var p = World!.Input.PointerPosition;
         dndLabelObj.Transform.Position = new System.Numerics.Vector3(p.X * s, (p.Y * s) + 56, 0);
