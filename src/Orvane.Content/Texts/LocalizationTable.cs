@@ -224,32 +224,14 @@ public static class LocalizationTable
         KEY_TRY_AGAIN;Próbáld újra;Try again
         KEY_VICTORY;Győzelem!;Victory!
         KEY_DEFEAT;Vereség;Defeat
-        KEY_GAME_OVER;Vége a játéknak;Game Over
-        KEY_LEVEL_WON;Pálya teljesítve;Level Completed
         KEY_CONTINUE;Tovább;Continue
-        KEY_XP;TP;XP
         KEY_SELL;Eladás;Sell
-        KEY_SELL_TOWER;Eladás: ;Sell 
-        KEY_UPGRADE;Fejlesztés;Upgrade
-        KEY_UPGRADE_TO;Fejlesztés erre: ;Upgrade to 
         KEY_MAX;Csúcs;Max
         KEY_CAMO;Rejtett;Camo
         KEY_TANKS;Páncélos;Tanks
         KEY_CANNON;Ágyú;Cannon
         KEY_ROCKET;Rakéta;Rocket
-        KEY_TARGET_NEAR_END;Legközelebb a célhoz;Nearest To Destination
-        KEY_TARGET_NEAR_SELF;Legközelebb a toronyhoz;Nearest To Self
-        KEY_TARGET_STRONGEST;A legerősebb;Strongest
-        KEY_TARGET_WEAKEST;A leggyengébb;Weakest
-        KEY_TARGET_NEAR_SPAWN;Legközelebb a kapuhoz;Nearest To Spawn
-        KEY_PERKS_BOUGHT;Megvett fejlesztések: ;Purchased Perk: 
         KEY_CANT_BUILD;Ide nem építhetsz;Can't build here
-        Insufficient resources;Nincs elég pénzed;Insufficient resources
-        Insufficient Resources;Nincs elég pénzed;Insufficient Resources
-        Insufficient resource;Nincs elég energiád;Insufficient resource
-        Insufficient Resource;Nincs elég pénzed;Insufficient Resource
-        Invalid Build Point;Ide nem lehet építeni;Invalid Build Point
-        No more mercenaries!;Nincs több zsoldos!;No more mercenaries!
         Level 1;1. szint;Level 1
         Level 2;2. szint;Level 2
         Level 3;3. szint;Level 3
@@ -296,6 +278,60 @@ public static class LocalizationTable
         Stands on a sun stone: hits harder and reaches further.;Napkövön áll: nagyobbat üt és messzebbre ér.;Stands on a sun stone: hits harder and reaches further.
         Chill;Dermedés;Chill
         Slowed by frost.;A fagy lelassította.;Slowed by frost.
+        Rocket Works;Rakétaműhely;Rocket Works
+        Adds the rocket tower to the build bar.;A rakétatorony felkerül az építősávra.;Adds the rocket tower to the build bar.
+        Thunder Call;Mennydörgés hívása;Thunder Call
+        Adds the lightning strike to your powers.;A villámcsapás bekerül a képességeid közé.;Adds the lightning strike to your powers.
+        Sharp Arrows;Éles nyilak;Sharp Arrows
+        Arrow towers hit 20% harder.;A nyílvető tornyok 20%-kal nagyobbat ütnek.;Arrow towers hit 20% harder.
+        Long Sight;Messzelátás;Long Sight
+        Arrow towers reach one cell further.;A nyílvető tornyok egy mezővel messzebbre érnek.;Arrow towers reach one cell further.
+        Quick Fuse;Gyors gyújtó;Quick Fuse
+        Rocket towers reload 15% faster.;A rakétatornyok 15%-kal gyorsabban töltenek.;Rocket towers reload 15% faster.
+        Wide Blast;Széles robbanás;Wide Blast
+        Every power covers half a cell more.;Minden képesség fél mezővel nagyobb területre hat.;Every power covers half a cell more.
+        Deep Frost;Mély fagy;Deep Frost
+        Frost lasts half as long again.;A fagy másfélszer tovább tart.;Frost lasts half as long again.
+        Bargain;Alku;Bargain
+        Keeps perk prices in check.;Kordában tartja a fejlesztések árát.;Keeps perk prices in check.
+        First Aid;Elsősegély;First Aid
+        Gain 3 lives at once.;Azonnal 3 életet kapsz.;Gain 3 lives at once.
+        Stone Walls;Kőfalak;Stone Walls
+        Raise the life cap by 5.;Az életek felső határa 5-tel nő.;Raise the life cap by 5.
+        Herb Garden;Gyógyfűkert;Herb Garden
+        Regain a life every 20 seconds.;20 másodpercenként visszakapsz egy életet.;Regain a life every 20 seconds.
+        Victory Bells;Győzelmi harangok;Victory Bells
+        Every cleared wave gives a life.;Minden legyőzött hullám egy életet ad.;Every cleared wave gives a life.
+        Treasure;Kincs;Treasure
+        Gain 60 coins at once.;Azonnal 60 érmét kapsz.;Gain 60 coins at once.
+        Coin Rain;Érmeeső;Coin Rain
+        Earn a coin every 2 seconds.;2 másodpercenként kapsz egy érmét.;Earn a coin every 2 seconds.
+        Lucky Purse;Szerencseerszény;Lucky Purse
+        All coin gains up by 10%.;Minden érmebevétel 10%-kal nő.;All coin gains up by 10%.
+        Bounty;Vérdíj;Bounty
+        Each creep pays one coin more.;Minden ellenfél eggyel több érmét ér.;Each creep pays one coin more.
+        War Chest;Hadikassza;War Chest
+        Wave rewards up by 25%.;A hullámok jutalma 25%-kal nő.;Wave rewards up by 25%.
+        Rich Veins;Gazdag erek;Rich Veins
+        Mines yield 20% more.;A bányák 20%-kal többet hoznak.;Mines yield 20% more.
+        Deep Well;Mély kút;Deep Well
+        The power meter holds 20 more.;Az energiamérő 20-szal többet tárol.;The power meter holds 20 more.
+        Quick Spirit;Fürge szellem;Quick Spirit
+        The power meter fills a half faster.;Az energiamérő másfélszer gyorsabban telik.;The power meter fills a half faster.
+        Wave Spirit;Hullámszellem;Wave Spirit
+        Every cleared wave fills the meter by 10.;Minden legyőzött hullám 10-zel tölti az energiamérőt.;Every cleared wave fills the meter by 10.
+        Master Builder;Építőmester;Master Builder
+        Unlocks every upgrade of the arrow towers.;A nyílvető tornyok minden fejlesztését megnyitja.;Unlocks every upgrade of the arrow towers.
+        Welcome Gift;Üdvözlő ajándék;Welcome Gift
+        Granted at the first wave.;Az első hullámnál jár.;Granted at the first wave.
+        Meteor;Meteor;Meteor
+        A burning rock crashes down where you point.;Izzó szikla zuhan le oda, ahová mutatsz.;A burning rock crashes down where you point.
+        Frost Nova;Fagyrobbanás;Frost Nova
+        Chills every creep around the point.;Lehűt minden ellenfelet a pont körül.;Chills every creep around the point.
+        Thunder;Mennydörgés;Thunder
+        Strikes every creep on the field.;Lesújt a pálya minden ellenfelére.;Strikes every creep on the field.
+        Mend;Javítás;Mend
+        Heals the towers around the point.;Megjavítja a pont körüli tornyokat.;Heals the towers around the point.
         KEY_SAVE_FAILED;Nem sikerült elmenteni a játékállást. Nézd meg, van-e szabad hely a lemezen.;Your progress could not be saved. Check that the disk has free space.
         """;
 

@@ -1,7 +1,6 @@
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Profile.Flow;
-using Orvane.Game.Profile.Localization;
 using Orvane.Game.Units.Waves;
 
 namespace Orvane.Game.Hud;
@@ -11,7 +10,7 @@ internal static class LevelEndExperience
 {
     public static int Granted => (SpawnManager.GetCurrentWaveIndex() + 1) * 10;
 
-    public static string Text => "+" + Granted + " " + LanguageSystem.Text("KEY_XP");
+    public static string Text => "+" + Granted + " XP";
 }
 
 /// <summary>The win screen's rewards, written when the screen comes up.</summary>

@@ -3,7 +3,6 @@ using System.Numerics;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
-using Orvane.Game.Profile.Localization;
 
 namespace Orvane.Game.Hud;
 
@@ -77,7 +76,7 @@ public sealed class UIMessage : UIScreen
 
         if (item.label is not null)
         {
-            item.label.Text = LanguageSystem.Text(msg);
+            item.label.Text = msg;
         }
 
         if (!item.rootObj.ActiveSelf)

@@ -304,7 +304,7 @@ public sealed class UIPerkScreen : UIScreen
             item.connector?.SetActive(bought);
         }
 
-        lbPerkCount?.Text = LanguageSystem.Text("KEY_PERKS_BOUGHT") + manager.GetPurchasedPerkCount();
+        lbPerkCount?.Text = "Purchased Perk: " + manager.GetPurchasedPerkCount();
     }
 
     public void OnPurchaseButton()

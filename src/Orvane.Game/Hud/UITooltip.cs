@@ -76,11 +76,11 @@ public sealed class UITooltip : UIScreen
     }
 
     public static void ShowSell(UnitTower tower, Vector3 pos, int pivotCorner, Vector3 offset) =>
-        Live?.Place(LanguageSystem.Text("KEY_SELL_TOWER") + LanguageSystem.Text(tower.unitName), null, Price(tower).ToString(CultureInfo.InvariantCulture), pos, pivotCorner, offset, -1);
+        Live?.Place("Sell " + LanguageSystem.Text(tower.unitName), null, Price(tower).ToString(CultureInfo.InvariantCulture), pos, pivotCorner, offset, -1);
 
     public static void ShowUpgrade(UnitTower tower, int uIdx, Vector3 pos, int pivotCorner, Vector3 offset)
     {
-        var name = tower.GetUpgradeType() != 0 && tower.GetUpgradeTower(uIdx) is { } next ? LanguageSystem.Text("KEY_UPGRADE_TO") + LanguageSystem.Text(next.unitName) : LanguageSystem.Text("KEY_UPGRADE");
+        var name = tower.GetUpgradeType() != 0 && tower.GetUpgradeTower(uIdx) is { } next ? "Upgrade to " + LanguageSystem.Text(next.unitName) : "Upgrade";
         Live?.Place(name, null, Price(tower).ToString(CultureInfo.InvariantCulture), pos, pivotCorner, offset, -1);
     }
 

@@ -131,7 +131,7 @@ internal static class EndScreens
     public static SceneObject FrameworkGameOver()
     {
         var screen = new UIGameOverScreen();
-        var message = Text("game-over-message", "KEY_GAME_OVER", out screen.lbGameOverMsg, TextStyle.Title).Height(64);
+        var message = Text("game-over-message", "Game Over", out screen.lbGameOverMsg, TextStyle.Title).Height(64);
         var cont = Button("game-over-continue", "KEY_CONTINUE", null, ButtonKind.Primary, Icons.Play);
         var restart = Button("game-over-restart", "KEY_RESTART", null, ButtonKind.Secondary, Icons.Back);
         var menu = Button("game-over-menu", "KEY_MENU", null, ButtonKind.Wood, Icons.Map);

@@ -73,7 +73,7 @@ internal static class TowerPanel
         conversions.Anchor(Align.Center);
         Parts.RectOf(conversions).SetWidth(Width - 80);
 
-        var priority = Button("target-priority", "KEY_TARGET_NEAR_END", select.OnTargetModeButton, ButtonKind.Wood, Icons.Range).Height(52);
+        var priority = Button("target-priority", "Nearest To Destination", select.OnTargetModeButton, ButtonKind.Wood, Icons.Range).Height(52);
         select.prioButtonParent = priority.Transform;
         select.prioButtonText = priority.FindDeep("Text")!.GetComponent<Label>()!;
         var sell = SellRow("sell", upgrade, out var sellText);
@@ -100,7 +100,7 @@ internal static class TowerPanel
         var head = Row("hero-head", Space.M, portrait, facts).Aligned(Align.Center).Height(96);
         var desp = Text("hero-description", "", out select.heroDescription, TextStyle.Body, Align.TopLeft).Height(110);
         select.heroDescription.FontSize = Theme.Font.Small;
-        var priority = Button("hero-priority", "KEY_TARGET_NEAR_END", select.OnTargetModeButton, ButtonKind.Wood, Icons.Range).Height(52);
+        var priority = Button("hero-priority", "Nearest To Destination", select.OnTargetModeButton, ButtonKind.Wood, Icons.Range).Height(52);
         select.heroPrioButtonParent = priority.Transform;
         select.heroPrioButtonText = priority.FindDeep("Text")!.GetComponent<Label>()!;
         var sell = SellRow("hero-sell", upgrade, out var sellText);
