@@ -31,22 +31,23 @@ public sealed class LevelBattle : IDisposable
     private readonly TempFolder folder = new();
 
     /// <param name="player">Changes to a new player's record, stored before the battle reads it.</param>
-    public LevelBattle(int seed = 1, string scene = Level1.Scene, int width = 1366, int height = 768, bool takeCard = true, Action<UserData>? player = null)
-        : this(Catalog.Create(), seed, scene, width, height, takeCard, player)
+    /// <param name="language">The stored language: 1 Hungarian, 2 English.</param>
+    public LevelBattle(int seed = 1, string scene = Level1.Scene, int width = 1366, int height = 768, bool takeCard = true, Action<UserData>? player = null, int language = 2)
+        : this(Catalog.Create(), seed, scene, width, height, takeCard, player, language)
     {
     }
 
     /// <summary>A campaign level at a difficulty: a scene of its own whose easy waves are those of the difficulty.</summary>
     public LevelBattle(Level level, MapDifficulty difficulty, int seed = 1, bool takeCard = false)
-        : this(new SceneCatalog().Add(level.Scene, w => BattleScene.Build(w, level with { Easy = level.WavesAt(difficulty) })), seed, level.Scene, 1366, 768, takeCard, null)
+        : this(new SceneCatalog().Add(level.Scene, w => BattleScene.Build(w, level with { Easy = level.WavesAt(difficulty) })), seed, level.Scene, 1366, 768, takeCard, null, 2)
     {
     }
 
-    private LevelBattle(SceneCatalog catalog, int seed, string scene, int width, int height, bool takeCard, Action<UserData>? player)
+    private LevelBattle(SceneCatalog catalog, int seed, string scene, int width, int height, bool takeCard, Action<UserData>? player, int language)
     {
         DataFolders.UseData(folder.Path);
         KeyValueStore.Shared = new KeyValueStore(folder.Path);
-        KeyValueStore.Shared.SetInt("Language", 2);
+        KeyValueStore.Shared.SetInt("Language", language);
         if (player is not null)
         {
             var record = new UserData

@@ -1,0 +1,53 @@
+using Orvane.Content.Screens.Battle;
+using Orvane.Content.Texts;
+using Orvane.Engine.Widgets;
+using Orvane.Game.Core;
+using Orvane.Game.Driving;
+using Orvane.Game.Profile.Localization;
+using Orvane.Game.Units;
+using Orvane.Tests.Content.Levels;
+
+namespace Orvane.Tests.Content.Texts;
+
+public sealed class BattleTextsTests
+{
+    private static readonly (string Screen, Action<Driver> Reach)[] Screens =
+    [
+        ("hud", _ => { }),
+        ("tower panel", d => d.DragToCell(BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER), 3, 5).Seconds(2f).PressCell(3, 5)),
+        ("hero panel", d => d.DragToCell(BattleHud.HeroButton, 5, 6).Seconds(2f).PressCell(5, 6)),
+        ("perks", d => d.Press("perks").Seconds(0.5f)),
+        ("pause and its settings", d => d.Press("pause").Press("settings")),
+        ("win card", d =>
+        {
+            GameControl.EndGame();
+            d.Seconds(0.5f);
+        }),
+        ("lose card", d =>
+        {
+            GameControl.instance!.LostLife(GameControl.GetLife());
+            d.Seconds(0.5f);
+        }),
+    ];
+
+    public static TheoryData<string> ScreenNames() => [.. Screens.Select(static s => s.Screen)];
+
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void A_Hungarian_battle_shows_no_English_text_and_no_key_of_the_table(string screen)
+    {
+        var (hu, en) = TextTable.Parse(LocalizationTable.Text);
+        var english = en.Where(e => hu[e.Key] != e.Value).Select(static e => e.Value.Trim()).Where(static t => t.Length > 0).ToHashSet();
+        using var battle = new LevelBattle(player: static _ => { }, language: 1);
+        Assert.Equal(LanguageSystem.Languages.Hungarian, LanguageSystem.Instance!.CurrentLanguage);
+
+        Screens.Single(s => s.Screen == screen).Reach(battle.Driver);
+        battle.Driver.Frames(2);
+
+        var wrong = battle.World.Roots.SelectMany(static r => r.GetComponentsInChildren<Label>())
+            .Select(static l => l.Text.Trim())
+            .Where(t => english.Contains(t) || hu.ContainsKey(t) && hu[t] != t || t.StartsWith("KEY_", StringComparison.Ordinal))
+            .ToList();
+        Assert.Empty(wrong);
+    }
+}
