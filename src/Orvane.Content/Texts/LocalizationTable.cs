@@ -332,6 +332,38 @@ public static class LocalizationTable
         Strikes every creep on the field.;Lesújt a pálya minden ellenfelére.;Strikes every creep on the field.
         Mend;Javítás;Mend
         Heals the towers around the point.;Megjavítja a pont körüli tornyokat.;Heals the towers around the point.
+        KEY_CHOOSE_CARD;Válassz egy kártyát;Choose a card
+        KEY_KEEP;Megtartom;Keep
+        KEY_CHANGE;Csere;Change
+        KEY_YOUR_CARD;A kártyád;Your card
+        KEY_NEW_CARD;Új kártya;New card
+        KEY_CHANGE_CARD;Lecseréled a kártyádat?;Change your card?
+        KEY_PICK_BOOST;Válassz erősítést;Pick a boost
+        KEY_BOOST;Erősítés;Boost
+        KEY_MERCENARIES;Zsoldosok;Mercenaries
+        KEY_WAITING_OPPONENT;Várakozás az ellenfélre...;Waiting for opponent...
+        KEY_YOU_WIN;Nyertél!;You win!
+        KEY_YOU_WIN_TEXT;A te útvesztőd tovább kitartott.;Your maze held longer than theirs.
+        KEY_YOU_LOSE;Vesztettél;You lose
+        KEY_YOU_LOSE_TEXT;Az ellenfél útvesztője tovább kitartott.;The opponent's maze held longer.
+        KEY_LEAVE;Kilépés;Leave
+        KEY_BOOST_DOUBLE_COUNT;Dupla létszám;Double count
+        KEY_BOOST_HALF_COUNT;Fél létszám;Half count
+        KEY_BOOST_DOUBLE_HP;Dupla életerő;Double health
+        KEY_BOOST_HALF_HP;Fél életerő;Half health
+        KEY_BOOST_DOUBLE_SPEED;Dupla sebesség;Double speed
+        KEY_BOOST_HALF_SPEED;Fél sebesség;Half speed
+        KEY_HOST_MATCH;Meccs indítása;Host a match
+        KEY_YOUR_ADDRESS;A te címed;Your address
+        KEY_WAITING_PLAYER;Várakozás a másik játékosra...;Waiting for the other player...
+        KEY_JOIN_MATCH;Csatlakozás meccshez;Join a match
+        KEY_HOST_ADDRESS;A házigazda címe;The host's address
+        KEY_CONNECT;Csatlakozás;Connect
+        KEY_VERSUS;Párbaj;Versus
+        KEY_VERSUS_HINT;Játssz egy barátod ellen egy másik eszközön.;Play against a friend on another device.
+        KEY_HOST;Házigazda;Host
+        KEY_JOIN;Csatlakozás;Join
+        KEY_CONNECTING;Kapcsolódás...;Connecting...
         KEY_SAVE_FAILED;Nem sikerült elmenteni a játékállást. Nézd meg, van-e szabad hely a lemezen.;Your progress could not be saved. Check that the disk has free space.
         """;
 

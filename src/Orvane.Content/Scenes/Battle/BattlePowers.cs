@@ -50,7 +50,7 @@ internal static class BattlePowers
             timeText = time,
         });
 
-        world.Add(CardScreen(out var popup, out var card, out var changer, out var newCard, out var oldCard));
+        Localize(world, world.Add(CardScreen(out var popup, out var card, out var changer, out var newCard, out var oldCard)));
         world.Create("CardChoice").AddComponent(new CardChoice
         {
             isBossLevel = level.Boss,
@@ -71,7 +71,7 @@ internal static class BattlePowers
             withoutItem = withoutItem.Transform,
             invalidNodeIDs = blocked,
         });
-        world.Add(HammerScreen(out var select));
+        Localize(world, world.Add(HammerScreen(out var select)));
         world.Create("UIEnvironmentSelect").AddComponent(select);
         return environment;
     }
@@ -127,18 +127,18 @@ internal static class BattlePowers
         var template = Card("card");
         template.SetActive(false);
         card = template.GetComponent<CardItem>()!;
-        popup = Panel("card-choice", Text("card-title", "Choose a card", TextStyle.Title).Height(56), Row("cards", Space.M, template).Aligned(Align.Center).Height(220))
+        popup = Panel("card-choice", Text("card-title", "KEY_CHOOSE_CARD", TextStyle.Title).Height(56), Row("cards", Space.M, template).Aligned(Align.Center).Height(220))
             .Size(760, 360).Anchor(Align.Center).Hidden();
         var fresh = Card("new-card");
         var old = Card("old-card");
         newCard = fresh.GetComponent<CardItem>()!;
         oldCard = old.GetComponent<CardItem>()!;
         var actions = Row("changer-actions", Space.M,
-                Button("keep-card", "Keep", static () => CardChoice.Instance?.StayWithOld(), ButtonKind.Secondary, Icons.Back).Flexible(),
-                Button("change-card", "Change", static () => CardChoice.Instance?.ChangeToNewAbility(), ButtonKind.Primary, Icons.Cards).Flexible())
+                Button("keep-card", "KEY_KEEP", static () => CardChoice.Instance?.StayWithOld(), ButtonKind.Secondary, Icons.Back).Flexible(),
+                Button("change-card", "KEY_CHANGE", static () => CardChoice.Instance?.ChangeToNewAbility(), ButtonKind.Primary, Icons.Cards).Flexible())
             .Height(Theme.ButtonHeight);
-        var cards = Row("changer-cards", Space.M, Captioned("old-slot", "Your card", old), Captioned("new-slot", "New card", fresh)).Aligned(Align.Center).Height(250);
-        changer = Panel("card-changer", Text("changer-title", "Change your card?", TextStyle.Title).Height(56), cards, actions)
+        var cards = Row("changer-cards", Space.M, Captioned("old-slot", "KEY_YOUR_CARD", old), Captioned("new-slot", "KEY_NEW_CARD", fresh)).Aligned(Align.Center).Height(250);
+        changer = Panel("card-changer", Text("changer-title", "KEY_CHANGE_CARD", TextStyle.Title).Height(56), cards, actions)
             .Size(560, 470).Anchor(Align.Center).Hidden();
         return Screen("battle-cards", 15, popup, changer);
     }

@@ -3,6 +3,7 @@ using Orvane.Content.Screens.Versus;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Timing;
 using Orvane.Game.Profile.Events;
+using Orvane.Game.Profile.Localization;
 using Orvane.Game.Versus;
 using static Orvane.Content.Screens.Kit.Ui;
 
@@ -36,7 +37,7 @@ public static class VersusLobbyScene
         lobby.join = join;
         host.Root.SetActive(false);
         join.Root.SetActive(false);
-        world.Add(Screen("versus-lobby", 0, choose, host.Root, join.Root));
+        Localize(world, world.Add(Screen("versus-lobby", 0, choose, host.Root, join.Root)));
     }
 }
 
@@ -106,7 +107,7 @@ public sealed class VersusLobby : Component
         }
 
         SyncManager.SavedServerIP = address;
-        join?.Notice.Text = "Connecting...";
+        join?.Notice.Text = LanguageSystem.Text("KEY_CONNECTING");
         sync?.CreateClient(address);
     }
 

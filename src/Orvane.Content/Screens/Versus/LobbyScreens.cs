@@ -26,12 +26,12 @@ public static class LobbyScreens
         var address = Text("host-address", "", out var addressLabel, TextStyle.Title).Height(64);
         var notice = Text("host-failure", "", out var noticeLabel, TextStyle.Body).Height(72);
         var panel = Panel("host-panel",
-                TitleBar("Host a match"),
-                Row("host-hint-row", Space.S, Icon(Icons.Wifi), Text("host-hint", "Your address", TextStyle.Body)).Aligned(Align.Center).Height(48),
+                TitleBar("KEY_HOST_MATCH"),
+                Row("host-hint-row", Space.S, Icon(Icons.Wifi), Text("host-hint", "KEY_YOUR_ADDRESS", TextStyle.Body)).Aligned(Align.Center).Height(48),
                 address,
-                Text("host-waiting", "Waiting for the other player...", TextStyle.Hint).Height(44),
+                Text("host-waiting", "KEY_WAITING_PLAYER", TextStyle.Hint).Height(44),
                 notice,
-                Button("host-back", "Back", back, ButtonKind.Secondary, Icons.Back).Height(Theme.ButtonHeight))
+                Button("host-back", "KEY_BACK", back, ButtonKind.Secondary, Icons.Back).Height(Theme.ButtonHeight))
             .Size(560, 500).Anchor(Align.Center);
         return new LobbyScreen { Root = panel, Address = addressLabel, Notice = noticeLabel };
     }
@@ -42,13 +42,13 @@ public static class LobbyScreens
         var notice = Text("join-failure", "", out var noticeLabel, TextStyle.Body).Height(56);
         noticeLabel.Color = Theme.Danger;
         var panel = Panel("join-panel",
-                TitleBar("Join a match"),
-                Text("join-hint", "The host's address", TextStyle.Body).Height(44),
+                TitleBar("KEY_JOIN_MATCH"),
+                Text("join-hint", "KEY_HOST_ADDRESS", TextStyle.Body).Height(44),
                 field,
                 notice,
                 Row("join-buttons", Space.M,
-                        Button("join-back", "Back", back, ButtonKind.Secondary, Icons.Back).Flexible(),
-                        Button("join-connect", "Connect", () => connect(input.Text), ButtonKind.Primary, Icons.Play).Flexible())
+                        Button("join-back", "KEY_BACK", back, ButtonKind.Secondary, Icons.Back).Flexible(),
+                        Button("join-connect", "KEY_CONNECT", () => connect(input.Text), ButtonKind.Primary, Icons.Play).Flexible())
                     .Height(Theme.ButtonHeight))
             .Size(560, 460).Anchor(Align.Center);
         input.OnSubmit.Add(connect);
@@ -58,10 +58,10 @@ public static class LobbyScreens
     /// <summary>The choice between the two, with the way back to the menu.</summary>
     public static SceneObject Choose(Action host, Action join, Action menu) =>
         Panel("versus-choose",
-                TitleBar("Versus"),
-                Text("versus-hint", "Play against a friend on another device.", TextStyle.Body).Height(64),
-                Button("versus-host", "Host", host, ButtonKind.Primary, Icons.Wifi).Height(Theme.ButtonHeight),
-                Button("versus-join", "Join", join, ButtonKind.Secondary, Icons.Search).Height(Theme.ButtonHeight),
-                Button("versus-menu", "Menu", menu, ButtonKind.Wood, Icons.Back).Height(Theme.ButtonHeight))
+                TitleBar("KEY_VERSUS"),
+                Text("versus-hint", "KEY_VERSUS_HINT", TextStyle.Body).Height(64),
+                Button("versus-host", "KEY_HOST", host, ButtonKind.Primary, Icons.Wifi).Height(Theme.ButtonHeight),
+                Button("versus-join", "KEY_JOIN", join, ButtonKind.Secondary, Icons.Search).Height(Theme.ButtonHeight),
+                Button("versus-menu", "KEY_MENU", menu, ButtonKind.Wood, Icons.Back).Height(Theme.ButtonHeight))
             .Size(480, 460).Anchor(Align.Center);
 }

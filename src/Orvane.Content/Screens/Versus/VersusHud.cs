@@ -46,7 +46,7 @@ public static class VersusHud
         var selector = new BoostSelector();
         var boostNames = Enum.GetValues<BOOST_TYPE>();
         var picks = boostNames.Select((b, i) => Button("boost-" + b.ToString().ToLowerInvariant().Replace('_', '-'), Nice(b), () => selector.SelectBoost(i), ButtonKind.Secondary).Height(Theme.ButtonHeight)).ToArray();
-        var picker = Panel("boost-picker", [Text("boost-title", "Pick a boost", TextStyle.Title).Height(52), .. picks])
+        var picker = Panel("boost-picker", [Text("boost-title", "KEY_PICK_BOOST", TextStyle.Title).Height(52), .. picks])
             .Size(420, 560).Anchor(Align.Center).Hidden();
         selector.boostScreen = picker;
         var own = Text("own-boost", "", out var ownBoost, TextStyle.Bold).Height(26);
@@ -54,7 +54,7 @@ public static class VersusHud
         selector.ownBoostText = ownBoost;
         selector.selectedBoostText = ownBoost;
         bridge.opponentBoostText = opponentBoost;
-        var boostButton = Button("boost", "Boost", selector.OnClick, ButtonKind.Primary, Icons.Energy).Size(170, Theme.ButtonHeight);
+        var boostButton = Button("boost", "KEY_BOOST", selector.OnClick, ButtonKind.Primary, Icons.Energy).Size(170, Theme.ButtonHeight);
         boostButton.AddComponent(selector);
         if (UIBuildButton.instance is { } build)
         {
@@ -82,17 +82,17 @@ public static class VersusHud
                 player, timer,
                 Row("versus-lives", Space.XS, enemyLife, income).Height(Theme.CounterHeight),
                 boostButton, own, theirs,
-                Text("mercenary-title", "Mercenaries", TextStyle.Bold).Height(28), mercPanel)
+                Text("mercenary-title", "KEY_MERCENARIES", TextStyle.Bold).Height(28), mercPanel)
             .Size(260, 420).Anchor(Align.TopRight, Space.M, 88);
 
         var waiting = Panel("waiting-panel",
                 Icon(Icons.Wifi, 72),
-                Text("waiting-text", "Waiting for opponent...", TextStyle.Body).Height(56))
+                Text("waiting-text", "KEY_WAITING_OPPONENT", TextStyle.Body).Height(56))
             .Size(460, 240).Anchor(Align.Center).Hidden();
         bridge.waitingForOpponent = waiting;
 
-        var win = EndCard("versus-win", "You win!", "Your maze held longer than theirs.", Icons.Trophy, bridge);
-        var lose = EndCard("versus-lose", "You lose", "The opponent's maze held longer.", Icons.Heart, bridge);
+        var win = EndCard("versus-win", "KEY_YOU_WIN", "KEY_YOU_WIN_TEXT", Icons.Trophy, bridge);
+        var lose = EndCard("versus-lose", "KEY_YOU_LOSE", "KEY_YOU_LOSE_TEXT", Icons.Heart, bridge);
         bridge.winScreen = win;
         bridge.loosedScreen = lose;
 
@@ -103,8 +103,7 @@ public static class VersusHud
             hudButtons.uiParents.Add(boostButton);
         }
 
-        world.Add(Screen("versus-hud", 5, side));
-        world.Add(Screen("versus-screens", 30, picker, waiting, win, lose));
+        Localize(world, world.Add(Screen("versus-hud", 5, side)), world.Add(Screen("versus-screens", 30, picker, waiting, win, lose)));
         return new VersusHudParts(ownBoost, mercenaries, selector);
     }
 
@@ -113,16 +112,16 @@ public static class VersusHud
                 Icon(icon, 96),
                 Text(name + "-title", title, TextStyle.Title).Height(60),
                 Text(name + "-text", text, TextStyle.Body).Height(64),
-                Button(name + "-leave", "Leave", bridge.BackToMainMenu, ButtonKind.Primary, Icons.Back).Height(Theme.ButtonHeight))
+                Button(name + "-leave", "KEY_LEAVE", bridge.BackToMainMenu, ButtonKind.Primary, Icons.Back).Height(Theme.ButtonHeight))
             .Size(500, 420).Anchor(Align.Center).Hidden();
 
     private static string Nice(BOOST_TYPE b) => b switch
     {
-        BOOST_TYPE.DOUBLE_COUNT => "Double count",
-        BOOST_TYPE.HALF_COUNT => "Half count",
-        BOOST_TYPE.DOUBLE_HP => "Double health",
-        BOOST_TYPE.HALF_HP => "Half health",
-        BOOST_TYPE.DOUBLE_SPEED => "Double speed",
-        _ => "Half speed",
+        BOOST_TYPE.DOUBLE_COUNT => "KEY_BOOST_DOUBLE_COUNT",
+        BOOST_TYPE.HALF_COUNT => "KEY_BOOST_HALF_COUNT",
+        BOOST_TYPE.DOUBLE_HP => "KEY_BOOST_DOUBLE_HP",
+        BOOST_TYPE.HALF_HP => "KEY_BOOST_HALF_HP",
+        BOOST_TYPE.DOUBLE_SPEED => "KEY_BOOST_DOUBLE_SPEED",
+        _ => "KEY_BOOST_HALF_SPEED",
     };
 }

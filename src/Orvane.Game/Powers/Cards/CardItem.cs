@@ -1,5 +1,6 @@
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
+using Orvane.Game.Profile.Localization;
 
 namespace Orvane.Game.Powers;
 
@@ -27,8 +28,8 @@ public sealed class CardItem : Component
 
     public void Initialize(string title, string desc, Picture? cardIcon)
     {
-        this.title?.Text = title;
-        this.desc?.Text = desc;
+        this.title?.Text = LanguageSystem.Text(title);
+        this.desc?.Text = LanguageSystem.Text(desc);
         targetImg?.Picture = cardIcon;
     }
 
