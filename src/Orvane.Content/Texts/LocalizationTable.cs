@@ -364,6 +364,12 @@ public static class LocalizationTable
         KEY_HOST;Házigazda;Host
         KEY_JOIN;Csatlakozás;Join
         KEY_CONNECTING;Kapcsolódás...;Connecting...
+        KEY_DEMO_BATTLES;Bemutató csaták;Demo Battles
+        KEY_DEMO_HINT;Vidd a mutatót egy csatára, hogy lásd a térképét;Rest the pointer on a battle to see its map
+        Linear;Egyenes utak;Linear
+        Linear Loop;Kanyargós út;Linear Loop
+        Branching Path;Elágazó ösvény;Branching Path
+        Platform;Emelvény;Platform
         KEY_SAVE_FAILED;Nem sikerült elmenteni a játékállást. Nézd meg, van-e szabad hely a lemezen.;Your progress could not be saved. Check that the disk has free space.
         """;
 

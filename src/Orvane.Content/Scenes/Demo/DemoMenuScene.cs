@@ -2,6 +2,7 @@ using Orvane.Content.Screens.Kit;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Hud;
+using Orvane.Game.Profile.Localization;
 using static Orvane.Content.Screens.Kit.Ui;
 
 namespace Orvane.Content.Scenes.Demo;
@@ -24,13 +25,14 @@ public static class DemoMenuScene
         var buttons = DemoLevels.All.Select(level =>
         {
             var b = Button(ButtonName(level), level.Title, null, ButtonKind.Wood, Icons.Play).Height(Theme.ButtonHeight + 8);
+            b.FindDeep("Text")!.AddComponent(new DictionaryTextComponent { Key = level.Title });
             menu.buttonList.Add(new UIButton(b));
             menu.previewImgList.Add(DemoPreview.For(level));
             return b;
         }).ToArray();
         var list = Column("demo-buttons", Space.M, buttons).Size(300, 4 * (Theme.ButtonHeight + 8 + Space.M)).Anchor(Align.TopLeft);
 
-        var hint = Text("demo-hint", "Rest the pointer on a battle to see its map", TextStyle.Hint).Fill(Space.L);
+        var hint = Text("demo-hint", "KEY_DEMO_HINT", TextStyle.Hint).Fill(Space.L);
         var preview = Node("demo-preview").Fill(Space.S).With<UiImage>(i =>
         {
             i.PreserveAspect = false;
@@ -43,11 +45,11 @@ public static class DemoMenuScene
         menu.lbTooltip = description;
         var side = Column("demo-side", Space.S, frame, text).Size(DemoPreview.Width + 16, DemoPreview.Height + 16 + Space.S + 100).Anchor(Align.TopRight);
         var body = Node("demo-body", list, side).Size(300 + Space.L + DemoPreview.Width + 16, DemoPreview.Height + 16 + Space.S + 100).Anchor(Align.Top, 0, 112);
-        var card = Panel("demo-card", TitleBar("Demo Battles", null, "demo-title")).Size(940, 560).Anchor(Align.Center);
+        var card = Panel("demo-card", TitleBar("KEY_DEMO_BATTLES", null, "demo-title")).Size(940, 560).Anchor(Align.Center);
         body.Transform.SetParent(card.Transform, false);
         var root = Node("demo-menu", card).Fill();
         root.AddComponent(menu);
         root.AddComponent<Screens.Battle.FitHeight>();
-        world.Add(Screen("demo-screen", 0, root));
+        Localize(world, world.Add(Screen("demo-screen", 0, root)));
     }
 }

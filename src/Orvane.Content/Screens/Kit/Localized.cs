@@ -1,5 +1,6 @@
 using Orvane.Content.Texts;
 using Orvane.Engine.Scenes;
+using Orvane.Engine.Storage;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Profile.Localization;
 
@@ -10,9 +11,12 @@ public static partial class Ui
     /// <summary>The mark of a caption that is a key of the text table rather than a text.</summary>
     public const string KeyPrefix = "KEY_";
 
+    private static readonly Lazy<(Dictionary<string, string> Hungarian, Dictionary<string, string> English)> Table = new(static () => TextTable.Parse(LocalizationTable.Text));
+
     /// <summary>
-    /// Makes every label under the roots whose caption is a table key show that key's text in the player's
+    /// Writes, in every label under the roots whose caption is a table key, that key's text in the player's
     /// language, and gives a scene opened on its own the language system that the menu would have made.
+    /// A battle offers no way to change the language, so the texts are written once, as the scene is built.
     /// </summary>
     public static void Localize(World world, params SceneObject[] roots)
     {
@@ -22,14 +26,17 @@ public static partial class Ui
             world.Create("Language").AddComponent<LanguageSystem>();
         }
 
+        // The system made just now reads the stored language only when its scene starts.
+        var language = LanguageSystem.Instance?.CurrentLanguage
+            ?? (LanguageSystem.Languages)KeyValueStore.Shared.GetInt("Language", (int)LanguageSystem.Languages.English);
+        var texts = language == LanguageSystem.Languages.Hungarian ? Table.Value.Hungarian : Table.Value.English;
         foreach (var root in roots)
         {
             foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true))
             {
-                if (label.Text.StartsWith(KeyPrefix, StringComparison.Ordinal) && label.SceneObject.GetComponent<DictionaryTextComponent>() is null)
+                if (label.Text.StartsWith(KeyPrefix, StringComparison.Ordinal) && texts.TryGetValue(label.Text, out var text))
                 {
-                    label.SceneObject.AddComponent(new DictionaryTextComponent { Key = label.Text, myText = label });
-                    label.Text = LanguageSystem.Text(label.Text);
+                    label.Text = text;
                 }
             }
         }
