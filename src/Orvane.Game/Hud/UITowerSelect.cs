@@ -75,7 +75,7 @@ public sealed partial class UITowerSelect : UIScreen
 
     private static UITowerSelect? Live => instance.Exists() ? instance : null;
 
-    private static readonly string[] TargetModeTexts = ["KEY_TARGET_NEAR_END", "KEY_TARGET_NEAR_SELF", "KEY_TARGET_STRONGEST", "KEY_TARGET_WEAKEST", "KEY_TARGET_NEAR_SPAWN"];
+    private static readonly string[] TargetModeTexts = ["Nearest To Destination", "Nearest To Self", "Strongest", "Weakest", "Nearest To Spawn"];
 
     protected override void OnCreate()
     {
@@ -328,7 +328,7 @@ public sealed partial class UITowerSelect : UIScreen
             return;
         }
 
-        var text = LanguageSystem.Text(TargetModeTexts[(int)sTower.targetMode]);
+        var text = TargetModeTexts[(int)sTower.targetMode];
         prioButtonText?.Text = text;
         heroPrioButtonText?.Text = text;
     }
