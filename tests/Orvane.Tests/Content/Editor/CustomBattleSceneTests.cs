@@ -44,6 +44,34 @@ public sealed class CustomBattleSceneTests
     }
 
     [Fact]
+    public void An_object_stored_as_breakable_whose_kind_stays_is_built_as_it_stays()
+    {
+        var road = Maps.Cells((4, 0), (4, 1), (4, 2), (4, 3), (4, 4), (4, 5), (4, 6), (4, 7));
+        var map = Maps.Map(road);
+        List<int> lake = [.. Maps.Cells((6, 0), (6, 1), (6, 2), (7, 0), (7, 1), (7, 2)).Select(MapGrid.NodeId)];
+        map.environments.Add(new BuildedEnvironmentItems
+        {
+            occupiedNodeId = lake,
+            occupiedMatrixPos = MapGrid.CellOf(lake[0]),
+            breakableType = MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER,
+            propType = MAP_EDITOR_ENVIRONMENT.LAKE,
+        });
+        using var menu = new MenuWorld(scenes: Catalog.Create());
+        menu.Save.userData.customLevels.Add(Orvane.Game.Editor.MapText.Write(map));
+        menu.Save.SetCustomMapIndex(0);
+        menu.World.LoadScene(CustomMapLevel.Scene);
+        menu.Driver.Until(() => menu.World.ActiveScene?.Name == CustomMapLevel.Scene, 5f, "the custom battle");
+        menu.Driver.Frames(3);
+
+        // Only the palm can be broken; the pond stands with what stays, not among what a hammer removes.
+        var loader = Map_Loader.Instance!;
+        Assert.Equal([MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER], loader.breakables.Select(static b => b.breakableType));
+        Assert.Single(loader.removeWithHammer!.Children);
+        Assert.Single(loader.cantBeRemoveObject!.Children);
+        Assert.Single(EnvironmentManager.Instance!.canBeRemovedObjects_WithItem_NodeIds);
+    }
+
+    [Fact]
     public void Random_roads_drawn_in_the_editor_come_back_the_same_and_creeps_walk_them_to_the_camp()
     {
         var rng = new Random(8);
