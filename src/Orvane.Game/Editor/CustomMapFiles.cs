@@ -77,12 +77,12 @@ public static class CustomMapFiles
         try
         {
             var bytes = File.ReadAllBytes(path);
-            if (IsThumbnail(bytes))
+            if (IsThumbnail(bytes) && PngCheck.Decodes(bytes))
             {
                 return bytes;
             }
 
-            Log.Warning($"The thumbnail {path} is not a {ThumbnailWidth}x{ThumbnailHeight} PNG");
+            Log.Warning($"The thumbnail {path} is not a whole {ThumbnailWidth}x{ThumbnailHeight} PNG");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

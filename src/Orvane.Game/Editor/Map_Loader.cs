@@ -44,6 +44,9 @@ public sealed class Map_Loader : SingletonBase<Map_Loader>, IDesignerPaths, IDes
 
     /// <summary>Object templates indexed by their kind's number.</summary>
     public List<SceneObject?> environmentPrefabs = [];
+
+    /// <summary>How each kind of object breaks in this scene, its templates made to match; without it the map's own word is taken.</summary>
+    public Func<MAP_EDITOR_ENVIRONMENT, MAP_EDITOR_ENVIRONMENT_BREAKABLE>? breakableOf;
     public EditorMap_Datas mapDatas = new();
 
     /// <summary>Cells that can be neither built on nor walked: fixed objects, and hammer objects until broken.</summary>
@@ -140,7 +143,8 @@ public sealed class Map_Loader : SingletonBase<Map_Loader>, IDesignerPaths, IDes
                 env.sortingOrder = item.sortingOrder;
             }
 
-            switch (item.breakableType)
+            var breakable = BreakableOf(item);
+            switch (breakable)
             {
                 case MAP_EDITOR_ENVIRONMENT_BREAKABLE.NOT_BREAKABLE:
                     Parent(o, cantBeRemoveObject);
@@ -148,11 +152,11 @@ public sealed class Map_Loader : SingletonBase<Map_Loader>, IDesignerPaths, IDes
                     break;
                 case MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITHOUT_HAMMER:
                     Parent(o, removeWithoutHammer);
-                    Breakable(o, item);
+                    Breakable(o, item, breakable);
                     break;
                 case MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER:
                     Parent(o, removeWithHammer);
-                    Breakable(o, item);
+                    Breakable(o, item, breakable);
                     Block(item.occupiedNodeId);
                     break;
                 default:
@@ -214,10 +218,29 @@ public sealed class Map_Loader : SingletonBase<Map_Loader>, IDesignerPaths, IDes
         return nodes >= MapGrid.Cells && roadPrefabs.Count >= 4;
     }
 
-    /// <summary>The object's item learns the cells it frees when it goes.</summary>
-    private void Breakable(SceneObject o, BuildedEnvironmentItems item)
+    /// <summary>
+    /// An object breaks as its kind does, whatever the stored map says, so an object of a kind that stays
+    /// never closes cells that nothing could open again.
+    /// </summary>
+    private MAP_EDITOR_ENVIRONMENT_BREAKABLE BreakableOf(BuildedEnvironmentItems item)
     {
-        breakables.Add(new CustomMapBreakable { obj = o, breakableType = item.breakableType, occupiedNodeIds = [.. item.occupiedNodeId] });
+        if (breakableOf?.Invoke(item.propType) is not { } kind)
+        {
+            return item.breakableType;
+        }
+
+        if (kind != item.breakableType)
+        {
+            Log.Warning($"The map stores {item.propType} as {item.breakableType}; it is built as {kind}, as its kind is");
+        }
+
+        return kind;
+    }
+
+    /// <summary>The object's item learns the cells it frees when it goes.</summary>
+    private void Breakable(SceneObject o, BuildedEnvironmentItems item, MAP_EDITOR_ENVIRONMENT_BREAKABLE breakable)
+    {
+        breakables.Add(new CustomMapBreakable { obj = o, breakableType = breakable, occupiedNodeIds = [.. item.occupiedNodeId] });
         o.GetComponentInChildren<Environment_Item>(true)?.occupiedNodeIds.AddRange(item.occupiedNodeId);
     }
 

@@ -68,6 +68,7 @@ public static class CustomBattleScene
             planeMaterials = [.. Enumerable.Range(0, Grounds.GroundCount).Select(static i => (Mesh?)Grounds.Board(i))],
             roadPrefabs = [.. Enumerable.Range(0, 4).Select(static k => (SceneObject?)EditorBoard.PieceTemplate(k))],
             environmentPrefabs = [.. Enum.GetValues<MAP_EDITOR_ENVIRONMENT>().Select(ObjectTemplate)],
+            breakableOf = static kind => EditorCatalogue.Of(kind).Breakable,
         };
         world.Create("Map Loader").AddComponent(loader);
         world.Create("Road Ends").AddComponent<CustomRoadEnds>();

@@ -18,12 +18,7 @@ public sealed class CustomBattleSceneTests
     {
         var road = Maps.Cells((4, 0), (4, 1), (4, 2), (4, 3), (3, 3), (2, 3), (2, 4), (2, 5), (2, 6), (3, 6), (4, 6), (4, 7), (4, 8), (4, 9));
         var map = Maps.Map(road);
-        using var menu = new MenuWorld(scenes: Catalog.Create());
-        menu.Save.userData.customLevels.Add(Orvane.Game.Editor.MapText.Write(map));
-        menu.Save.SetCustomMapIndex(0);
-        menu.World.LoadScene(CustomMapLevel.Scene);
-        menu.Driver.Until(() => menu.World.ActiveScene?.Name == CustomMapLevel.Scene, 5f, "the custom battle");
-        menu.Driver.Frames(3);
+        using var menu = Fight(map);
 
         var loader = Map_Loader.Instance!;
         Assert.True(loader.Built);
@@ -41,6 +36,29 @@ public sealed class CustomBattleSceneTests
         var life = GameControl.GetLife();
         menu.Driver.Press("start-wave");
         menu.Driver.Until(() => GameControl.GetLife() < life, 120f, "a creep to reach the camp");
+    }
+
+    [Fact]
+    public void An_object_stored_as_breakable_whose_kind_stays_is_built_as_it_stays()
+    {
+        var road = Maps.Cells((4, 0), (4, 1), (4, 2), (4, 3), (4, 4), (4, 5), (4, 6), (4, 7));
+        var map = Maps.Map(road);
+        List<int> lake = [.. Maps.Cells((6, 0), (6, 1), (6, 2), (7, 0), (7, 1), (7, 2)).Select(MapGrid.NodeId)];
+        map.environments.Add(new BuildedEnvironmentItems
+        {
+            occupiedNodeId = lake,
+            occupiedMatrixPos = MapGrid.CellOf(lake[0]),
+            breakableType = MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER,
+            propType = MAP_EDITOR_ENVIRONMENT.LAKE,
+        });
+        using var menu = Fight(map);
+
+        // Only the palm can be broken; the pond stands with what stays, not among what a hammer removes.
+        var loader = Map_Loader.Instance!;
+        Assert.Equal([MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER], loader.breakables.Select(static b => b.breakableType));
+        Assert.Single(loader.removeWithHammer!.Children);
+        Assert.Single(loader.cantBeRemoveObject!.Children);
+        Assert.Single(EnvironmentManager.Instance!.canBeRemovedObjects_WithItem_NodeIds);
     }
 
     [Fact]
@@ -84,6 +102,18 @@ public sealed class CustomBattleSceneTests
             menu.Driver.Press("start-wave").Until(() => GameControl.GetLife() < life, 120f, "a creep to walk the road to the camp");
             Into(menu, MenuScene.Name);
         }
+    }
+
+    /// <summary>A menu world that stores the map and opens its battle.</summary>
+    private static MenuWorld Fight(EditorMap_Datas map)
+    {
+        var menu = new MenuWorld(scenes: Catalog.Create());
+        menu.Save.userData.customLevels.Add(Orvane.Game.Editor.MapText.Write(map));
+        menu.Save.SetCustomMapIndex(0);
+        menu.World.LoadScene(CustomMapLevel.Scene);
+        menu.Driver.Until(() => menu.World.ActiveScene?.Name == CustomMapLevel.Scene, 5f, "the custom battle");
+        menu.Driver.Frames(3);
+        return menu;
     }
 
     private static void Into(MenuWorld menu, string scene)

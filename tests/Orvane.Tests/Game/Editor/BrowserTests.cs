@@ -29,6 +29,7 @@ public sealed class BrowserTests
                 Row.SetActive(false);
                 var item = Row.AddComponent<CustomLevelItem>();
                 item.nameText = Row.AddComponent<Label>();
+                item.icon = Row.AddComponent<UiImage>();
                 Helper = new LevelEditorHelper { dontDestroyOnLoad = false, customLevelPrefab = Row, editSceneIndex = 4, playSceneIndex = 5, mapLimits = new MapLimits(3, 3) };
                 Helper.difficultySelector = world.Create("Difficulty");
                 Helper.difficultySelector.SetActive(false);
@@ -45,6 +46,8 @@ public sealed class BrowserTests
         public LevelEditorHelper Helper { get; private set; } = null!;
 
         public List<int> Loaded { get; } = [];
+
+        public List<bool> Icons => [.. Helper.levels.Select(static r => r.GetComponent<CustomLevelItem>()!.icon!.Picture is not null)];
 
         public List<(string Name, int Index)> Listed =>
             [.. Helper.levels.Select(static r => r.GetComponent<CustomLevelItem>()!).Select(static i => (i.nameText!.Text, i.index))];
@@ -85,6 +88,38 @@ public sealed class BrowserTests
         b.Helper.DropdownChanged();
         b.Settle();
         Assert.Equal([("A", 0), ("B", 1), ("C", 2), ("D", 3)], b.Listed);
+    }
+
+    [Fact]
+    public void A_thumbnail_damaged_past_its_header_shows_an_empty_icon_and_the_other_rows_keep_theirs()
+    {
+        var whole = Maps.Png();
+        var flipped = (byte[])whole.Clone();
+        flipped[whole.Length / 2] ^= 0x5A;
+        byte[][] damaged = [whole[..(whole.Length / 2)], whole[..^12], flipped];
+        Assert.True(PngCheck.Decodes(whole));
+        Assert.All(damaged, d => Assert.False(PngCheck.Decodes(d)));
+
+        var before = LevelEditorHelper.ThumbnailPicture;
+        LevelEditorHelper.ThumbnailPicture = static (id, _) => Picture.Svg("icon-" + id, "<svg/>");
+        try
+        {
+            using var b = new Browser("Cut", "Missing end", "Flipped", "Good");
+            var ids = b.P.Maps.Select(static m => MapText.TryReadHeader(m, out var id, out _) ? id : "").ToList();
+            for (var i = 0; i < damaged.Length; i++)
+            {
+                File.WriteAllBytes(b.P.ThumbnailOf(ids[i]), damaged[i]);
+            }
+
+            b.Helper.OpenLevelEditorPopup();
+            b.Settle();
+            Assert.Equal([("Cut", 0), ("Missing end", 1), ("Flipped", 2), ("Good", 3)], b.Listed);
+            Assert.Equal([false, false, false, true], b.Icons);
+        }
+        finally
+        {
+            LevelEditorHelper.ThumbnailPicture = before;
+        }
     }
 
     [Theory]

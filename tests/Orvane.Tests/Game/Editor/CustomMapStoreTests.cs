@@ -21,7 +21,7 @@ public sealed class CustomMapStoreTests
         Assert.Equal("Second", map.mapName);
         Assert.Equal(0, p.Save.currentCustomLevelIndex);
         Assert.Equal([Path.GetFileName(p.ThumbnailOf(map.mapID))], Directory.GetFiles(p.Thumbnails).Select(Path.GetFileName));
-        Assert.Equal(2, File.ReadAllBytes(p.ThumbnailOf(map.mapID))[^1]);
+        Assert.Equal(Maps.Png(mark: 2), File.ReadAllBytes(p.ThumbnailOf(map.mapID)));
     }
 
     [Theory]

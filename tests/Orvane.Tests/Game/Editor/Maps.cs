@@ -1,6 +1,6 @@
-using System.Buffers.Binary;
 using System.Numerics;
 using Orvane.Game.Editor;
+using SkiaSharp;
 
 namespace Orvane.Tests.Game.Editor;
 
@@ -69,16 +69,12 @@ public static class Maps
         };
     }
 
-    /// <summary>The first bytes of a PNG of the given size: enough for the thumbnail checks.</summary>
+    /// <summary>A whole PNG of the given size in one colour; the mark tells pictures apart.</summary>
     public static byte[] Png(int width = 640, int height = 360, byte mark = 0)
     {
-        var png = new byte[34];
-        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(png, 0);
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(8), 13);
-        "IHDR"u8.CopyTo(png.AsSpan(12));
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
-        png[33] = mark;
-        return png;
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(new SKColor(mark, 120, 160));
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
     }
 }
