@@ -1,4 +1,5 @@
 using Orvane.Game.Profile.Catalog;
+using Orvane.Game.Profile.Localization;
 
 namespace Orvane.Game.Profile.Menus;
 
@@ -14,6 +15,13 @@ public static class HeroTexts
     public static string Stats(HeroDataOnLevels level) =>
         MenuText.Get(StatsKey, "Damage [0], range [1], a shot every [2] s")
             .Replace("[0]", level.damageOnLevel.ToString(Formats.Culture), StringComparison.Ordinal)
-            .Replace("[1]", level.rangeOnLevel.ToString("0.##", Formats.Culture), StringComparison.Ordinal)
-            .Replace("[2]", level.cooldownOnLevel.ToString("0.##", Formats.Culture), StringComparison.Ordinal);
+            .Replace("[1]", Decimal(level.rangeOnLevel), StringComparison.Ordinal)
+            .Replace("[2]", Decimal(level.cooldownOnLevel), StringComparison.Ordinal);
+
+    /// <summary>A fraction as the player's language writes it: Hungarian puts a comma where English puts a point.</summary>
+    public static string Decimal(float value)
+    {
+        var text = value.ToString("0.##", Formats.Culture);
+        return LanguageSystem.Instance?.CurrentLanguage == LanguageSystem.Languages.Hungarian ? text.Replace('.', ',') : text;
+    }
 }

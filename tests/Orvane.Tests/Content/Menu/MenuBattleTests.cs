@@ -82,6 +82,7 @@ public sealed class MenuBattleTests
         menu.Driver.PressCell(5, 6).Frames(2);
         Assert.Equal("Szint 1", Shown("hero-level"));
         Assert.StartsWith("Sebzés ", Shown("hero-description"), StringComparison.Ordinal);
+        Assert.DoesNotContain('.', Shown("hero-description"));
     }
 
     [Fact]
