@@ -21,19 +21,13 @@ public sealed class UIOverlayConstruct : Component
             return;
         }
 
-        overlayItemList.Add(Item(rootOverlayItem));
-        for (var i = 1; i < StartCount; i++)
-        {
-            overlayItemList.Add(Item(UI.Clone(rootOverlayItem, rootOverlayItem.Name)));
-        }
+        OverlayPool.Fill(overlayItemList, rootOverlayItem, StartCount);
 
         foreach (var item in overlayItemList)
         {
             item.Init();
         }
     }
-
-    private static UIConstructOverlayItem Item(SceneObject o) => o.GetComponent<UIConstructOverlayItem>() ?? o.AddComponent<UIConstructOverlayItem>();
 
     protected override void OnEnable() => Kelvask.onTowerConstructingE += _AddTower;
 
@@ -46,12 +40,7 @@ public sealed class UIOverlayConstruct : Component
             return;
         }
 
-        var item = overlayItemList.Find(static i => i.tower is null);
-        if (item is null && rootOverlayItem is not null)
-        {
-            item = Item(UI.Clone(rootOverlayItem, rootOverlayItem.Name));
-            overlayItemList.Add(item);
-        }
+        var item = OverlayPool.Take(overlayItemList, rootOverlayItem, static i => i.tower is null);
 
         if (item is not null)
         {

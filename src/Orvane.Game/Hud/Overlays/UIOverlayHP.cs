@@ -21,11 +21,7 @@ public sealed class UIOverlayHP : Component
             return;
         }
 
-        overlayItemList.Add(Item(rootOverlayItem));
-        for (var i = 1; i < StartCount; i++)
-        {
-            overlayItemList.Add(Item(UI.Clone(rootOverlayItem, rootOverlayItem.Name)));
-        }
+        OverlayPool.Fill(overlayItemList, rootOverlayItem, StartCount);
 
         foreach (var item in overlayItemList)
         {
@@ -33,8 +29,6 @@ public sealed class UIOverlayHP : Component
             item.SceneObject.SetActive(false);
         }
     }
-
-    private static UIHPOverlayItem Item(SceneObject o) => o.GetComponent<UIHPOverlayItem>() ?? o.AddComponent<UIHPOverlayItem>();
 
     protected override void OnEnable() => Kelvask.onNewUnitE += AddUnit;
 
@@ -61,12 +55,7 @@ public sealed class UIOverlayHP : Component
             return;
         }
 
-        var item = overlayItemList.Find(static i => i.unit is null);
-        if (item is null && rootOverlayItem is not null)
-        {
-            item = Item(UI.Clone(rootOverlayItem, rootOverlayItem.Name));
-            overlayItemList.Add(item);
-        }
+        var item = OverlayPool.Take(overlayItemList, rootOverlayItem, static i => i.unit is null);
 
         item?.SetUnit(unit);
     }

@@ -30,14 +30,12 @@ public sealed class UIOverlayText : Component
 
         if (rootOverlayItem is not null)
         {
-            var first = Item(rootOverlayItem);
+            var first = OverlayPool.Item<UITextOverlayItem>(rootOverlayItem);
             first.Init();
             first.SceneObject.SetActive(false);
             overlayItemList.Add(first);
         }
     }
-
-    private static UITextOverlayItem Item(SceneObject o) => o.GetComponent<UITextOverlayItem>() ?? o.AddComponent<UITextOverlayItem>();
 
     protected override void OnEnable() => Kelvask.onTextOverlayE += Show;
 
@@ -80,12 +78,7 @@ public sealed class UIOverlayText : Component
             return;
         }
 
-        var item = overlayItemList.Find(static i => !i.IsActive());
-        if (item is null && rootOverlayItem is not null)
-        {
-            item = Item(UI.Clone(rootOverlayItem, rootOverlayItem.Name));
-            overlayItemList.Add(item);
-        }
+        var item = OverlayPool.Take(overlayItemList, rootOverlayItem, static i => !i.IsActive());
 
         item?.Show(msg, pos + (new Vector3(0, 0.5f, 0) * World!.Time.Delta), colour);
     }
