@@ -86,7 +86,7 @@ internal static class MenuBackdrop
         var flag = world.Create("Flag");
         flag.Transform.Position = new Vector3(-2.2f, 2.3f, 2.2f);
         flag.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Cylinder(0.03f, 0.9f, Wood, sides: 4, at: new(0, 0.45f, 0)).Wedge(new Vector3(0.03f, 0.3f, 0.45f), Flag, at: new(0, 0.72f, 0.24f)).Build("Menu Flag") });
-        flag.AddComponent(new OscillateRotate { axis = OscillateMove._Axis.Y, speed = 0.6f, rotateDuration = 2.4f, cooldown = 0.6f });
+        flag.AddComponent(new OscillateRotate { axis = OscillateRotate._Axis.Y, speed = 0.6f, rotateDuration = 2.4f, cooldown = 0.6f });
         var buoy = world.Create("Buoy");
         buoy.Transform.Position = new Vector3(9.6f, -0.62f, -5.2f);
         buoy.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Sphere(0.3f, Flag, detail: 1).Cylinder(0.05f, 0.5f, Colour.White, sides: 6, at: new(0, 0.4f, 0)).Build("Menu Buoy") });

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvane.Content.Models.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
+using Orvane.Game.Profile.Decor;
 
 namespace Orvane.Content.Models.Towers;
 
@@ -22,11 +23,18 @@ internal static class GoldMine
         var wheel = Rig.Node("Wheel", body, new Vector3(size / 2 + 0.07f, 0.14f + radius + 0.02f, 0.05f));
         wheel.Draw(Rig.Mesh(TowerParts.Key("resource", level, "wheel"), b => Wheel(b, k, radius)));
         Rig.Node("Muzzle", body, new Vector3(0, 0.14f + size * 1.45f + 0.2f, 0));
+
+        // A gold coin turns over the roof and bobs once for each payout.
+        var coin = Rig.Part(body, "Coin", Rig.Mesh("resource.coin", Coin), new Vector3(0, 0.14f + size * 1.45f + 0.1f, 0), shadows: false);
+        coin.AddComponent(new Simple_rotate_local { dir = Vector3.UnitY, speed = 120f });
+        coin.AddComponent(new OscillateMove { axis = OscillateMove._Axis.Y, speed = MathF.Tau, magnitude = 0.05f });
         new TowerMotion(root, TowerParts.Key("resource", level, "motion"), body)
             .Spin(wheel, Vector3.UnitX, 2f)
             .Finish();
         return root;
     }
+
+    private static void Coin(MeshBuilder b) => b.Cylinder(0.09f, 0.03f, Palette.Gold, sides: 10, rotation: new Vector3(90, 0, 0));
 
     private static void Shack(MeshBuilder b, int k, float size)
     {

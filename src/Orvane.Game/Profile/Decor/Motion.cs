@@ -5,6 +5,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.Timing;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
+using Orvane.Game.Core.Balance;
 
 namespace Orvane.Game.Profile.Decor;
 
@@ -48,9 +49,6 @@ public sealed class OscillateMove : Component
         Z = 2,
     }
 
-    /// <summary>The resource tower's cycle of the current battle; none outside one, and the pace stays as set.</summary>
-    public static Func<float?>? resourceCooldown;
-
     public _Axis axis;
     public float speedMultiplier = 1f;
     public float speed = 5f;
@@ -62,7 +60,8 @@ public sealed class OscillateMove : Component
     {
         thisT ??= Transform;
         startingPos = thisT.LocalPosition;
-        if (resourceCooldown?.Invoke() is { } cooldown and > 0f)
+        // Outside a battle there are no balance records, and the pace stays as set.
+        if (GameManager.Instance?.resourceTower.cooldown is { } cooldown and > 0f)
         {
             speedMultiplier = cooldown;
         }
@@ -71,13 +70,14 @@ public sealed class OscillateMove : Component
     protected override void OnFrame()
     {
         var offset = magnitude * MathF.Sin(speed * World!.Time.Now / speedMultiplier);
-        thisT!.LocalPosition = startingPos + Along(axis) * offset;
+        thisT!.LocalPosition = startingPos + Along((int)axis) * offset;
     }
 
-    internal static Vector3 Along(_Axis axis) => axis switch
+    /// <summary>The unit vector of an axis numbered x 0, y 1, z 2.</summary>
+    internal static Vector3 Along(int axis) => axis switch
     {
-        _Axis.X => Vector3.UnitX,
-        _Axis.Y => Vector3.UnitY,
+        0 => Vector3.UnitX,
+        1 => Vector3.UnitY,
         _ => Vector3.UnitZ,
     };
 }
@@ -85,7 +85,14 @@ public sealed class OscillateMove : Component
 /// <summary>Swings back and forth about a world axis, pausing <see cref="cooldown"/> seconds at each end.</summary>
 public sealed class OscillateRotate : Component
 {
-    public OscillateMove._Axis axis;
+    public enum _Axis
+    {
+        X = 0,
+        Y = 1,
+        Z = 2,
+    }
+
+    public _Axis axis;
     public float speed = 1f;
     public float rotateDuration = 2f;
     public float cooldown = 1f;
@@ -118,7 +125,7 @@ public sealed class OscillateRotate : Component
             sign = -sign;
         }
 
-        var a = OscillateMove.Along(axis);
+        var a = OscillateMove.Along((int)axis);
         thisT!.Rotation = Quaternion.CreateFromAxisAngle(a, sign * speed * MathF.PI / 180f) * thisT.Rotation;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
+using Orvane.Game.Core.Balance;
 using Orvane.Game.Profile.Decor;
 using Orvane.Game.Profile.Decor.Plivex;
 using Orvane.Game.Profile.Menus;
@@ -24,7 +25,7 @@ public sealed class DecorAndFaderTests : IDisposable
     [Fact]
     public void A_swing_waits_half_a_second_then_swings_and_pauses_at_each_end()
     {
-        var swing = world.Create("Swing").AddComponent(new OscillateRotate { speed = 1f, rotateDuration = 2f, cooldown = 1f, axis = OscillateMove._Axis.Y });
+        var swing = world.Create("Swing").AddComponent(new OscillateRotate { speed = 1f, rotateDuration = 2f, cooldown = 1f, axis = OscillateRotate._Axis.Y });
         var turns = new List<int>();
         var last = 0f;
         for (var i = 0; i < 50; i++)
@@ -42,6 +43,20 @@ public sealed class DecorAndFaderTests : IDisposable
         Assert.Equal(0, turns[20]);
         Assert.Equal(-turns[10], turns[35]);
         Assert.Equal(0, turns[47]);
+    }
+
+    [Fact]
+    public void A_bob_keeps_the_pace_of_the_battles_resource_tower()
+    {
+        world.Create("Balance").AddComponent(new GameManager { dontDestroyOnLoad = false, resourceTower = new Resource_Tower { cooldown = 4f } });
+        var bob = world.Create("Coin").AddComponent(new OscillateMove { axis = OscillateMove._Axis.Y, speed = MathF.Tau, magnitude = 1f });
+        for (var i = 0; i < 10; i++)
+        {
+            world.Frame(0.1);
+        }
+
+        Assert.Equal(4f, bob.speedMultiplier);
+        Assert.Equal(1f, bob.Transform.LocalPosition.Y, 2);
     }
 
     [Fact]
