@@ -11,13 +11,13 @@ using Orvane.Game.Units;
 namespace Orvane.Content.Towers;
 
 /// <summary>
-/// The two hero towers. The tower manager keeps them off the build list under the ids 100 and 101 until
-/// the player's chosen hero frees one; their stats come from the hero's levels as the hero grows.
+/// The two hero towers. The tower manager keeps them off the build list under their own ids until the
+/// player's chosen hero frees one; their stats come from the hero's levels as the hero grows.
 /// </summary>
 public static class HeroTemplates
 {
-    public const int StunID = 100;
-    public const int SalvoID = 101;
+    public const int StunID = HeroTowerID.First;
+    public const int SalvoID = HeroTowerID.Second;
 
     private static readonly Lazy<UnitTower> MadeStun = new(() => Make(TowerModels.StunHero(), StunID, "Brom", TOWER_TYPE.BASIC_TOWER, HERO_TYPE.FIRST_HERO));
     private static readonly Lazy<UnitTower> MadeSalvo = new(() => Make(TowerModels.SalvoHero(), SalvoID, "Pip", TOWER_TYPE.LONG_RANGE_PROJECTILE_TOWER, HERO_TYPE.SECOND_HERO));
@@ -29,13 +29,13 @@ public static class HeroTemplates
     public static IReadOnlyList<UnitTower> All => [Stun, Salvo];
 
     // Pip fires bolts that pierce every creep on their way, the kind of shot its salvo needs.
-    private static UnitTower Make(SceneObject root, int prefabID, string name, TOWER_TYPE kind, HERO_TYPE hero)
+    private static UnitTower Make(SceneObject root, int prefabID, string name, TOWER_TYPE shootsLike, HERO_TYPE hero)
     {
         root.Name = name;
         root.Layer = Kelvask.GetLayerTower();
         root.AddComponent(new BoxCollider { Size = new Vector3(0.8f, 1.2f, 0.8f), Center = new Vector3(0, 0.6f, 0) });
         var t = root.AddComponent<UnitTower>();
-        t.id = kind;
+        t.id = (TOWER_TYPE)prefabID;
         t.prefabID = prefabID;
         t.unitName = name;
         t.isHeroTower = true;
@@ -43,7 +43,7 @@ public static class HeroTemplates
         t.heroType = hero;
         t.targetType = ENEMY_TYPE.DEFAULT | ENEMY_TYPE.TANK | ENEMY_TYPE.CAMO;
         t.unitRadius = 0.4f;
-        t.shootObject = TowerShots.For(kind);
+        t.shootObject = TowerShots.For(shootsLike);
         t.shootPoint = root.FindDeep("Muzzle") is { } muzzle ? [muzzle.Transform] : [];
         if (root.FindDeep("Turret") is { } turret)
         {

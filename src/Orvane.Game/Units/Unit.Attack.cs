@@ -85,7 +85,8 @@ public partial class Unit
                 yield break;
             }
 
-            if (myTower is { id: TOWER_TYPE.LONG_RANGE_PROJECTILE_TOWER } && shot.SceneObject.GetComponent<LongRangeProjectile_Collider>() is { } lr)
+            // A piercing bolt strikes for its tower, whether a long-range tower or a hero that fires the same bolts.
+            if (myTower is not null && shot.SceneObject.GetComponent<LongRangeProjectile_Collider>() is { } lr)
             {
                 lr.tower = myTower;
             }

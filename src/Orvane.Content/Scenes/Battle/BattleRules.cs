@@ -29,7 +29,7 @@ internal static class BattleRules
         world.Create("AStar").AddComponent<AStar>();
         var towers = world.Create("TowerManager").AddComponent<TowerManager>();
         towers.gridSize = 1f;
-        towers.unavailablePrefabIDList = [100, 101];
+        towers.unavailablePrefabIDList = [HeroTowerID.First, HeroTowerID.Second];
         return towers;
     }
 

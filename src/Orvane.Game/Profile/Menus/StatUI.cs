@@ -30,7 +30,7 @@ public sealed class StatUI : Component
 
     /// <summary>
     /// The text of the kind's name. Hero towers are counted under numbers of their own, outside the tower
-    /// kinds, and are named as hero towers rather than shown as a bare number.
+    /// kinds, and are named as hero towers with their hero rather than shown as a bare number.
     /// </summary>
     public static string NameOf(Enum kind)
     {
@@ -39,7 +39,13 @@ public sealed class StatUI : Component
             return LanguageSystem.Text(kind.ToString());
         }
 
-        return kind is TOWER_TYPE ? MenuText.Get("KEY_HERO_TOWER", "Hero tower") : MenuText.Get("KEY_STAT_UNKNOWN", "Unknown");
+        if (kind is not TOWER_TYPE tower)
+        {
+            return MenuText.Get("KEY_STAT_UNKNOWN", "Unknown");
+        }
+
+        var heroTower = MenuText.Get("KEY_HERO_TOWER", "Hero tower");
+        return HeroTowerID.HeroOf(tower) is var hero and not HERO_TYPE.NOT_A_HERO ? $"{heroTower} ({LanguageSystem.Text(hero.ToString())})" : heroTower;
     }
 
     protected override void OnEnable()

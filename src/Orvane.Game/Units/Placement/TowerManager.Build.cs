@@ -314,10 +314,10 @@ public partial class TowerManager
         switch (BattleLinks.Bridge?.currentHeroType)
         {
             case HERO_TYPE.SECOND_HERO:
-                unavailablePrefabIDList.Remove(101);
+                unavailablePrefabIDList.Remove(HeroTowerID.Second);
                 break;
             case HERO_TYPE.FIRST_HERO:
-                unavailablePrefabIDList.Remove(100);
+                unavailablePrefabIDList.Remove(HeroTowerID.First);
                 break;
         }
 

@@ -3,6 +3,7 @@ using Orvane.Game.Powers;
 using Orvane.Game.Profile.Flow;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
+using Orvane.Game.Units.Waves;
 
 namespace Orvane.Tests.Content.Levels;
 
@@ -49,7 +50,8 @@ public sealed class LevelStoryTests
 
         // The hero comes first on the bar, and only once.
         b.Driver.DragToCell(BattleHud.HeroButton, 5, 6).Seconds(1.5f);
-        Assert.Contains(TowerManager.GetActiveTowerList()!, static t => t.isHeroTower);
+        var hero = Assert.Single(TowerManager.GetActiveTowerList()!, static t => t.isHeroTower);
+        Assert.Equal(1, Level_Statistics.Instance!.towerDatas[(int)HeroTowerID.Of(hero.heroType)]);
         Assert.False(b.Driver.Find(BattleHud.HeroButton).GetComponent<Orvane.Engine.Widgets.Button>()!.Interactable);
 
         // A cannon is opened on the field and gets its first upgrade.

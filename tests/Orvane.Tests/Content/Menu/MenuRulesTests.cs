@@ -190,7 +190,7 @@ public sealed class MenuRulesTests
         menu.Home().Press("stats-open", "stats-tab-3");
         menu.Driver.Seconds(0.5f);
         var rows = menu.World.Live<StatItem>().Where(r => r.SceneObject.ActiveInHierarchy).OrderBy(r => r.SceneObject.Name).ToList();
-        Assert.Equal(["Hero tower", "Rocket tower", "Cannon tower"], rows.Select(r => r.levelName!.Text));
+        Assert.Equal(["Hero tower (Pip)", "Rocket tower", "Cannon tower"], rows.Select(r => r.levelName!.Text));
         Assert.Equal([1f, 0.5f, 0.25f], rows.Select(r => r.progress!.FillAmount));
 
         // Opening again neither doubles the rows nor loses them.
