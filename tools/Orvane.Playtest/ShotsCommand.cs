@@ -1,7 +1,9 @@
 using System.CommandLine;
 using Orvane.Desktop;
-using Orvane.Engine.Device;
+using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
+using Orvane.Game.Profile.Menus;
+using Orvane.Game.Profile.Storage;
 
 namespace Orvane.Playtest;
 
@@ -14,7 +16,7 @@ internal static class ShotsCommand
         var size = Options.Size();
         var lang = Options.Lang();
         var only = new Option<string>("--only") { Description = "Only the screens whose name starts with this", DefaultValueFactory = _ => "" };
-        var quality = new Option<string>("--quality") { Description = "The quality level the game starts with: low or high (a saved setting takes over)", DefaultValueFactory = _ => "high" };
+        var quality = new Option<string>("--quality") { Description = "The graphics quality the player has chosen: low, medium or high", DefaultValueFactory = _ => "high" };
         var command = new Command("shots", "Save a picture of every screen") { dir, size, lang, only, quality };
         command.SetAction(parsed => Run(parsed.GetValue(dir)!, parsed.GetValue(size)!, parsed.GetValue(lang)!, parsed.GetValue(only)!, parsed.GetValue(quality)!));
         return command;
@@ -22,11 +24,12 @@ internal static class ShotsCommand
 
     private static int Run(string dir, string sizeText, string lang, string only, string quality)
     {
-        DeviceInfo.Quality.Level = quality switch
+        var chosen = quality switch
         {
             "low" => 0,
-            "high" => DeviceInfo.Quality.Names.Count - 1,
-            _ => throw new PlaytestException($"--quality is low or high, not '{quality}'."),
+            "medium" => 1,
+            "high" => 2,
+            _ => throw new PlaytestException($"--quality is low, medium or high, not '{quality}'."),
         };
         var (width, height) = Options.ParseSize(sizeText);
         var language = lang switch
@@ -49,6 +52,7 @@ internal static class ShotsCommand
                 using var host = GameHost.Create(new GameOptions { DataDir = dataDir, Scene = screen.Scene, Width = width, Height = height, Sound = false, Strict = true }, visible: false);
                 var play = new Play(host);
                 play.Settle();
+                Choose(host.World, chosen);
                 screen.Reach(play);
                 play.Settle();
                 var path = Path.Combine(dir, $"{screen.Name}.png");
@@ -67,6 +71,17 @@ internal static class ShotsCommand
         }
 
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>Sets the quality as the settings panel does, and lets the scenery already out follow it.</summary>
+    private static void Choose(World world, int quality)
+    {
+        SaveManager.Instance?.SetQuality(quality);
+        SaveManager.Instance?.LoadSettings();
+        foreach (var scenery in world.Live<QEnviromentUpdater>())
+        {
+            scenery.RefreshEnviroment();
+        }
     }
 
     private static void TryDelete(string dir)

@@ -96,13 +96,14 @@ internal static class FieldScene
         return lighting;
     }
 
-    public static void Place(World world, string name, Mesh mesh, Vector3 at, float yaw = 0f, float scale = 1f, bool castShadows = true)
+    public static SceneObject Place(World world, string name, Mesh mesh, Vector3 at, float yaw = 0f, float scale = 1f, bool castShadows = true)
     {
         var o = world.Create(name);
         o.Transform.Position = at;
         o.Transform.EulerAngles = new Vector3(0, yaw, 0);
         o.Transform.LocalScale = new Vector3(scale);
         o.AddComponent(new MeshRenderer { Mesh = mesh, CastShadows = castShadows });
+        return o;
     }
 
     /// <summary>The grass cells in two close tones, a sandy road across the middle row, on a slab of soil.</summary>

@@ -10,8 +10,9 @@ namespace Orvane.Content.Scenes;
 
 /// <summary>
 /// The island behind the menu: a round sandy isle in a shallow sea with palms, towers and rocks, seen by a
-/// camera that drifts slowly round it. The richer parts (grass tufts, extra palms, sparkles, the sun's
-/// shadow) follow the saved graphics quality.
+/// camera that drifts slowly round it. The richer parts follow the saved graphics quality: grass tufts,
+/// extra palms and the sun's shadow from the middle quality up, sparkles, clouds, glints and ripples at
+/// the highest.
 /// </summary>
 internal static class MenuBackdrop
 {
@@ -21,6 +22,7 @@ internal static class MenuBackdrop
     private static readonly Colour Road = Colour.FromHex("#E9CD8F");
     private static readonly Colour Sea = Colour.FromHex("#35B6D1");
     private static readonly Colour Shallows = Colour.FromHex("#5CCFDF");
+    private static readonly Colour ShallowsBright = Colour.FromHex("#7EDCE6");
     private static readonly Colour Flag = Colour.FromHex("#E5533D");
     private static readonly Colour Wood = Colour.FromHex("#8A5A33");
 
@@ -45,12 +47,14 @@ internal static class MenuBackdrop
         var sun = world.Create("Sun");
         var light = sun.AddComponent(new Light { Colour = Colour.FromHex("#FFE9C4"), Intensity = 0.62f, ShadowStrength = 0.6f });
         sun.Transform.EulerAngles = new Vector3(52f, -40f, 0);
-        var shadows = sun.AddComponent(new SunShadowSwitch { light = light });
 
         Place(world, "Sea", new MeshBuilder()
             .Quad(new Vector2(400, 400), Sea, at: new(0, -0.7f, 0), rotation: new(90, 0, 0))
-            .Cylinder(13.5f, 0.02f, Shallows, sides: 32, at: new(0, -0.69f, 0))
             .Build("Menu Sea"), Vector3.Zero, castShadows: false);
+
+        // The shallows round the shore brighten and dim slowly with the light on the water.
+        Place(world, "Shallows", new MeshBuilder().Cylinder(13.5f, 0.02f, Colour.White, sides: 32, at: new(0, -0.69f, 0)).Build("Menu Shallows"), Vector3.Zero, castShadows: false)
+            .AddComponent(new MaterialAutoFade { startColor = Shallows, endColor = ShallowsBright, duration = 4f });
         Place(world, "Island", new MeshBuilder()
             .Cylinder(11.2f, 0.5f, WetSand, sides: 30, topRadius: 10.4f, at: new(0, -0.6f, 0))
             .Cylinder(10.2f, 0.4f, Sand, sides: 30, topRadius: 9.5f, at: new(0, -0.35f, 0))
@@ -69,7 +73,7 @@ internal static class MenuBackdrop
 
         var tower = SampleModels.Tower();
         Place(world, "Tower", tower, new(-2.2f, 0, 2.2f), yaw: 30f);
-        Place(world, "Tower", tower, new(2.6f, 0, -1.4f), yaw: 200f);
+        var lookout = Place(world, "Tower", tower, new(2.6f, 0, -1.4f), yaw: 200f);
         Place(world, "Tower", tower, new(4.9f, 0, 2.6f), yaw: 110f, scale: 0.9f);
 
         var rock = SampleModels.Rock();
@@ -93,7 +97,14 @@ internal static class MenuBackdrop
         buoy.AddComponent(new OscillateMove { axis = OscillateMove._Axis.Y, speed = 2f, magnitude = 0.08f });
         buoy.AddComponent(new PerlinUnstableRotation { amountX = 6f, amountY = 8f, amountZ = 8f, speed = 0.6f, smooth = 0.1f, randomizeSeedAtStart = true });
 
-        // What a low quality leaves out.
+        // A weather vane on the lookout turns with the shifting wind now and then.
+        var vane = world.Create("Vane");
+        vane.Transform.SetParent(lookout.Transform, worldPositionStays: false);
+        vane.Transform.LocalPosition = new Vector3(0, VaneHeight, 0);
+        vane.AddComponent(new MeshRenderer { Mesh = VaneMesh() });
+        vane.AddComponent(new RandomRotator { rotateX = false, rotateZ = false, minAngle = -160f, maxAngle = 160f, minRotationInterval = 3f, maxRotationInterval = 7f });
+
+        // What the lowest quality leaves out.
         var rich = world.Create("Rich Scenery");
         var tufts = new[] { SampleModels.Tuft(Colour.FromHex("#5FA83A")), SampleModels.Tuft(Colour.FromHex("#8ACB55")) };
         var random = new Rand(11);
@@ -123,33 +134,34 @@ internal static class MenuBackdrop
             ConeAngle = 35f,
             ShapeRadius = 0.25f,
         });
-        sparkles.Transform.SetParent(rich.Transform);
 
-        var quality = world.Create("Quality").AddComponent(new QEnviromentUpdater
+        // What only the highest quality shows.
+        var best = world.Create("Best Scenery");
+        sparkles.Transform.SetParent(best.Transform);
+        for (var i = 0; i < 70; i++)
         {
-            objData = [new QEnviromentUpdater.ObjData { normalObj = rich, normal = true, best = true }],
-            componentData = [new QEnviromentUpdater.ComponentData { targetComponent = shadows, normal = true, best = true }],
-        });
-        return quality;
+            var a = random.Range(0f, MathF.Tau);
+            var r = MathF.Sqrt(random.Range(0.05f, 1f)) * 6.8f;
+            var at = new Vector3(MathF.Cos(a) * r, 0.05f, MathF.Sin(a) * r);
+            Place(world, "Flower Tuft", tufts[i % 2], at, yaw: random.Range(0f, 360f), scale: random.Range(0.7f, 1.1f), castShadows: false).Transform.SetParent(best.Transform);
+        }
+
+        Ambience.Glints(world, best, new Vector2(11.5f, 11.5f), -0.7f, 40, seed: 5);
+        Ambience.Ripples(world, best, [new(9.6f, -0.66f, -5.2f), new(-9.8f, -0.66f, 4.4f), new(6.2f, -0.66f, 9.4f), new(-4.0f, -0.66f, -10.9f)], size: 1.6f);
+        Ambience.Clouds(world, best, [new(-14f, 2.8f, 18f), new(10f, 3.2f, 22f), new(22f, 2.6f, 2f), new(-22f, 3f, -4f), new(2f, 3.2f, -24f), new(-12f, 2.8f, -20f)], scale: 1.8f);
+
+        return Ambience.Quality(world, light, rich, best);
     }
 
-    private static SceneObject Place(World world, string name, Mesh mesh, Vector3 at, float yaw = 0f, float scale = 1f, bool castShadows = true)
-    {
-        var o = world.Create(name);
-        o.Transform.Position = at;
-        o.Transform.EulerAngles = new Vector3(0, yaw, 0);
-        o.Transform.LocalScale = new Vector3(scale);
-        o.AddComponent(new MeshRenderer { Mesh = mesh, CastShadows = castShadows });
-        return o;
-    }
+    private const float VaneHeight = 2.25f;
 
-    /// <summary>The sun casts shadows exactly while this is enabled, so the quality switch can turn them off.</summary>
-    internal sealed class SunShadowSwitch : Component
-    {
-        public Light? light;
+    private static Mesh VaneMesh() => new MeshBuilder()
+        .Cylinder(0.025f, 0.5f, Wood, sides: 4)
+        .Box(new Vector3(0.05f, 0.05f, 0.5f), Wood, at: new(0, 0.42f, 0))
+        .Wedge(new Vector3(0.03f, 0.16f, 0.2f), Flag, at: new(0, 0.42f, -0.3f))
+        .Cylinder(0.05f, 0.06f, Colour.FromHex("#FFC83D"), sides: 6, topRadius: 0.0f, at: new(0, 0.42f, 0.3f), rotation: new(90, 0, 0))
+        .Build("Menu Vane");
 
-        protected override void OnEnable() => light?.CastShadows = true;
-
-        protected override void OnDisable() => light?.CastShadows = false;
-    }
+    private static SceneObject Place(World world, string name, Mesh mesh, Vector3 at, float yaw = 0f, float scale = 1f, bool castShadows = true) =>
+        FieldScene.Place(world, name, mesh, at, yaw, scale, castShadows);
 }

@@ -45,10 +45,12 @@ internal static class BattleField
         return o.AddComponent<BuildPlatform>();
     }
 
-    public static void Board(World world, Level level)
+    /// <summary>The board, and its grass tufts under the returned object, which the lowest quality leaves out.</summary>
+    public static SceneObject Board(World world, Level level)
     {
         var theme = BattleTheme.Of(level.Theme);
         FieldScene.Place(world, "Board", BoardMesh(theme), Vector3.Zero, castShadows: false);
+        var rich = world.Create("Rich Scenery");
         var tufts = new[] { SampleModels.Tuft(theme.TuftA), SampleModels.Tuft(theme.TuftB) };
         var random = new Rand(level.LevelID * 31 + 7);
         for (var i = 0; i < 60; i++)
@@ -60,9 +62,33 @@ internal static class BattleField
             }
 
             var at = At(c) + new Vector3(random.Range(-0.4f, 0.4f), 0.02f, random.Range(-0.4f, 0.4f));
-            FieldScene.Place(world, "Tuft", tufts[i % 2], at, yaw: random.Range(0f, 360f), scale: random.Range(0.8f, 1.3f), castShadows: false);
+            FieldScene.Place(world, "Tuft", tufts[i % 2], at, yaw: random.Range(0f, 360f), scale: random.Range(0.8f, 1.3f), castShadows: false).Transform.SetParent(rich.Transform);
         }
+
+        return rich;
     }
+
+    /// <summary>
+    /// What the quality pays for round the battle: the sun's shadow and the tufts from the middle quality
+    /// up, and at the highest more growth beyond the board, glints and ripples on the sea round the shore
+    /// and clouds over the far sea.
+    /// </summary>
+    public static void QualityScenery(World world, Level level, SceneObject rich)
+    {
+        var best = world.Create("Best Scenery");
+        Growth(world, level, new Rand(level.LevelID * 23 + 5), 16, best, lowOnly: true);
+        Ambience.Glints(world, best, Shore, SeaLevel, 36, seed: level.LevelID * 13 + 1);
+        Ambience.Ripples(world, best, RipplePoints.Select(static p => new Vector3(p.X * Shore.X, SeaLevel + 0.04f, p.Y * Shore.Y)), size: 1.4f);
+        Ambience.Clouds(world, best, [new(-12f, 2.6f, 11.5f), new(11f, 3f, 12.5f), new(19f, 2.4f, 4f)], scale: 1.4f);
+        Ambience.Quality(world, world.Find("Sun")!.GetComponent<Light>()!, rich, best);
+    }
+
+    private const float SeaLevel = -0.7f;
+
+    /// <summary>The island's waterline: half its width and half its depth.</summary>
+    private static readonly Vector2 Shore = new(13.6f, 9.8f);
+
+    private static readonly Vector2[] RipplePoints = [new(0.96f, 0.3f), new(-0.97f, -0.25f), new(0.55f, 0.86f), new(-0.62f, 0.8f), new(0.7f, -0.74f)];
 
     /// <summary>Each prop stands on its cell and marks it with a no-build collider, so the grid keeps towers off it.</summary>
     public static void Props(World world, Level level)
@@ -82,12 +108,17 @@ internal static class BattleField
             block.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 0.4f, 0.6f) });
         }
 
-        // Beyond the board the theme's own growth, so the island goes on past the edge; clear of the gates and camps.
+        // Beyond the board the theme's own growth, so the island goes on past the edge.
+        Growth(world, level, new Rand(level.LevelID * 17 + 3), 18, null, lowOnly: false);
+    }
+
+    /// <summary>The theme's growth at random beyond the board's edge, clear of the gates and camps.</summary>
+    private static void Growth(World world, Level level, Rand random, int count, SceneObject? parent, bool lowOnly)
+    {
         var theme = BattleTheme.Of(level.Theme);
         var tall = theme.Tall.Select(static m => m()).ToArray();
         var low = theme.Low.Select(static m => m()).ToArray();
-        var random = new Rand(level.LevelID * 17 + 3);
-        for (var i = 0; i < 18; i++)
+        for (var i = 0; i < count; i++)
         {
             var a = random.Range(0f, MathF.Tau);
             var at = new Vector3(MathF.Cos(a) * random.Range(8.6f, 10.4f), 0, MathF.Sin(a) * random.Range(5.6f, 7.0f));
@@ -97,9 +128,9 @@ internal static class BattleField
             }
 
             // Along the front edge only low things, so nothing tall stands between the camera and the board.
-            var isLow = i % 3 == 2 || at.Z < -3.5f;
+            var isLow = lowOnly || i % 3 == 2 || at.Z < -3.5f;
             var mesh = isLow ? low[i % low.Length] : tall[i % tall.Length];
-            FieldScene.Place(world, isLow ? "Low Growth" : "Tall Growth", mesh, at, yaw: random.Range(0f, 360f), scale: random.Range(0.9f, 1.3f));
+            FieldScene.Place(world, isLow ? "Low Growth" : "Tall Growth", mesh, at, yaw: random.Range(0f, 360f), scale: random.Range(0.9f, 1.3f)).Transform.SetParent(parent?.Transform);
         }
     }
 

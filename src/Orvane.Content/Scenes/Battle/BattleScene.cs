@@ -31,7 +31,8 @@ public static class BattleScene
         BattleRules.Balance(world, level);
 
         var platform = BattleField.Platform(world);
-        BattleField.Board(world, level);
+        var rich = BattleField.Board(world, level);
+        BattleField.QualityScenery(world, level, rich);
         BattleField.Props(world, level);
         BattleField.Road(world, level, platform);
         BattleField.Ends(world, level);

@@ -38,6 +38,7 @@ public static class CustomBattleScene
             world.Find(name)?.SetActive(false);
         }
 
+        Ambience.Quality(world, world.Find("Sun")!.GetComponent<Light>()!);
         BattleCamera.Build(world, lighting.FogColour);
         BattleRules.Towers(world);
         BattleRules.Balance(world, level);

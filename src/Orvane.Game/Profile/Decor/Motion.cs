@@ -133,8 +133,29 @@ public sealed class OscillateRotate : Component
 /// <summary>Now and then turns to a random angle about the chosen axes, from its first rotation.</summary>
 public sealed class RandomRotator : Component
 {
-    public float minAngle;
-    public float maxAngle = 360f;
+    /// <summary>Setting either bound checks the pair, as a designer's edit would be checked.</summary>
+    public float minAngle
+    {
+        get;
+        set
+        {
+            field = value;
+            CheckAngles();
+        }
+    }
+
+    public float maxAngle
+    {
+        get;
+        set
+        {
+            field = value;
+            CheckAngles();
+        }
+    }
+
+    = 360f;
+
     public bool rotateX = true;
     public bool rotateY = true;
     public bool rotateZ = true;
@@ -144,13 +165,16 @@ public sealed class RandomRotator : Component
 
     protected override void OnStart()
     {
+        initialRotation = Transform.Rotation;
+        StartRoutine(Turning());
+    }
+
+    private void CheckAngles()
+    {
         if (minAngle > maxAngle)
         {
             Log.Warning("Min angle should be less than or equal to Max angle.");
         }
-
-        initialRotation = Transform.Rotation;
-        StartRoutine(Turning());
     }
 
     private IEnumerator Turning()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Engine;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
@@ -6,6 +7,7 @@ using Orvane.Game.Core.Balance;
 using Orvane.Game.Profile.Decor;
 using Orvane.Game.Profile.Decor.Plivex;
 using Orvane.Game.Profile.Menus;
+using Serilog.Events;
 
 namespace Orvane.Tests.Game.Profile.Menus;
 
@@ -57,6 +59,41 @@ public sealed class DecorAndFaderTests : IDisposable
 
         Assert.Equal(4f, bob.speedMultiplier);
         Assert.Equal(1f, bob.Transform.LocalPosition.Y, 2);
+    }
+
+    [Fact]
+    public void A_random_turn_warns_when_its_bounds_are_set_the_wrong_way_round_and_turns_only_about_its_axes()
+    {
+        var warnings = new List<string>();
+        void Hear(LogEventLevel level, string message)
+        {
+            if (message.StartsWith("Min angle", StringComparison.Ordinal))
+            {
+                warnings.Add(message);
+            }
+        }
+
+        Log.Written += Hear;
+        try
+        {
+            var vane = world.Create("Vane").AddComponent(new RandomRotator { rotateX = false, rotateZ = false, minAngle = 30f, maxAngle = 60f });
+            Assert.Empty(warnings);
+            vane.maxAngle = 10f;
+            Assert.Equal(["Min angle should be less than or equal to Max angle."], warnings);
+            vane.maxAngle = 60f;
+            for (var i = 0; i < 60; i++)
+            {
+                world.Frame(0.1);
+            }
+
+            var turned = vane.Transform.EulerAngles;
+            Assert.Equal((0f, 0f), (MathF.Round(turned.X, 2) % 360f, MathF.Round(turned.Z, 2) % 360f));
+            Assert.InRange(turned.Y, 30f, 60f);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
     }
 
     [Fact]
