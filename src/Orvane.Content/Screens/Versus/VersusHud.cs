@@ -45,7 +45,7 @@ public static class VersusHud
         // Boosts: one button opens the picker, which has one button per boost.
         var selector = new BoostSelector();
         var boostNames = Enum.GetValues<BOOST_TYPE>();
-        var picks = boostNames.Select((b, i) => Button("boost-" + b.ToString().ToLowerInvariant().Replace('_', '-'), Nice(b), () => selector.SelectBoost(i), ButtonKind.Secondary).Height(Theme.ButtonHeight)).ToArray();
+        var picks = boostNames.Select((b, i) => Button("boost-" + b.ToString().ToLowerInvariant().Replace('_', '-'), Localized(world, VersusTexts.BoostKey(b)), () => selector.SelectBoost(i), ButtonKind.Secondary).Height(Theme.ButtonHeight)).ToArray();
         var picker = Panel("boost-picker", [Text("boost-title", "KEY_PICK_BOOST", TextStyle.Title).Height(52), .. picks])
             .Size(420, 560).Anchor(Align.Center).Hidden();
         selector.boostScreen = picker;
@@ -114,14 +114,4 @@ public static class VersusHud
                 Text(name + "-text", text, TextStyle.Body).Height(64),
                 Button(name + "-leave", "KEY_LEAVE", bridge.BackToMainMenu, ButtonKind.Primary, Icons.Back).Height(Theme.ButtonHeight))
             .Size(500, 420).Anchor(Align.Center).Hidden();
-
-    private static string Nice(BOOST_TYPE b) => b switch
-    {
-        BOOST_TYPE.DOUBLE_COUNT => "KEY_BOOST_DOUBLE_COUNT",
-        BOOST_TYPE.HALF_COUNT => "KEY_BOOST_HALF_COUNT",
-        BOOST_TYPE.DOUBLE_HP => "KEY_BOOST_DOUBLE_HP",
-        BOOST_TYPE.HALF_HP => "KEY_BOOST_HALF_HP",
-        BOOST_TYPE.DOUBLE_SPEED => "KEY_BOOST_DOUBLE_SPEED",
-        _ => "KEY_BOOST_HALF_SPEED",
-    };
 }
