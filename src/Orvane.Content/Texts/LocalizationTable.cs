@@ -299,6 +299,7 @@ public static class LocalizationTable
         Boss;Főellenfél;Boss
         Flying;Repülő;Flying
         Raider;Portyázó;Raider
+        Mercenary;Zsoldos;Mercenary
         Pebble;Kavics;Pebble
         Drum Beat;Dobszó;Drum Beat
         Shoots harder and faster to the drum.;A dob ütemére erősebben és gyorsabban lő.;Shoots harder and faster to the drum.
@@ -400,6 +401,10 @@ public static class LocalizationTable
         Linear Loop;Kanyargós út;Linear Loop
         Branching Path;Elágazó ösvény;Branching Path
         Platform;Emelvény;Platform
+        A simple level with 3 linear paths;Egyszerű pálya három egyenes úttal;A simple level with 3 linear paths
+        A level with single path traverse through a buildable grid, allow player to alter the creep route on the run;Egyetlen út halad át egy beépíthető rácson; a játékos menet közben is megváltoztathatja az ellenfelek útvonalát;A level with single path traverse through a buildable grid, allow player to alter the creep route on the run
+        A level with branching path, each travel through island(s) of buildable grid.\nThe creep will choose the shortest route to their destination\nThis level uses procedural generation for the incoming creep;Elágazó utak, mindegyik beépíthető rácsszigeteken át vezet.\nAz ellenfelek a legrövidebb úton indulnak a céljuk felé.\nA támadó hullámokat a pálya maga állítja össze.;A level with branching path, each travel through island(s) of buildable grid.\nThe creep will choose the shortest route to their destination\nThis level uses procedural generation for the incoming creep
+        A path on top of a single buildable grid of unconventional layout\nThis level is set to endless mode and uses procedural generation for the incoming creep;Út egyetlen, szokatlan alakú beépíthető rács tetején.\nA pálya végtelen módban fut, a támadó hullámokat maga állítja össze.;A path on top of a single buildable grid of unconventional layout\nThis level is set to endless mode and uses procedural generation for the incoming creep
         KEY_SAVE_FAILED;Nem sikerült elmenteni a játékállást. Nézd meg, van-e szabad hely a lemezen.;Your progress could not be saved. Check that the disk has free space.
         """;
 
