@@ -43,16 +43,16 @@ internal static class FieldHud
 
         GameMixer.Main.GetFloat("MusicVolume", out var musicDb);
         card = Panel("pause-card",
-                TitleBar("Paused", () => Pause(false)),
+                TitleBar("KEY_PAUSED", () => Pause(false)),
                 Column("pause-body", Space.M,
-                    Toggle("music-on", "Music", on: !source.Mute, onChange: on => source.Mute = !on),
+                    Toggle("music-on", "KEY_MUSIC", on: !source.Mute, onChange: on => source.Mute = !on),
                     Slider("music-level", 0, 1, Decibels.ToSlider(musicDb), value => GameMixer.Main.SetFloat("MusicVolume", Decibels.FromSlider(value))),
                     Row("pause-actions", Space.M,
-                        Button("resume", "Resume", () => Pause(false), ButtonKind.Primary, Icons.Play).Flexible(),
-                        Button("restart-level", "Restart", Restart, ButtonKind.Secondary, Icons.Back).Flexible())))
+                        Button("resume", "KEY_RESUME", () => Pause(false), ButtonKind.Primary, Icons.Play).Flexible(),
+                        Button("restart-level", "KEY_RESTART", Restart, ButtonKind.Secondary, Icons.Back).Flexible())))
             .Size(520, 330).Anchor(Align.Center).Hidden();
 
-        world.Add(Screen("field-hud", 0, top, card));
+        Localize(world, world.Add(Screen("field-hud", 0, top, card)));
         source.Play();
     }
 }

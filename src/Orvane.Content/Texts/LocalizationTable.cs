@@ -44,6 +44,7 @@ public static class LocalizationTable
         KEY_MAP_SAVED_NO_PICTURE;Elmentve, kép nélkül;Saved, without its picture
         KEY_MAP_THUMBNAIL_FAILED;A pálya elmentve, de a képét nem sikerült elmenteni.;The map was saved, but its picture could not be saved.
         KEY_MAP_BROKEN;Ez a pálya megsérült, ezért nem játszható és nem szerkeszthető. Csak törölni lehet.;This map is damaged, so it cannot be played or edited. You can only remove it.
+        Are you sure you want to remove this Level ?;Biztosan törlöd ezt a pályát?;Are you sure you want to remove this Level ?
         KEY_ATTENTION_ROAD_SHORT;Az út befejezéséhez legalább 5 mező kell;A road needs at least 5 cells before it can be finished
         KEY_ATTENTION_NO_ROAD;Mentés előtt fejezz be egy legalább 8 mezős utat;Finish a road of at least 8 cells before saving
         KEY_ATTENTION_NO_NAME;Mentés előtt adj nevet a pályának;Give the map a name before saving
@@ -232,6 +233,33 @@ public static class LocalizationTable
         KEY_CANNON;Ágyú;Cannon
         KEY_ROCKET;Rakéta;Rocket
         KEY_CANT_BUILD;Ide nem építhetsz;Can't build here
+        Insufficient resources;Nincs elég pénzed;Insufficient resources
+        Insufficient Resources;Nincs elég pénzed;Insufficient Resources
+        Insufficient Resource;Nincs elég csillagod;Insufficient Resource
+        Insufficient resource;Nincs elég energiád;Insufficient resource
+        Invalid Build Point;Ide nem építhetsz;Invalid Build Point
+        Ability is on cooldown;A képesség még töltődik;Ability is on cooldown
+        Use limit exceeded;Ezt már nem használhatod többször;Use limit exceeded
+        More tower experience needed;A toronynak több tapasztalat kell;More tower experience needed
+        FINAL WAVE!!!;UTOLSÓ HULLÁM!!!;FINAL WAVE!!!
+        SUDDEN DEATH;HIRTELEN HALÁL;SUDDEN DEATH
+        No more mercenaries!;Nincs több zsoldos!;No more mercenaries!
+        Nearest To Destination;Legközelebb a célhoz;Nearest To Destination
+        Nearest To Self;Legközelebb hozzá;Nearest To Self
+        Strongest;Legerősebb;Strongest
+        Weakest;Leggyengébb;Weakest
+        Nearest To Spawn;Legközelebb a kapuhoz;Nearest To Spawn
+        Level Completed;Pálya teljesítve;Level Completed
+        Game Over;Vége a játéknak;Game Over
+        +[0] XP;+[0] TP;+[0] XP
+        Sell [0];[0] eladása;Sell [0]
+        Upgrade to [0];Fejlesztés: [0];Upgrade to [0]
+        Upgrade;Fejlesztés;Upgrade
+        Purchased Perk: [0];Megvett fejlesztések: [0];Purchased Perk: [0]
+        require [0];Előfeltétel: [0];require [0]
+        available after [0] perks has been purchased;[0] megvett fejlesztés után érhető el;available after [0] perks has been purchased
+        available after wave [0];[0]. hullám után érhető el;available after wave [0]
+        available in later game;Később válik elérhetővé;available in later game
         Level 1;1. szint;Level 1
         Level 2;2. szint;Level 2
         Level 3;3. szint;Level 3
@@ -271,6 +299,7 @@ public static class LocalizationTable
         Boss;Főellenfél;Boss
         Flying;Repülő;Flying
         Raider;Portyázó;Raider
+        Mercenary;Zsoldos;Mercenary
         Pebble;Kavics;Pebble
         Drum Beat;Dobszó;Drum Beat
         Shoots harder and faster to the drum.;A dob ütemére erősebben és gyorsabban lő.;Shoots harder and faster to the drum.
@@ -347,12 +376,14 @@ public static class LocalizationTable
         KEY_YOU_LOSE;Vesztettél;You lose
         KEY_YOU_LOSE_TEXT;Az ellenfél útvesztője tovább kitartott.;The opponent's maze held longer.
         KEY_LEAVE;Kilépés;Leave
-        KEY_BOOST_DOUBLE_COUNT;Dupla létszám;Double count
-        KEY_BOOST_HALF_COUNT;Fél létszám;Half count
-        KEY_BOOST_DOUBLE_HP;Dupla életerő;Double health
-        KEY_BOOST_HALF_HP;Fél életerő;Half health
-        KEY_BOOST_DOUBLE_SPEED;Dupla sebesség;Double speed
-        KEY_BOOST_HALF_SPEED;Fél sebesség;Half speed
+        Double count;Dupla létszám;Double count
+        Half count;Fél létszám;Half count
+        Double health;Dupla életerő;Double health
+        Half health;Fél életerő;Half health
+        Double speed;Dupla sebesség;Double speed
+        Half speed;Fél sebesség;Half speed
+        Im Server;Házigazda vagy;Im Server
+        Im Client;Vendég vagy;Im Client
         KEY_HOST_MATCH;Meccs indítása;Host a match
         KEY_YOUR_ADDRESS;A te címed;Your address
         KEY_WAITING_PLAYER;Várakozás a másik játékosra...;Waiting for the other player...
@@ -370,6 +401,10 @@ public static class LocalizationTable
         Linear Loop;Kanyargós út;Linear Loop
         Branching Path;Elágazó ösvény;Branching Path
         Platform;Emelvény;Platform
+        A simple level with 3 linear paths;Egyszerű pálya három egyenes úttal;A simple level with 3 linear paths
+        A level with single path traverse through a buildable grid, allow player to alter the creep route on the run;Egyetlen út halad át egy beépíthető rácson; a játékos menet közben is megváltoztathatja az ellenfelek útvonalát;A level with single path traverse through a buildable grid, allow player to alter the creep route on the run
+        A level with branching path, each travel through island(s) of buildable grid.\nThe creep will choose the shortest route to their destination\nThis level uses procedural generation for the incoming creep;Elágazó utak, mindegyik beépíthető rácsszigeteken át vezet.\nAz ellenfelek a legrövidebb úton indulnak a céljuk felé.\nA támadó hullámokat a pálya maga állítja össze.;A level with branching path, each travel through island(s) of buildable grid.\nThe creep will choose the shortest route to their destination\nThis level uses procedural generation for the incoming creep
+        A path on top of a single buildable grid of unconventional layout\nThis level is set to endless mode and uses procedural generation for the incoming creep;Út egyetlen, szokatlan alakú beépíthető rács tetején.\nA pálya végtelen módban fut, a támadó hullámokat maga állítja össze.;A path on top of a single buildable grid of unconventional layout\nThis level is set to endless mode and uses procedural generation for the incoming creep
         KEY_SAVE_FAILED;Nem sikerült elmenteni a játékállást. Nézd meg, van-e szabad hely a lemezen.;Your progress could not be saved. Check that the disk has free space.
         """;
 

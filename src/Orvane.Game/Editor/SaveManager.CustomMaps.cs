@@ -92,7 +92,7 @@ public sealed partial class SaveManager
             return;
         }
 
-        popups.ShowPopup(CustomMapNotices.RemoveQuestion, PopupType.YES_NO, yes =>
+        popups.ShowPopup(LanguageSystem.Text(CustomMapNotices.RemoveQuestion), PopupType.YES_NO, yes =>
         {
             if (yes)
             {

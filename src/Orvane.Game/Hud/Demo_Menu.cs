@@ -1,6 +1,7 @@
 using Orvane.Engine.Input;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
+using Orvane.Game.Profile.Localization;
 
 namespace Orvane.Game.Hud;
 
@@ -51,7 +52,8 @@ public sealed class Demo_Menu : Component
         var idx = UI.GetItemIndex(obj, buttonList);
         if (idx < levelInfoList.Count)
         {
-            lbTooltip?.Text = levelInfoList[idx].lvlDesp;
+            // The text table writes a line break as the two characters "\n".
+            lbTooltip?.Text = LanguageSystem.Text(levelInfoList[idx].lvlDesp.Replace("\n", "\\n", StringComparison.Ordinal)).Replace("\\n", "\n", StringComparison.Ordinal);
         }
 
         if (idx < previewImgList.Count && imgPreview is not null)

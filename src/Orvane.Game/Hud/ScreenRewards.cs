@@ -1,6 +1,7 @@
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Profile.Flow;
+using Orvane.Game.Profile.Localization;
 using Orvane.Game.Units.Waves;
 
 namespace Orvane.Game.Hud;
@@ -10,7 +11,7 @@ internal static class LevelEndExperience
 {
     public static int Granted => (SpawnManager.GetCurrentWaveIndex() + 1) * 10;
 
-    public static string Text => "+" + Granted + " XP";
+    public static string Text => LanguageSystem.Text("+[0] XP", Granted.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }
 
 /// <summary>The win screen's rewards, written when the screen comes up.</summary>

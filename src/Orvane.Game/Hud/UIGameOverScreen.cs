@@ -43,7 +43,7 @@ public sealed class UIGameOverScreen : UIScreen
 
         if (s.lbGameOverMsg is not null)
         {
-            s.lbGameOverMsg.Text = playerWon ? "Level Completed" : "Game Over";
+            s.lbGameOverMsg.Text = LanguageSystem.Text(playerWon ? "Level Completed" : "Game Over");
         }
 
         s.buttonContinue.Interactable = playerWon;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
+using Orvane.Game.Profile.Localization;
 
 namespace Orvane.Game.Hud;
 
@@ -76,7 +77,7 @@ public sealed class UIMessage : UIScreen
 
         if (item.label is not null)
         {
-            item.label.Text = msg;
+            item.label.Text = LanguageSystem.Text(msg);
         }
 
         if (!item.rootObj.ActiveSelf)

@@ -304,7 +304,7 @@ public sealed class UIPerkScreen : UIScreen
             item.connector?.SetActive(bought);
         }
 
-        lbPerkCount?.Text = "Purchased Perk: " + manager.GetPurchasedPerkCount();
+        lbPerkCount?.Text = LanguageSystem.Text("Purchased Perk: [0]", manager.GetPurchasedPerkCount().ToString(CultureInfo.InvariantCulture));
     }
 
     public void OnPurchaseButton()

@@ -76,11 +76,11 @@ public sealed class UITooltip : UIScreen
     }
 
     public static void ShowSell(UnitTower tower, Vector3 pos, int pivotCorner, Vector3 offset) =>
-        Live?.Place("Sell " + LanguageSystem.Text(tower.unitName), null, Price(tower).ToString(CultureInfo.InvariantCulture), pos, pivotCorner, offset, -1);
+        Live?.Place(LanguageSystem.Text("Sell [0]", LanguageSystem.Text(tower.unitName)), null, Price(tower).ToString(CultureInfo.InvariantCulture), pos, pivotCorner, offset, -1);
 
     public static void ShowUpgrade(UnitTower tower, int uIdx, Vector3 pos, int pivotCorner, Vector3 offset)
     {
-        var name = tower.GetUpgradeType() != 0 && tower.GetUpgradeTower(uIdx) is { } next ? "Upgrade to " + LanguageSystem.Text(next.unitName) : "Upgrade";
+        var name = tower.GetUpgradeType() != 0 && tower.GetUpgradeTower(uIdx) is { } next ? LanguageSystem.Text("Upgrade to [0]", LanguageSystem.Text(next.unitName)) : LanguageSystem.Text("Upgrade");
         Live?.Place(name, null, Price(tower).ToString(CultureInfo.InvariantCulture), pos, pivotCorner, offset, -1);
     }
 

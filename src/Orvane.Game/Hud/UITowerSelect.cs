@@ -152,8 +152,10 @@ public sealed partial class UITowerSelect : UIScreen
             GameSfx.Trigger(SFX_TYPE.TOWER_SELECT);
             heroPanel?.SetActive(false);
             towerPanel?.SetActive(true);
-            UpdateTargetModeDisplay();
         }
+
+        // The hero's panel has a priority button of its own, which tells the hero's mode.
+        UpdateTargetModeDisplay();
 
         if (targets.Count > 0)
         {
@@ -328,7 +330,7 @@ public sealed partial class UITowerSelect : UIScreen
             return;
         }
 
-        var text = TargetModeTexts[(int)sTower.targetMode];
+        var text = LanguageSystem.Text(TargetModeTexts[(int)sTower.targetMode]);
         prioButtonText?.Text = text;
         heroPrioButtonText?.Text = text;
     }

@@ -1,4 +1,8 @@
+using System.Numerics;
 using Orvane.Content.Creeps;
+using Orvane.Content.Models;
+using Orvane.Content.Models.Kit;
+using Orvane.Engine.Scenes;
 using Orvane.Game.Core.Balance;
 using Orvane.Game.Units;
 
@@ -16,7 +20,12 @@ public static class VersusBalance
     /// <summary>The creep kinds, by the number a wave entry names.</summary>
     public static IReadOnlyList<UnitCreep> Species => [CreepTemplates.Plain, CreepTemplates.Fast, CreepTemplates.Tank, CreepTemplates.Splitter, CreepTemplates.Boss];
 
-    public static UnitCreep Mercenary => CreepTemplates.Fast;
+    public const int MercenaryPrefabID = 270;
+
+    private static readonly Lazy<UnitCreep> MercenaryMade = new(MakeMercenary);
+
+    /// <summary>The runner in a red headband, hired by the opponent: its name tells it from the wave's own runners.</summary>
+    public static UnitCreep Mercenary => MercenaryMade.Value;
 
     /// <summary>Kind, count, hit points, speed, money per kill, spacing; the last is sudden death.</summary>
     public static IReadOnlyList<EnemyDatas> Waves =>
@@ -65,4 +74,17 @@ public static class VersusBalance
         subwaveSpacing = spacing,
         subwaveBoostSpacing = MathF.Min(1f, spacing / 2f),
     };
+
+    private static UnitCreep MakeMercenary()
+    {
+        var root = Cloner.Copy(CreepTemplates.Fast.SceneObject);
+        root.Name = "Mercenary";
+        Rig.Part(root.FindDeep("Body") ?? root, "Headband", Rig.Mesh("creep.mercenary.headband", b => b
+            .Torus(0.095f, 0.024f, Palette.Red, sides: 10, tubeSides: 4, at: new Vector3(0, 0.52f, 0))
+            .Cone(0.035f, 0.12f, Palette.RedDark, sides: 4, at: new Vector3(0, 0.51f, -0.12f), rotation: new Vector3(-110, 0, 0))));
+        var c = root.GetComponent<UnitCreep>()!;
+        c.prefabID = MercenaryPrefabID;
+        c.unitName = "Mercenary";
+        return c;
+    }
 }

@@ -20,16 +20,7 @@ public static partial class Ui
     /// </summary>
     public static void Localize(World world, params SceneObject[] roots)
     {
-        LocalizationTable.Register();
-        if (LanguageSystem.Instance is null)
-        {
-            world.Create("Language").AddComponent<LanguageSystem>();
-        }
-
-        // The system made just now reads the stored language only when its scene starts.
-        var language = LanguageSystem.Instance?.CurrentLanguage
-            ?? (LanguageSystem.Languages)KeyValueStore.Shared.GetInt("Language", (int)LanguageSystem.Languages.English);
-        var texts = language == LanguageSystem.Languages.Hungarian ? Table.Value.Hungarian : Table.Value.English;
+        var texts = Texts(world);
         foreach (var root in roots)
         {
             foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true))
@@ -40,5 +31,22 @@ public static partial class Ui
                 }
             }
         }
+    }
+
+    /// <summary>The text of a key in the player's language, for a caption that is no key of its own; the key where the table has none.</summary>
+    public static string Localized(World world, string key) => Texts(world).GetValueOrDefault(key, key);
+
+    private static Dictionary<string, string> Texts(World world)
+    {
+        LocalizationTable.Register();
+        if (LanguageSystem.Instance is null)
+        {
+            world.Create("Language").AddComponent<LanguageSystem>();
+        }
+
+        // The system made just now reads the stored language only when its scene starts.
+        var language = LanguageSystem.Instance?.CurrentLanguage
+            ?? (LanguageSystem.Languages)KeyValueStore.Shared.GetInt("Language", (int)LanguageSystem.Languages.English);
+        return language == LanguageSystem.Languages.Hungarian ? Table.Value.Hungarian : Table.Value.English;
     }
 }

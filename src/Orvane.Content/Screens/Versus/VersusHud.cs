@@ -42,12 +42,13 @@ public static class VersusHud
         bridge.serverWorldCanvas = enemyLabel;
         bridge.clientWorldCanvas = enemyLabel;
 
-        // Boosts: one button opens the picker, which has one button per boost.
+        // Boosts: one button opens the picker, which has one button per boost, the double beside the half.
         var selector = new BoostSelector();
         var boostNames = Enum.GetValues<BOOST_TYPE>();
-        var picks = boostNames.Select((b, i) => Button("boost-" + b.ToString().ToLowerInvariant().Replace('_', '-'), Nice(b), () => selector.SelectBoost(i), ButtonKind.Secondary).Height(Theme.ButtonHeight)).ToArray();
-        var picker = Panel("boost-picker", [Text("boost-title", "KEY_PICK_BOOST", TextStyle.Title).Height(52), .. picks])
-            .Size(420, 560).Anchor(Align.Center).Hidden();
+        var picks = boostNames.Select((b, i) => Button("boost-" + b.ToString().ToLowerInvariant().Replace('_', '-'), Localized(world, VersusTexts.BoostKey(b)), () => selector.SelectBoost(i), ButtonKind.Secondary).Flexible()).ToArray();
+        var pairs = picks.Chunk(2).Select(static (pair, i) => Row("boost-pair-" + i, Space.S, pair).Height(Theme.ButtonHeight));
+        var picker = Panel("boost-picker", [Text("boost-title", "KEY_PICK_BOOST", TextStyle.Title).Height(52), .. pairs])
+            .Size(600, 390).Anchor(Align.Center).Hidden();
         selector.boostScreen = picker;
         var own = Text("own-boost", "", out var ownBoost, TextStyle.Bold).Height(26);
         var theirs = Text("opponent-boost", "", out var opponentBoost, TextStyle.Bold).Height(26);
@@ -68,7 +69,7 @@ public static class VersusHud
                         RoundButton("mercenary-minus", Icons.Back, mercenaries.MinusButton, ButtonKind.Secondary),
                         Column("mercenary-info", Space.XS,
                             Text("mercenary-count", "0", out mercenaries.mercenaryPiece, TextStyle.Number).Height(34),
-                            Row("mercenary-price-row", Space.XS, Icon(Icons.Coin, 24), Text("mercenary-price", "0", out mercenaries.mercenaryPriceText, TextStyle.Bold).Width(56)).Height(26)).Width(92),
+                            Row("mercenary-price-row", Space.XS, Icon(Icons.Coin, 24), Text("mercenary-price", "0", out mercenaries.mercenaryPriceText, TextStyle.Bold).Width(56)).Height(26)).Width(92).FitContent(width: false),
                         RoundButton("mercenary-plus", Icons.Plus, mercenaries.PlusButton, ButtonKind.Primary))
                     .Aligned(Align.Center).Fill(Space.S))
             .Size(260, 96);
@@ -114,14 +115,4 @@ public static class VersusHud
                 Text(name + "-text", text, TextStyle.Body).Height(64),
                 Button(name + "-leave", "KEY_LEAVE", bridge.BackToMainMenu, ButtonKind.Primary, Icons.Back).Height(Theme.ButtonHeight))
             .Size(500, 420).Anchor(Align.Center).Hidden();
-
-    private static string Nice(BOOST_TYPE b) => b switch
-    {
-        BOOST_TYPE.DOUBLE_COUNT => "KEY_BOOST_DOUBLE_COUNT",
-        BOOST_TYPE.HALF_COUNT => "KEY_BOOST_HALF_COUNT",
-        BOOST_TYPE.DOUBLE_HP => "KEY_BOOST_DOUBLE_HP",
-        BOOST_TYPE.HALF_HP => "KEY_BOOST_HALF_HP",
-        BOOST_TYPE.DOUBLE_SPEED => "KEY_BOOST_DOUBLE_SPEED",
-        _ => "KEY_BOOST_HALF_SPEED",
-    };
 }

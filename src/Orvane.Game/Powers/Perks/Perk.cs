@@ -1,5 +1,7 @@
+using System.Globalization;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Databases;
+using Orvane.Game.Profile.Localization;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Waves;
 
@@ -114,10 +116,10 @@ public partial class Perk : VuroItem
 
     public string GetDespUnavailable() => status switch
     {
-        _Status.PrereqNoMet => "require " + string.Join(", ", prereq.Select(static id => Perk_DB.GetItem(Perk_DB.GetPrefabIndex(id))?.name ?? "")),
-        _Status.InsufficientPP => "available after " + minPerkCount + " perks has been purchased",
-        _Status.InsufficientWave => "available after wave " + minWave,
-        _Status.InsufficientLvl => "available in later game",
+        _Status.PrereqNoMet => LanguageSystem.Text("require [0]", string.Join(", ", prereq.Select(static id => LanguageSystem.Text(Perk_DB.GetItem(Perk_DB.GetPrefabIndex(id))?.name ?? "")))),
+        _Status.InsufficientPP => LanguageSystem.Text("available after [0] perks has been purchased", minPerkCount.ToString(CultureInfo.InvariantCulture)),
+        _Status.InsufficientWave => LanguageSystem.Text("available after wave [0]", minWave.ToString(CultureInfo.InvariantCulture)),
+        _Status.InsufficientLvl => LanguageSystem.Text("available in later game"),
         _ => "",
     };
 

@@ -35,6 +35,18 @@ public sealed class LanguageSystem : SingletonBase<LanguageSystem>
     /// <summary>The text of a key in the current language, through the live instance; the key itself without one.</summary>
     public static string Text(string key) => Instance?.GetValueByKey(key) ?? key;
 
+    /// <summary>The text of a key with "[0]", "[1]"... put in place by the values, in that order.</summary>
+    public static string Text(string key, params ReadOnlySpan<string> values)
+    {
+        var text = Text(key);
+        for (var i = 0; i < values.Length; i++)
+        {
+            text = text.Replace("[" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]", values[i], StringComparison.Ordinal);
+        }
+
+        return text;
+    }
+
     protected override void OnAwake()
     {
         if (Instance != this)

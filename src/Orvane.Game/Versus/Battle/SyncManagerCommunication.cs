@@ -167,7 +167,7 @@ public sealed class SyncManagerCommunication : SingletonBase<SyncManagerCommunic
     {
         if (Instance == this && SyncManager.Instance is { } sync && playerName is not null)
         {
-            playerName.Text = sync.PlaysFirstField ? "Im Server" : "Im Client";
+            playerName.Text = VersusTexts.Side(sync.PlaysFirstField);
         }
     }
 
@@ -187,7 +187,7 @@ public sealed class SyncManagerCommunication : SingletonBase<SyncManagerCommunic
         Statics.OpponentsBoost = data.selectedBoost;
         if (opponentBoostText is not null)
         {
-            opponentBoostText.Text = data.selectedBoost < 0 ? "" : ((BOOST_TYPE)data.selectedBoost).ToString();
+            opponentBoostText.Text = VersusTexts.BoostName(data.selectedBoost);
         }
 
         SetPath();

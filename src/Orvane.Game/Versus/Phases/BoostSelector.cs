@@ -23,7 +23,7 @@ public sealed class BoostSelector : Component
         Statics.MySelectedBoost = _index;
         if (ownBoostText is not null)
         {
-            ownBoostText.Text = ((BOOST_TYPE)_index).ToString();
+            ownBoostText.Text = VersusTexts.BoostName(_index);
         }
 
         boostScreen?.SetActive(false);

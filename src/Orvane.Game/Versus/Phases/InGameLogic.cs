@@ -60,7 +60,7 @@ public sealed class InGameLogic : SingletonBase<InGameLogic>
     {
         if (Instance == this && SyncManager.Instance is { } sync && playerName is not null)
         {
-            playerName.Text = sync.IsServer ? "Im Server" : "Im Client";
+            playerName.Text = VersusTexts.Side(sync.IsServer);
         }
     }
 

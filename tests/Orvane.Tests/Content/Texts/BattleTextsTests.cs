@@ -16,6 +16,7 @@ public sealed class BattleTextsTests
         ("hud", _ => { }),
         ("tower panel", d => d.DragToCell(BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER), 3, 5).Seconds(2f).PressCell(3, 5)),
         ("hero panel", d => d.DragToCell(BattleHud.HeroButton, 5, 6).Seconds(2f).PressCell(5, 6)),
+        ("refusal popup", d => d.DragToCell(BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER), 4, 6).Frames(3)),
         ("perks", d => d.Press("perks").Seconds(0.5f)),
         ("pause and its settings", d => d.Press("pause").Press("settings")),
         ("win card", d =>

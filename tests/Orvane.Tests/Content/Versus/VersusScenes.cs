@@ -65,7 +65,7 @@ public sealed class VersusScenes : IDisposable
         selector.SelectBoost((int)BOOST_TYPE.HALF_SPEED);
         Assert.Equal((int)BOOST_TYPE.HALF_SPEED, Orvane.Game.Core.Balance.Statics.MySelectedBoost);
         Assert.False(selector.boostScreen.ActiveSelf);
-        Assert.Equal("HALF_SPEED", selector.ownBoostText!.Text);
+        Assert.Equal("Half speed", selector.ownBoostText!.Text);
     }
 
     [Fact]

@@ -96,7 +96,7 @@ public sealed class BridgeTests
         l.For(0.1);
         bridge.SendData(new MessageData { unitWayPointsList = [Vector3.Zero], mercenaryNumber = 0 });
         Assert.True(bridge.syncFinished);
-        Assert.Equal((2, 3, "DOUBLE_HP"), (Statics.OpponentsBoost, Statics.MyMercenaryCount, bridge.opponentBoostText!.Text));
+        Assert.Equal((2, 3, "Double health"), (Statics.OpponentsBoost, Statics.MyMercenaryCount, bridge.opponentBoostText!.Text));
         Assert.Equal(route, bridge.opponentPath!.GetPath());
 
         // A wave end clears both boosts; the next wave start without a boost empties the label.
