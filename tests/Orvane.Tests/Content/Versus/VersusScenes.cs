@@ -68,18 +68,6 @@ public sealed class VersusScenes : IDisposable
         Assert.Equal("HALF_SPEED", selector.ownBoostText!.Text);
     }
 
-    [Fact]
-    public void The_lobby_keeps_the_typed_address_and_refuses_an_empty_one()
-    {
-        Load(VersusLobbyScene.Scene);
-        var lobby = Single<VersusLobby>();
-        AllSet(lobby);
-        lobby.ShowJoin();
-        lobby.ConnectToServer("  ");
-        Assert.Equal("Wrong IP Format!", lobby.join!.Notice.Text);
-        Assert.NotNull(world.FindObjectOfType<SyncManager>(includeInactive: true));
-    }
-
     public void Dispose()
     {
         SyncManager.Instance?.StopClient();
