@@ -68,7 +68,7 @@ public static class VersusHud
                         RoundButton("mercenary-minus", Icons.Back, mercenaries.MinusButton, ButtonKind.Secondary),
                         Column("mercenary-info", Space.XS,
                             Text("mercenary-count", "0", out mercenaries.mercenaryPiece, TextStyle.Number).Height(34),
-                            Row("mercenary-price-row", Space.XS, Icon(Icons.Coin, 24), Text("mercenary-price", "0", out mercenaries.mercenaryPriceText, TextStyle.Bold).Width(56)).Height(26)).Width(92),
+                            Row("mercenary-price-row", Space.XS, Icon(Icons.Coin, 24), Text("mercenary-price", "0", out mercenaries.mercenaryPriceText, TextStyle.Bold).Width(56)).Height(26)).Size(92, 64),
                         RoundButton("mercenary-plus", Icons.Plus, mercenaries.PlusButton, ButtonKind.Primary))
                     .Aligned(Align.Center).Fill(Space.S))
             .Size(260, 96);
