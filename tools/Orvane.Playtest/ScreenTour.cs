@@ -53,6 +53,8 @@ internal static class ScreenTour
         new("versus-lobby", "VersusLobby", _ => { }),
         new("versus-join", "VersusLobby", play => play.Driver.Press("versus-join")),
         new("versus-hosting", "VersusLobby", play => Hosting(play)),
+        new("versus-connecting", "VersusLobby", _ => MenuUI.Instance!.ShowScreen(MENU_SCREENS.LOADING)),
+        new("versus-from-menu", "Menu", play => Home(play).Press("versus-open")),
         new("versus-match", "Versus", _ => { }),
         new("versus-boosts", "Versus", play => play.Driver.Press("boost")),
         new("versus-host-side", "VersusLobby", play => HostWithGuest(play)),
@@ -63,7 +65,7 @@ internal static class ScreenTour
         {
             GuestOfHost(play);
             Versus.Drop();
-            play.Driver.Until(() => play.Driver.CanPress("versus-host"), 15f, "the lobby after the host left");
+            play.Driver.Until(() => play.Driver.TryFind("versus-disconnected") is { ActiveInHierarchy: true }, 15f, "the menu to tell that the host left");
         }),
         new("battle-cards", Level1.Scene, _ => { }),
         new("battle-start", Level1.Scene, play => Battle(play)),

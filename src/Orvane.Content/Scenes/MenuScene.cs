@@ -88,7 +88,8 @@ public static class MenuScene
 
         var start = MainScreenLayout.Start(menu);
         var ownMaps = CustomMapsLayout.Build(world.Scenes, out var browser);
-        var main = MainScreenLayout.Main(menu, cards, () => OpenLevels(true), () => OpenLevels(false), browser.OpenLevelEditorPopup);
+        var versus = Versus.VersusMenu.Build(world, menu);
+        var main = MainScreenLayout.Main(menu, cards, () => OpenLevels(true), () => OpenLevels(false), browser.OpenLevelEditorPopup, versus.Lobby.Open);
         levels = LevelsLayout.Build(menu, out storyTab, out freeTab, out _);
         main.Hidden();
         levels.Hidden();
@@ -97,13 +98,15 @@ public static class MenuScene
             new MenuUI.Data { screenType = MENU_SCREENS.START, screenObj = start },
             new MenuUI.Data { screenType = MENU_SCREENS.MAIN, screenObj = main },
             new MenuUI.Data { screenType = MENU_SCREENS.SINGLEPLAYER, screenObj = levels },
+            .. versus.Screens,
         ];
 
         // A story level played last brings the player back to the story map.
         start.GetComponent<StartScreen>()!.OnStoryPlayedLast.Add(() => OpenLevels(true));
 
-        var root = Screen("menu", 0, start, main, levels, cards.Daily, cards.Deck, cards.Achievements, cards.Heroes, cards.Hammers, cards.Perks, cards.Stats, cards.Settings, ownMaps, loadingPanel);
+        var root = Screen("menu", 0, [start, main, levels, .. versus.Objects, cards.Daily, cards.Deck, cards.Achievements, cards.Heroes, cards.Hammers, cards.Perks, cards.Stats, cards.Settings, ownMaps, loadingPanel]);
         root.AddComponent(menu);
+        root.AddComponent(versus.Lobby);
         root.AddComponent(daily);
 
         // The record-changed channel refreshes what shows coins, levels and owned things, while this menu lives.

@@ -189,7 +189,7 @@ internal sealed class BoardFraming : Component
     /// Each platform's corners a rim beyond its cells, the far ones at a tall tower's height, and a reach
     /// around each route end; a scene without a platform frames a board of the usual size at the origin.
     /// </summary>
-    private static Vector3[] Gather(World world)
+    internal static Vector3[] Gather(World world)
     {
         var found = new List<Vector3>();
         foreach (var platform in world.FindObjectsOfType<BuildPlatform>())

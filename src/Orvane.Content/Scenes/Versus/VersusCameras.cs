@@ -19,6 +19,9 @@ internal static class VersusCameras
     public static readonly Vector3 FirstBuild = new(-6f, 0f, 9.5f);
     public static readonly Vector3 SecondBuild = new(9f, 0f, -8.5f);
 
+    /// <summary>Steeper than a single field's tilt: two fields side by side make a wide, shallow strip, and looking further down gives it more of the window's height.</summary>
+    public const float Pitch = 64f;
+
     public static VersusRig Build(World world, int player, Vector3 fieldCentre, Colour sky)
     {
         var at = player == 1 ? FirstBuild : SecondBuild;
@@ -27,7 +30,7 @@ internal static class VersusCameras
         var pivot = world.Create("Pivot");
         pivot.Transform.SetParent(rig.Transform, worldPositionStays: false);
         pivot.Transform.LocalPosition = fieldCentre - at + new Vector3(0, 0, -0.2f);
-        pivot.Transform.EulerAngles = new Vector3(BattleCamera.Pitch, 0, 0);
+        pivot.Transform.EulerAngles = new Vector3(Pitch, 0, 0);
         var control = pivot.AddComponent<CameraControl>();
         control.enableZoom = false;
         control.enableRotate = false;
@@ -43,6 +46,7 @@ internal static class VersusCameras
         o.Transform.SetParent(pivot.Transform, worldPositionStays: false);
         o.Transform.LocalPosition = new Vector3(0, 0, -17f);
         var camera = o.AddComponent(new Camera { FieldOfView = 36f, ClearColour = sky, Near = 0.5f, Far = 200f });
+        o.AddComponent<VersusFraming>();
         return new VersusRig(rig, camera);
     }
 }

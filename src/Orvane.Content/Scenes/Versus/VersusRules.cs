@@ -12,7 +12,7 @@ namespace Orvane.Content.Scenes.Versus;
 
 /// <summary>
 /// The match's systems: the versus balance manager in place of the campaign's, a spawner that counts
-/// down to every wave, and the level controller, which goes back to the lobby when the match is left.
+/// down to every wave, and the level controller, which goes back to the menu when the match is left.
 /// </summary>
 internal static class VersusRules
 {
@@ -49,8 +49,8 @@ internal static class VersusRules
     {
         var control = world.Create("GameControl").AddComponent<GameControl>();
         control.levelID = 0;
-        control.mainMenuName = VersusLobbyScene.Scene;
-        control.nextLevelName = VersusLobbyScene.Scene;
+        control.mainMenuName = MenuScene.Name;
+        control.nextLevelName = MenuScene.Name;
         return control;
     }
 }

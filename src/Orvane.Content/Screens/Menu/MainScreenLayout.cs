@@ -50,7 +50,7 @@ public static class MainScreenLayout
         return logo;
     }
 
-    public static SceneObject Main(MenuUI menu, MenuCards cards, Action story, Action free, Action? ownMaps = null)
+    public static SceneObject Main(MenuUI menu, MenuCards cards, Action story, Action free, Action? ownMaps = null, Action? versus = null)
     {
         // The player's level on a star, the experience bar beside it and the level-up marker over both.
         var star = Node("level-star", Icon(Icons.Star, 60, "StarIcon"), Text("level-text", "0", out menu.levelText!, TextStyle.Number).Fill()).Size(60, 60);
@@ -87,7 +87,8 @@ public static class MainScreenLayout
         var play = Column("play", Space.M,
                 Big(LocButton("story-open", "KEY_STORY", story, ButtonKind.Primary, Icons.Map)),
                 Big(LocButton("free-open", "KEY_FREE_PLAY", free, ButtonKind.Secondary, Icons.Star)),
-                Big(LocButton("maps-open", "KEY_MY_MAPS", ownMaps, ButtonKind.Wood, Icons.Edit)))
+                Big(LocButton("maps-open", "KEY_MY_MAPS", ownMaps, ButtonKind.Wood, Icons.Edit)),
+                Big(LocButton("versus-open", "KEY_VERSUS", versus, ButtonKind.Secondary, Icons.Wifi)))
             .FitContent().Anchor(Align.Center, 0, 10);
         play.GetComponent<Layout>()!.ControlWidth = false;
 

@@ -36,7 +36,7 @@ public static class LobbyScreens
         return new LobbyScreen { Root = panel, Address = addressLabel, Notice = noticeLabel };
     }
 
-    public static LobbyScreen Join(Action<string> connect, Action back)
+    public static LobbyScreen Join(Action connect, Action back)
     {
         var field = Input("join-address", "127.0.0.1", out var input, 64);
         var notice = Text("join-failure", "", out var noticeLabel, TextStyle.Body).Height(56);
@@ -48,20 +48,29 @@ public static class LobbyScreens
                 notice,
                 Row("join-buttons", Space.M,
                         Button("join-back", "KEY_BACK", back, ButtonKind.Secondary, Icons.Back).Flexible(),
-                        Button("join-connect", "KEY_CONNECT", () => connect(input.Text), ButtonKind.Primary, Icons.Play).Flexible())
+                        Button("join-connect", "KEY_CONNECT", connect, ButtonKind.Primary, Icons.Play).Flexible())
                     .Height(Theme.ButtonHeight))
             .Size(560, 460).Anchor(Align.Center);
-        input.OnSubmit.Add(connect);
+        input.OnSubmit.Add(_ => connect());
         return new LobbyScreen { Root = panel, Address = noticeLabel, Notice = noticeLabel, Input = input };
     }
 
-    /// <summary>The choice between the two, with the way back to the menu.</summary>
+    /// <summary>While the joining device reaches for the host; back gives up the attempt.</summary>
+    public static SceneObject Connecting(Action back) =>
+        Panel("versus-loading",
+                TitleBar("KEY_JOIN_MATCH"),
+                Icon(Icons.Wifi, 72),
+                Text("loading-text", "KEY_CONNECTING", TextStyle.Body).Height(56),
+                Button("loading-back", "KEY_BACK", back, ButtonKind.Secondary, Icons.Back).Height(Theme.ButtonHeight))
+            .Size(480, 380).Anchor(Align.Center);
+
+    /// <summary>The choice between the two, with the way back to the main screen.</summary>
     public static SceneObject Choose(Action host, Action join, Action menu) =>
         Panel("versus-choose",
                 TitleBar("KEY_VERSUS"),
                 Text("versus-hint", "KEY_VERSUS_HINT", TextStyle.Body).Height(64),
                 Button("versus-host", "KEY_HOST", host, ButtonKind.Primary, Icons.Wifi).Height(Theme.ButtonHeight),
                 Button("versus-join", "KEY_JOIN", join, ButtonKind.Secondary, Icons.Search).Height(Theme.ButtonHeight),
-                Button("versus-menu", "KEY_MENU", menu, ButtonKind.Wood, Icons.Back).Height(Theme.ButtonHeight))
+                Button("versus-menu", "KEY_BACK", menu, ButtonKind.Wood, Icons.Back).Height(Theme.ButtonHeight))
             .Size(480, 460).Anchor(Align.Center);
 }

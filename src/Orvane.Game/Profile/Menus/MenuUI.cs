@@ -28,7 +28,8 @@ public interface IVersusMenuLink
     /// <summary>This device's address as the joining device types it.</summary>
     string Address { get; }
 
-    bool Disconnected { get; }
+    /// <summary>Whether the last match ended by a lost connection that the player has not yet been told of; asking tells it.</summary>
+    bool TakeDisconnected();
 
     void CreateServer();
 
@@ -48,7 +49,7 @@ public sealed class MenuUI : SingletonBase<MenuUI>
     public const string DisconnectedMessage = "Disconnected!";
     public const string WrongIpMessage = "Wrong IP Format!";
 
-    /// <summary>The two-device match, once that mode is in the game.</summary>
+    /// <summary>The two-device match the hosting and joining screens run.</summary>
     public static IVersusMenuLink? versus;
 
     public Data[] screens = [];
@@ -76,7 +77,7 @@ public sealed class MenuUI : SingletonBase<MenuUI>
             ShowScreen(MENU_SCREENS.MAIN);
         }
 
-        if (versus is { Disconnected: true })
+        if (versus?.TakeDisconnected() == true)
         {
             OnDisconnected();
         }

@@ -42,6 +42,7 @@ public sealed partial class SyncManager : SingletonBase<SyncManager>
     private CustomTCPClient? client;
     private bool isServer;
     private bool disconnected;
+    private bool lossUntold;
     private bool gameFinished;
     private bool connected;
     private Action<string>? recievedAction;
@@ -60,6 +61,14 @@ public sealed partial class SyncManager : SingletonBase<SyncManager>
     public bool PlaysFirstField => isServer || !connected;
 
     public bool Disconnected => disconnected;
+
+    /// <summary>True once for each lost connection: the menu tells the player of it on its next visit only.</summary>
+    public bool TakeLossNotice()
+    {
+        var untold = lossUntold;
+        lossUntold = false;
+        return untold;
+    }
 
     public bool IsConnected => connected;
 
@@ -167,6 +176,7 @@ public sealed partial class SyncManager : SingletonBase<SyncManager>
     public void OnServerDisconnectedFromClient()
     {
         disconnected = true;
+        lossUntold = true;
         StopServer();
         OnConnectionLost?.Trigger();
     }
@@ -174,6 +184,7 @@ public sealed partial class SyncManager : SingletonBase<SyncManager>
     public void OnClientDisconnectedFromServer()
     {
         disconnected = true;
+        lossUntold = true;
         StopClient();
         OnConnectionLost?.Trigger();
     }
@@ -211,6 +222,7 @@ public sealed partial class SyncManager : SingletonBase<SyncManager>
     private void Connected()
     {
         disconnected = false;
+        lossUntold = false;
         connected = true;
         OnConnectionEstablished?.Trigger();
     }

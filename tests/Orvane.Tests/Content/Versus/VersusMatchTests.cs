@@ -11,35 +11,38 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
 using Orvane.Game.Core;
 using Orvane.Game.Driving;
+using Orvane.Game.Profile.Menus;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Waves;
 using Orvane.Game.Versus;
+using Orvane.Tests.Content.Menu;
 using Orvane.Tests.Game.Versus;
 using Xunit;
 
 namespace Orvane.Tests.Content.Versus;
 
 /// <summary>
-/// The real lobby and match scenes hosting over loopback, with the other device played by hand on a raw
-/// socket as an honest guest: a wave start, a wave end and the end word.
+/// The real menu and match scenes hosting or joining over loopback, with the other device played by hand
+/// on a raw socket as an honest peer: a wave start, a wave end and the end word.
 /// </summary>
 public sealed partial class VersusMatchTests : IDisposable
 {
-    private readonly World world = new(Catalog.Create(), 1) { Strict = true };
+    private readonly MenuWorld menu = new(realBattle: true);
+    private readonly World world;
     private readonly Driver driver;
     private Peer? guest;
 
     public VersusMatchTests()
     {
+        world = menu.World;
+        driver = menu.Driver;
         world.Screen.Resize(1366, 768);
-        driver = new Driver(world, 0.02).Use(new WidgetLocator(world));
+        menu.Home().Press("versus-open");
     }
 
     [Fact]
     public void A_hosted_match_mirrors_the_guests_maze_settles_both_lives_and_ends_on_its_word()
     {
-        world.LoadSceneNow(VersusLobbyScene.Scene);
-        driver.Frames(3);
         var sync = SyncManager.Instance!;
         sync.port = 0;
         sync.addressLookup = static () => "127.0.0.1";
@@ -98,10 +101,8 @@ public sealed partial class VersusMatchTests : IDisposable
     }
 
     [Fact]
-    public async Task A_joined_match_plays_the_second_field_and_a_host_that_dies_mid_wave_returns_it_to_the_lobby_told_why()
+    public async Task A_joined_match_plays_the_second_field_and_a_host_that_dies_mid_wave_returns_it_to_the_menu_told_why_once()
     {
-        world.LoadSceneNow(VersusLobbyScene.Scene);
-        driver.Frames(3);
         using var host = new TcpListener(IPAddress.Loopback, 0);
         host.Start();
         SyncManager.Instance!.port = ((IPEndPoint)host.LocalEndpoint).Port;
@@ -131,15 +132,19 @@ public sealed partial class VersusMatchTests : IDisposable
         Assert.True(Until(() => SpawnManager.GetActiveUnitList().Any(static c => c.Exists()), 10), "no wave came");
 
         guest.Dispose();
-        Assert.True(Until(() => driver.TryFind("join-failure") is { ActiveInHierarchy: true } f && f.GetComponent<Orvane.Engine.Widgets.Label>()!.Text == VersusLobby.Disconnected, 15),
-            "the lost host was not told");
+        Assert.True(Until(() => menu.Shown("versus-disconnected") && menu.Shown("main-screen"), 15), "the lost host was not told");
+        Assert.Equal(MenuUI.DisconnectedMessage, menu.Text("versus-disconnected"));
+
+        // Told once: the next visit of the menu has nothing to say.
+        menu.BackToMenu();
+        Assert.False(menu.Shown("versus-disconnected"));
     }
 
     public void Dispose()
     {
         guest?.Dispose();
         SyncManager.Instance?.StopServer();
-        world.Dispose();
+        menu.Dispose();
         BattleDatabases.Forget();
         WaveLinks.Clear();
         SpawnManager.updateBuildableStatus = null;

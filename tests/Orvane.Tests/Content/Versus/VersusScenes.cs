@@ -1,7 +1,9 @@
 using System.Reflection;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
+using Orvane.Content.Scenes.Battle;
 using Orvane.Content.Scenes.Versus;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
 using Orvane.Game.Units.Waves;
@@ -68,16 +70,47 @@ public sealed class VersusScenes : IDisposable
         Assert.Equal("Half speed", selector.ownBoostText!.Text);
     }
 
-    [Fact]
-    public void The_lobby_keeps_the_typed_address_and_refuses_an_empty_one()
+    [Theory]
+    [InlineData(1366, 768, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(2400, 1080, true)]
+    [InlineData(1366, 768, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(2400, 1080, false)]
+    public void Both_fields_stay_whole_in_the_window_clear_of_the_side_panel_and_the_top_bar_in_both_phases(int width, int height, bool host)
     {
-        Load(VersusLobbyScene.Scene);
-        var lobby = Single<VersusLobby>();
-        AllSet(lobby);
-        lobby.ShowJoin();
-        lobby.ConnectToServer("  ");
-        Assert.Equal("Wrong IP Format!", lobby.join!.Notice.Text);
-        Assert.NotNull(world.FindObjectOfType<SyncManager>(includeInactive: true));
+        world.Screen.Resize(width, height);
+        Load(VersusScene.Scene);
+        if (!host)
+        {
+            var view = Single<Server_Client_View>();
+            view.isServer = false;
+            view.Trigger();
+        }
+
+        var points = BoardFraming.Gather(world);
+        var spawner = Single<SpawnManager>();
+        var rig = host ? spawner.player_1_cam! : spawner.player_2_cam!;
+        foreach (var phase in new[] { "build", "wave" })
+        {
+            var control = rig.GetComponentInChildren<Orvane.Game.Core.CameraControl>()!;
+            if (phase == "wave")
+            {
+                rig.Transform.Position = host ? new System.Numerics.Vector3(1.5f, 0, 9.5f) : new System.Numerics.Vector3(1.5f, 0, -8.5f);
+                control.WaveStartZoom();
+            }
+
+            world.Frame(0.02);
+            var camera = Camera.MainOf(world)!;
+            Assert.True(camera.Transform.IsChildOf(rig.Transform), "the main camera is not the rig of this side");
+            var side = Rect("versus-side");
+            var topBar = Rect("life");
+            foreach (var point in points)
+            {
+                var p = camera.WorldToScreenPoint(point);
+                Assert.True(p.X > 0 && p.X < side.X && p.Y > 0 && p.Y < topBar.Y, $"{phase}: {point} shows at {p.X:0}, {p.Y:0}, outside the field's part of the window");
+            }
+        }
     }
 
     public void Dispose()
@@ -97,6 +130,8 @@ public sealed class VersusScenes : IDisposable
             world.Frame(0.02);
         }
     }
+
+    private Orvane.Engine.Geometry.RectF Rect(string name) => ((Orvane.Engine.Widgets.UiRect)world.Find(name)!.Transform).ScreenRect;
 
     private T Single<T>()
         where T : Component
