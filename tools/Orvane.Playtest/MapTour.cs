@@ -4,6 +4,7 @@ using Orvane.Content.Scenes.Battle;
 using Orvane.Content.Scenes.Editor;
 using Orvane.Content.Screens.Battle;
 using Orvane.Game.Driving;
+using Orvane.Game.Editor;
 using Orvane.Game.Profile.Storage;
 using Orvane.Game.Units;
 
@@ -77,6 +78,19 @@ internal static class MapTour
         d.Press("editor-back");
         Into(play, MenuScene.Name);
         return Home(play).Press("maps-open").Seconds(0.5f);
+    }
+
+    /// <summary>From the menu: the browser listing, beside the saved map, one whose road a hand edit has cut.</summary>
+    public static Driver DamagedMap(Play play)
+    {
+        var d = SavedMap(play);
+        var maps = SaveManager.Instance!.GetCustomMapList();
+        var damaged = Orvane.Engine.Storage.PlainJson.Read<EditorMap_Datas>(maps[0]);
+        damaged.mapID = Guid.NewGuid().ToString();
+        damaged.mapName = "Lagoon Run (edited)";
+        damaged.roadSegments.RemoveAt(5);
+        maps.Add(MapText.Write(damaged));
+        return d.Press("custom-maps-close").Press("maps-open").Seconds(0.5f);
     }
 
     /// <summary>From the menu: the saved map played at easy, a few cannons up and the first wave on the road.</summary>

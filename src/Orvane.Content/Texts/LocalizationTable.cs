@@ -43,6 +43,9 @@ public static class LocalizationTable
         KEY_MAP_SAVED;Elmentve;Saved
         KEY_MAP_SAVED_NO_PICTURE;Elmentve, kép nélkül;Saved, without its picture
         KEY_MAP_THUMBNAIL_FAILED;A pálya elmentve, de a képét nem sikerült elmenteni.;The map was saved, but its picture could not be saved.
+        KEY_SHARED_MAPS;Megosztott pályák;Shared maps
+        KEY_NO_MAPS;Nincs megjeleníthető pálya;No maps to show
+        KEY_MAP_DAMAGED;Sérült pálya;Damaged map
         KEY_MAP_BROKEN;Ez a pálya megsérült, ezért nem játszható és nem szerkeszthető. Csak törölni lehet.;This map is damaged, so it cannot be played or edited. You can only remove it.
         Are you sure you want to remove this Level ?;Biztosan törlöd ezt a pályát?;Are you sure you want to remove this Level ?
         KEY_ATTENTION_ROAD_SHORT;Az út befejezéséhez legalább 5 mező kell;A road needs at least 5 cells before it can be finished

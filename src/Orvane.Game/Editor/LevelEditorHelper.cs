@@ -27,6 +27,9 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
     public SceneObject? difficultySelector;
     public Label? unlockText;
     public SceneObject? customLevelPrefab;
+
+    /// <summary>Shown when a refresh has listed no map at all.</summary>
+    public SceneObject? emptyListHint;
     public List<SceneObject> levels = [];
     public string searchString = "";
 
@@ -69,6 +72,7 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
         StopRoutine(refresh);
         Refreshing = false;
         ClearRows();
+        emptyListHint?.SetActive(false);
     }
 
     public void UnlockLevelEditor() => SaveManager.Instance?.UnlockMapEditor(bought =>
@@ -127,11 +131,12 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
     {
         Refreshing = true;
         ClearRows();
+        emptyListHint?.SetActive(false);
         var kind = typeDropdown?.Value ?? 0;
         addNewCustomMapButton?.SetActive(kind == 0);
         if (kind != 0 || SaveManager.Instance is not { } save || customLevelPrefab is null)
         {
-            Refreshing = false;
+            Finish();
             yield break;
         }
 
@@ -151,11 +156,22 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
             levels.Add(row);
             var png = CustomMapFiles.ReadThumbnail(mapID);
             var icon = png is null ? null : ThumbnailPicture?.Invoke(mapID, png);
+            var sound = MapText.TryRead(maps[i], out _, out _, mapLimits);
             yield return null;
-            row.GetComponent<CustomLevelItem>()?.Init(mapName, i, icon, this);
+            if (row.GetComponent<CustomLevelItem>() is { } item)
+            {
+                item.Init(mapName, i, icon, this);
+                item.MarkBroken(!sound);
+            }
         }
 
+        Finish();
+    }
+
+    private void Finish()
+    {
         Refreshing = false;
+        emptyListHint?.SetActive(levels.Count == 0);
     }
 
     private bool Usable(int index)

@@ -117,6 +117,7 @@ public static class MapText
             RoadProblem.TooShort => "its road is too short",
             RoadProblem.EndsOnPassedCell => "its road ends on a cell it passed",
             RoadProblem.RevisitsStart => "its road comes back to its start",
+            RoadProblem.StepsBack => "its road turns straight back on itself",
             _ => "its road is broken",
         };
     }

@@ -16,11 +16,15 @@ public enum RoadProblem
 
     /// <summary>The last cell is one the road passed already: creeps would have no end to walk to.</summary>
     EndsOnPassedCell,
+
+    /// <summary>The road turns straight back to the cell it has just left, which leaves a dead end behind it.</summary>
+    StepsBack,
 }
 
 /// <summary>
 /// A road drawn cell by cell from its start on the map grid, and the pieces it turns into. The road may
-/// cross and meet itself; it may never come back to its start, nor end on a cell it has passed.
+/// cross and meet itself; it may never come back to its start, step straight back to the cell it has just
+/// left, nor end on a cell it has passed.
 /// </summary>
 public sealed class RoadPath
 {
@@ -109,6 +113,14 @@ public sealed class RoadPath
             if (!MapGrid.Contains(road[i]) || (i > 0 && !MapGrid.Adjacent(road[i - 1], road[i])))
             {
                 return RoadProblem.Broken;
+            }
+        }
+
+        for (var i = 2; i < road.Count; i++)
+        {
+            if (MapGrid.NodeId(road[i]) == MapGrid.NodeId(road[i - 2]))
+            {
+                return RoadProblem.StepsBack;
             }
         }
 

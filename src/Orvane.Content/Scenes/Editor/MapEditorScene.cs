@@ -130,30 +130,43 @@ public static class MapEditorScene
             ui.OnMenuButtonClick(index);
         }
 
-        var tabs = Row("editor-tabs", Space.XS, [.. Tabs.Select((t, i) => LocButton("tab-" + t, "KEY_TAB_" + t.ToUpperInvariant(), () => Open(i), ButtonKind.Wood).Width(112))])
+        var tabs = Row("editor-tabs", Space.XS, [.. Tabs.Select((t, i) => LocButton("tab-" + t, "KEY_TAB_" + t.ToUpperInvariant(), () => Open(i), ButtonKind.Wood).WideAsCaption(112))])
             .Aligned(Align.Center).Edge(Align.Top, Theme.ButtonHeight + Space.S, Space.S);
         var back = RoundButton("editor-back", Icons.Back, () => world.LoadScene(MenuScene.Name), ButtonKind.Danger).Anchor(Align.TopLeft, Space.S, Space.S);
         // Under the back button, so that neither hides the other on a wide, low window.
         var side = Panel("editor-tools", [.. panels]).Size(260, 500).Anchor(Align.TopLeft, Space.S, Theme.RoundButton + 2 * Space.S);
 
-        var pathMenu = Backing("path-menu", Styles.Wood, Row("path-row", Space.S,
-                LocButton("road-finish", "KEY_FINISH_ROAD", () => road.FinisPath(), ButtonKind.Primary, Icons.Check).Width(230)).Aligned(Align.Center).Fill(Space.S))
-            .Size(250, Theme.ButtonHeight + 2 * Space.S).Anchor(Align.BottomRight, Space.M, Space.M).Hidden();
+        var pathMenu = Bar("path-menu", LocButton("road-finish", "KEY_FINISH_ROAD", () => road.FinisPath(), ButtonKind.Primary, Icons.Check).WideAsCaption(230))
+            .Anchor(Align.BottomRight, Space.M, Space.M).Hidden();
         ui.editPathMenu = pathMenu;
-        var move = LocButton("item-move", "KEY_MOVE", build.EditMoveButton, ButtonKind.Secondary, Icons.Edit).Width(170);
-        var itemMenu = Backing("item-menu", Styles.Wood, Row("item-row", Space.S,
-                move,
-                LocButton("item-remove", "KEY_REMOVE", build.EditRemoveButton, ButtonKind.Danger, Icons.Trash).Width(170)).Aligned(Align.Center).Fill(Space.S))
-            .Size(370, Theme.ButtonHeight + 2 * Space.S).Anchor(Align.Bottom, 0, Space.M).Hidden();
+        var move = LocButton("item-move", "KEY_MOVE", build.EditMoveButton, ButtonKind.Secondary, Icons.Edit).WideAsCaption(170);
+        var itemMenu = Bar("item-menu", move, LocButton("item-remove", "KEY_REMOVE", build.EditRemoveButton, ButtonKind.Danger, Icons.Trash).WideAsCaption(170))
+            .Anchor(Align.Bottom, 0, Space.M).Hidden();
         ui.editItemMenu = itemMenu;
         ui.moveButton = move;
-        var attention = Attentions.Select((t, i) => Backing($"attention-{i}", Styles.Parchment, Row($"attention-row-{i}", Space.S,
-                Icon(Icons.Lock, 36), Loc("attention-text", t, TextStyle.Bold).Flexible(), RoundButton($"attention-close-{i}", Icons.Close, () => ui.ShowAttention(i, false), ButtonKind.Danger)).Aligned(Align.Center).Fill(Space.S))
-            .Size(640, 76).Anchor(Align.Top, 0, 2 * Theme.ButtonHeight + Space.L).Hidden()).ToList();
+
+        // A note in the band right of the board, which the framing keeps clear at every window shape.
+        var attention = Attentions.Select((t, i) => Backing($"attention-{i}", Styles.Parchment,
+                Column($"attention-column-{i}", Space.XS,
+                    Row($"attention-top-{i}", Space.S, Icon(Icons.Warning, 44), Spacer(), RoundButton($"attention-close-{i}", Icons.Close, () => ui.ShowAttention(i, false), ButtonKind.Danger)).Aligned(Align.Center),
+                    Loc("attention-text", t, TextStyle.Body).Height(110)).Fill(Space.M))
+            .Size(260, 210).Anchor(Align.TopRight, Space.S, Theme.ButtonHeight + 2 * Space.S).Hidden()).ToList();
         ui.mapEditorAttentionPanel = [.. attention];
         world.Add(Screen("map-editor", 0, [tabs, back, side, pathMenu, itemMenu, .. attention]));
         Open(2);
     }
+
+    /// <summary>A wooden bar as wide as the buttons it holds in a row.</summary>
+    private static SceneObject Bar(string name, params SceneObject[] buttons) =>
+        Backing(name, Styles.Wood, buttons).With<Layout>(static l =>
+        {
+            l.Kind = LayoutKind.Row;
+            l.Spacing = Space.S;
+            l.ControlWidth = true;
+            l.ControlHeight = true;
+            l.FitWidth = true;
+            l.Padding = Padding.All(Space.S);
+        }).Height(Theme.ButtonHeight + 2 * Space.S);
 
     private static SceneObject Choices(string name, string keys, int count, Action<int> choose) =>
         Column(name, Space.S, [.. Enumerable.Range(0, count).Select(i => LocButton($"{name}-{i}", keys + i, () => choose(i), ButtonKind.Secondary))]);

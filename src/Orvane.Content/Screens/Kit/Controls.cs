@@ -33,6 +33,32 @@ public static partial class Ui
         return button;
     }
 
+    /// <summary>
+    /// Makes a button of <see cref="Button"/> as wide as its caption needs at full size, and at least
+    /// <paramref name="least"/> wide: in a row of such buttons no caption is shrunk below the others.
+    /// </summary>
+    public static SceneObject WideAsCaption(this SceneObject button, float least)
+    {
+        // A button with an icon holds its icon and caption in a padded row; one without holds the caption alone.
+        var content = button.FindDeep("Content");
+        var inner = content ?? button.FindDeep("Text")!;
+        var padding = content is null ? new Padding(Space.M, Space.M, Space.XS, Theme.Lip + Space.XS) : default;
+        var item = inner.GetComponent<LayoutItem>() ?? inner.AddComponent<LayoutItem>();
+        item.MinWidth = least - padding.Horizontal;
+        item.Shrink = 0;
+        content?.GetComponent<Layout>()!.FitWidth = true;
+        button.With<Layout>(l =>
+        {
+            l.Kind = LayoutKind.Row;
+            l.ControlWidth = true;
+            l.ControlHeight = true;
+            l.FitWidth = true;
+            l.Padding = padding;
+        });
+        button.GetComponent<LayoutItem>()!.PreferredWidth = -1;
+        return button;
+    }
+
     /// <summary>A round button with an icon alone: pause, settings, close.</summary>
     public static SceneObject RoundButton(string name, Picture icon, Action? onClick = null, ButtonKind kind = ButtonKind.Wood)
     {

@@ -146,4 +146,8 @@ public static partial class Icons
     public static readonly Picture ChevronDown = Make("chevron-down",
         Stroke("M12 18 L24 30 L36 18", Paint.White, 6));
 
+    public static readonly Picture Warning = Make("warning",
+        Shape("<path d='M24 5 C26 5 27 6 28 8 L44 37 C45 40 43 43 40 43 L8 43 C5 43 3 40 4 37 L20 8 C21 6 22 5 24 5 Z'/>", Paint.Gold)
+        + "<path d='M24 16 L24 29' stroke='#3B2A1A' stroke-width='5' stroke-linecap='round'/><circle cx='24' cy='36' r='3' fill='#3B2A1A'/>");
+
 }

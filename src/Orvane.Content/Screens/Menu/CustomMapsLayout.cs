@@ -41,12 +41,19 @@ public static class CustomMapsLayout
         searchField.Placeholder?.SceneObject.AddComponent(new DictionaryTextComponent { Key = "KEY_SEARCH_MAPS" });
         var add = LocButton("map-add", "KEY_NEW_MAP", helper.AddNewLevel, ButtonKind.Primary, Icons.Plus).Size(220, Theme.ButtonHeight);
         helper.addNewCustomMapButton = add;
-        var tools = Row("map-tools", Space.S, search, RoundButton("map-search-go", Icons.Search, helper.Search, ButtonKind.Secondary), add).Aligned(Align.Center).Height(Theme.ButtonHeight);
+        string[] lists = ["KEY_MY_MAPS", "KEY_SHARED_MAPS"];
+        var type = Choice("map-type", lists, 0, _ => helper.DropdownChanged()).Width(230);
+        helper.typeDropdown = type.GetComponent<Dropdown>();
+        type.AddComponent(new DictionaryChoiceComponent { Keys = lists });
+        var tools = Row("map-tools", Space.S, type, search, RoundButton("map-search-go", Icons.Search, helper.Search, ButtonKind.Secondary), add).Aligned(Align.Center).Height(Theme.ButtonHeight);
 
         var row = MapRow();
         var list = List("map-list", out _, Space.S, row).Flexible();
+        var empty = Loc("map-list-empty", "KEY_NO_MAPS", TextStyle.Hint).With<LayoutItem>(static i => i.Ignore = true).Anchor(Align.Center).Size(600, 60).Hidden();
+        empty.Transform.SetParent(list.Transform);
         helper.customLevelPrefab = row;
-        var browserPanel = Modal("custom-maps", "KEY_MY_MAPS", 900, 560, _ => helper.CloseLevelEditorPopup(), Body("custom-maps-body", Space.S, tools, list));
+        helper.emptyListHint = empty;
+        var browserPanel = Modal("custom-maps", "KEY_MY_MAPS", 940, 560, _ => helper.CloseLevelEditorPopup(), Body("custom-maps-body", Space.S, tools, list));
         helper.levelEditorPopup = browserPanel;
 
         var difficulty = Difficulty();
@@ -59,16 +66,22 @@ public static class CustomMapsLayout
     /// <summary>One map's row: hidden in the list, copied for every map listed.</summary>
     private static SceneObject MapRow()
     {
-        var icon = Node("map-thumbnail").With<UiImage>(static i => i.PreserveAspect = true).Size(160, 90);
-        var name = Text("map-name", "", out var nameLabel, TextStyle.Bold, Align.Left).Flexible();
+        var icon = Node("map-thumbnail").With<UiImage>(static i => i.PreserveAspect = true).Fill();
+        var none = Icon(Icons.Map, 52, "map-no-thumbnail");
+        none.GetComponent<UiImage>()!.Color = Theme.InkSoft;
+        var frame = Node("map-thumbnail-frame", none, icon).With<UiImage>(static i => i.Picture = Picture.Panel(Styles.Well)).Size(160, 90);
+        var name = Text("map-name", "", out var nameLabel, TextStyle.Bold, Align.Left).Height(40);
+        var broken = Row("map-broken", Space.XS, Icon(Icons.Warning, 30), Loc("map-broken-text", "KEY_MAP_DAMAGED", TextStyle.Body, Align.Left).Flexible())
+            .Aligned(Align.Center).Height(34).Hidden();
+        var about = Column("map-about", Space.XS, name, broken).Aligned(Align.Left).Flexible();
         var row = RowCard("map-row", 104, Space.M,
-                icon,
-                name,
+                frame,
+                about,
                 RoundButton("map-edit", Icons.Edit, null, ButtonKind.Secondary),
                 RoundButton("map-play", Icons.Play, null, ButtonKind.Primary),
                 RoundButton("map-remove", Icons.Trash, null, ButtonKind.Danger))
             .Hidden();
-        var item = row.AddComponent(new CustomLevelItem { nameText = nameLabel, icon = icon.GetComponent<UiImage>() });
+        var item = row.AddComponent(new CustomLevelItem { nameText = nameLabel, icon = icon.GetComponent<UiImage>(), brokenMark = broken });
         row.FindDeep("map-edit")!.GetComponent<Button>()!.OnClick.Add(item.Edit);
         row.FindDeep("map-play")!.GetComponent<Button>()!.OnClick.Add(item.Play);
         row.FindDeep("map-remove")!.GetComponent<Button>()!.OnClick.Add(item.Remove);

@@ -49,6 +49,8 @@ public sealed class BrowserTests
 
         public List<bool> Icons => [.. Helper.levels.Select(static r => r.GetComponent<CustomLevelItem>()!.icon!.Picture is not null)];
 
+        public List<bool> Marked => [.. Helper.levels.Select(static r => r.GetComponent<CustomLevelItem>()!.Broken)];
+
         public List<(string Name, int Index)> Listed =>
             [.. Helper.levels.Select(static r => r.GetComponent<CustomLevelItem>()!).Select(static i => (i.nameText!.Text, i.index))];
 
@@ -88,6 +90,34 @@ public sealed class BrowserTests
         b.Helper.DropdownChanged();
         b.Settle();
         Assert.Equal([("A", 0), ("B", 1), ("C", 2), ("D", 3)], b.Listed);
+    }
+
+    [Fact]
+    public void The_second_list_has_no_maps_and_no_new_map_button_and_the_first_lists_them_again()
+    {
+        using var b = new Browser("A", "B");
+        var world = b.P.Profile.World;
+        b.Helper.addNewCustomMapButton = world.Create("Add");
+        b.Helper.emptyListHint = world.Create("Empty");
+        b.Helper.typeDropdown = world.Create("Type").AddComponent<Dropdown>();
+        b.Helper.typeDropdown.Options.AddRange(["Mine", "Shared"]);
+        b.Helper.typeDropdown.OnValueChanged.Add(_ => b.Helper.DropdownChanged());
+        b.Helper.OpenLevelEditorPopup();
+        b.Settle();
+        Assert.Equal(2, b.Listed.Count);
+        Assert.False(b.Helper.emptyListHint.ActiveSelf);
+
+        b.Helper.typeDropdown.Value = 1;
+        b.Settle();
+        Assert.Empty(b.Listed);
+        Assert.False(b.Helper.addNewCustomMapButton.ActiveSelf);
+        Assert.True(b.Helper.emptyListHint.ActiveSelf);
+
+        b.Helper.typeDropdown.Value = 0;
+        b.Settle();
+        Assert.Equal([("A", 0), ("B", 1)], b.Listed);
+        Assert.True(b.Helper.addNewCustomMapButton.ActiveSelf);
+        Assert.False(b.Helper.emptyListHint.ActiveSelf);
     }
 
     [Fact]
@@ -135,6 +165,7 @@ public sealed class BrowserTests
         b.Helper.OpenLevelEditorPopup();
         b.Settle();
         Assert.Equal([("Far", 0), ("Good", 1)], b.Listed);
+        Assert.Equal([true, false], b.Marked);
 
         b.Helper.PlayLevelEditor(0);
         Assert.False(b.Helper.difficultySelector!.ActiveSelf);
@@ -156,6 +187,7 @@ public sealed class BrowserTests
         b.Helper.OpenLevelEditorPopup();
         b.Settle();
         Assert.Equal([("", 0), ("Damaged", 1), ("Good", 2)], b.Listed);
+        Assert.Equal([true, true, false], b.Marked);
 
         b.Helper.EditLevelEditor(1);
         b.Helper.PlayLevelEditor(0);

@@ -199,9 +199,17 @@ public sealed class EditorTests
         Assert.Equal("Renamed", Orvane.Engine.Storage.PlainJson.Read<EditorMap_Datas>(Assert.Single(again.Profile.Maps)).mapName);
     }
 
+    public static TheoryData<string> Broken => new()
+    {
+        "{not a map",
+        "{\"mapID\":\"0f8fad5b-d9cb-469f-a165-70867728950e\",\"roadSegments\":[{\"prefabIndex\":9}]}",
+
+        // Edited by hand: along row 4, straight back one cell and on up column 2.
+        MapText.Write(Maps.Map(Maps.Cells((4, 0), (4, 1), (4, 2), (4, 3), (4, 2), (3, 2), (2, 2), (2, 3), (2, 4)))),
+    };
+
     [Theory]
-    [InlineData("{not a map")]
-    [InlineData("{\"mapID\":\"0f8fad5b-d9cb-469f-a165-70867728950e\",\"roadSegments\":[{\"prefabIndex\":9}]}")]
+    [MemberData(nameof(Broken))]
     public void A_broken_map_opens_as_a_new_one_with_a_popup_and_stays_in_the_record(string stored)
     {
         var profile = new EditorProfile();
@@ -209,6 +217,7 @@ public sealed class EditorTests
         using var e = new EditorScene(index: 0, profile: profile);
         Assert.Equal(EditorProfile.English(CustomMapNotices.MapBroken), e.Profile.Profile.Shown);
         Assert.Empty(e.Road.roads);
+        Assert.Empty(e.Pieces);
         Assert.Equal(-1, e.Profile.Save.currentCustomLevelIndex);
         e.Profile.Profile.ClosePopups();
 

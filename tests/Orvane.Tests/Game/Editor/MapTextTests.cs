@@ -29,6 +29,7 @@ public sealed class MapTextTests
         { "tilted piece", m => m.roadSegments[2].prefabRotation = new(90, 0, 0) },
         { "gap in the road", m => m.roadSegments.RemoveAt(4) },
         { "too short", m => m.roadSegments.RemoveRange(5, 4) },
+        { "road stepping back", m => m.roadSegments = Maps.Segments(Maps.Cells((4, 0), (4, 1), (4, 2), (4, 3), (4, 2), (3, 2), (2, 2), (2, 3), (2, 4))) },
         { "no road", m => m.roadSegments.Clear() },
         { "null road cell", m => m.roadSegments[1] = null! },
         { "unknown object", m => m.environments[0].propType = (MAP_EDITOR_ENVIRONMENT)99 },
