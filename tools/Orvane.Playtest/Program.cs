@@ -15,12 +15,13 @@ public static class Program
             Bench.BenchCommand.Create(),
             SoundCommand.Create(),
             Bots.CampaignCommand.Create(),
+            Monkey.MonkeyCommand.Create(),
         };
 
         try
         {
-            // The campaign bot plays without a window.
-            using var display = args is ["campaign", ..] ? null : VirtualDisplay.Ensure();
+            // The campaign bot and the monkey play without a window.
+            using var display = args is ["campaign" or "monkey", ..] ? null : VirtualDisplay.Ensure();
             return root.Parse(args).Invoke();
         }
         catch (Exception e)

@@ -26,8 +26,6 @@ internal sealed record Outcome(int Level, MapDifficulty Difficulty, Style Style,
 /// </summary>
 internal sealed class MenuBot : IDisposable
 {
-    private const string Offline = "http://127.0.0.1:9/";
-
     private readonly string folder;
     private readonly Driver driver;
     private readonly World world;
@@ -36,16 +34,7 @@ internal sealed class MenuBot : IDisposable
     {
         folder = Options.FreshDataDir("campaign");
         Log.ToFolder(folder);
-        DataFolders.UseData(folder);
-        KeyValueStore.Shared = new KeyValueStore(folder);
-        KeyValueStore.Shared.SetInt("Language", 2);
-        Statics.gameStarted = false;
-        Statics.leveledUp = false;
-        MenuScene.Music = false;
-        InternetConnectionChecker.ProbeUrl = Offline;
-        world = new World(Catalog.Create(), seed) { Strict = true };
-        world.Screen.Resize(1366, 768);
-        world.LoadSceneNow(MenuScene.Name);
+        world = Headless.Start(folder, seed);
         driver = new Driver(world, 0.02).Use(new WidgetLocator(world));
         driver.Seconds(1f);
         driver.Until(() => !Shown("loading-panel"), 5f, "the loading bar to finish");
@@ -198,9 +187,7 @@ internal sealed class MenuBot : IDisposable
 
     public void Dispose()
     {
-        world.Dispose();
-        BattleDatabases.Forget();
-        WaveLinks.Clear();
+        Headless.Stop(world);
         Log.Close();
         try
         {

@@ -212,7 +212,7 @@ public sealed class CustomTCPClient : SingletonBase<CustomTCPClient>, IDisposabl
         try
         {
             client.ConnectAsync(address, currentPort, cts.Token).AsTask().GetAwaiter().GetResult();
-            SocketTuning.Apply(client.Client);
+            SocketTuning.Apply(client);
             var s = client.GetStream();
             lock (messageLock)
             {

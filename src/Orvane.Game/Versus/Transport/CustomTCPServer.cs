@@ -230,7 +230,7 @@ public sealed class CustomTCPServer : SingletonBase<CustomTCPServer>, IDisposabl
                 continue;
             }
 
-            SocketTuning.Apply(client.Client);
+            SocketTuning.Apply(client);
             queue.Enqueue(() => events?.OnConnected());
             ThreadPool.QueueUserWorkItem(Read, peer, preferLocal: false);
         }

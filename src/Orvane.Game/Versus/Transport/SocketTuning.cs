@@ -19,8 +19,15 @@ internal static class SocketTuning
     private const int IpProtoTcp = 6;
     private const int TcpUserTimeout = 18;
 
-    public static void Apply(Socket socket)
+    /// <summary>Tunes the connection's socket; one that another thread has closed meanwhile is left as it is.</summary>
+    public static void Apply(TcpClient connection)
     {
+        // A closed connection has no socket any more; a socket closed after this point throws what is caught below.
+        if (connection.Client is not { } socket)
+        {
+            return;
+        }
+
         try
         {
             socket.NoDelay = true;

@@ -229,4 +229,14 @@ public sealed class TransportTests
         Assert.Null(answer);
         Assert.Equal(0, staleCallback);
     }
+
+    [Fact]
+    public void Tuning_a_connection_that_another_thread_closed_meanwhile_leaves_it_alone()
+    {
+        // The host's listening thread tunes a guest that leaving the host screen may already have closed.
+        var closed = new TcpClient(AddressFamily.InterNetwork);
+        closed.Close();
+        SocketTuning.Apply(closed);
+        Assert.Null(closed.Client);
+    }
 }
