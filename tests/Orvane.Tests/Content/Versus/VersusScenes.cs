@@ -2,8 +2,13 @@ using System.Reflection;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
 using Orvane.Content.Scenes.Versus;
+using Orvane.Content.Screens;
+using Orvane.Content.Screens.Battle;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
+using Orvane.Game.Driving;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
 using Orvane.Game.Versus;
 using Xunit;
@@ -56,6 +61,31 @@ public sealed class VersusScenes : IDisposable
     }
 
     [Fact]
+    public void A_player_builds_the_three_maze_towers_from_the_bar_and_a_quick_tap_lays_a_wall()
+    {
+        Load(VersusScene.Scene);
+        var driver = new Driver(world, 0.02).Use(new WidgetLocator(world));
+        driver.Cells = VersusCells.Own(world);
+
+        Assert.Equal(VersusRules.Towers, TowerManager.GetBuildableList().Select(static t => t.id));
+        foreach (var kind in VersusRules.Towers)
+        {
+            Assert.True(driver.CanPress(BattleHud.BuildButton(kind)), kind + " has no build button");
+        }
+
+        var money = RscManager.GetResourceList()[0];
+        driver.PressCell(4, 3);
+        var wall = Assert.Single(TowerManager.GetActiveTowerList()!);
+        Assert.Equal(TOWER_TYPE.BLOCK, wall.id);
+        Assert.True(RscManager.GetResourceList()[0] < money, "the wall was free");
+
+        // The opponent's field takes nothing.
+        var opponent = world.FindObjectOfType<Server_Client_View>()!.GetOpponentTowerBuilder()!.buildPlatform!;
+        driver.ClickAt(Screen(opponent.Transform.Position));
+        Assert.Single(TowerManager.GetActiveTowerList()!);
+    }
+
+    [Fact]
     public void Boost_buttons_pick_the_boost_and_the_mercenary_panel_reports_to_the_hud()
     {
         Load(VersusScene.Scene);
@@ -78,6 +108,12 @@ public sealed class VersusScenes : IDisposable
         lobby.ConnectToServer("  ");
         Assert.Equal("Wrong IP Format!", lobby.join!.Notice.Text);
         Assert.NotNull(world.FindObjectOfType<SyncManager>(includeInactive: true));
+    }
+
+    private System.Numerics.Vector2 Screen(System.Numerics.Vector3 at)
+    {
+        var p = Orvane.Engine.Drawing.Camera.MainOf(world)!.WorldToScreenPoint(at);
+        return new(p.X, p.Y);
     }
 
     public void Dispose()
