@@ -79,6 +79,9 @@ public interface IVersusBridge
 
     /// <summary>This device hosts the match; its own creeps carry "Server_Creep".</summary>
     bool IsServer => true;
+
+    /// <summary>Which entry of the electric tower's bounce list a versus match uses.</summary>
+    int GetBouncy() => 2;
 }
 
 /// <summary>

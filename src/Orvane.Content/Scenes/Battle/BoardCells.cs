@@ -6,8 +6,11 @@ using Orvane.Game.Driving;
 
 namespace Orvane.Content.Scenes.Battle;
 
-/// <summary>Where a board cell shows on the screen, for a driver that taps cells by row and column.</summary>
-public sealed class BoardCells(World world) : ICellLocator
+/// <summary>
+/// Where a board cell shows on the screen, for a driver that taps cells by row and column; a scene with
+/// boards of its own says where a cell stands in the world.
+/// </summary>
+public sealed class BoardCells(World world, Func<Cell, Vector3>? at = null) : ICellLocator
 {
     public bool TryLocateCell(int row, int col, out Vector2 screenPoint)
     {
@@ -17,7 +20,7 @@ public sealed class BoardCells(World world) : ICellLocator
             return false;
         }
 
-        var p = camera.WorldToScreenPoint(BattleField.At(new Cell(row, col)));
+        var p = camera.WorldToScreenPoint((at ?? BattleField.At)(new Cell(row, col)));
         screenPoint = new Vector2(p.X, p.Y);
         return p.Z > 0 && p.X >= 0 && p.Y >= 0 && p.X < world.Screen.Width && p.Y < world.Screen.Height;
     }

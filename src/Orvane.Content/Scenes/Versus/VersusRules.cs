@@ -31,6 +31,18 @@ internal static class VersusRules
         return gm;
     }
 
+    /// <summary>
+    /// The three towers a maze is made of, in button order: the cannon, the rocket tower and the wall a
+    /// quick tap builds. They are the kinds a message can carry, so the opponent sees what was built.
+    /// </summary>
+    public static readonly TOWER_TYPE[] Towers = [TOWER_TYPE.BASIC_TOWER, TOWER_TYPE.ROCKET_TOWER, TOWER_TYPE.BLOCK];
+
+    public static void Buildable(TowerManager towers)
+    {
+        var offered = Towers.Select(static k => TowerTemplates.Of(k).prefabID).ToHashSet();
+        towers.unavailablePrefabIDList = [.. TowerTemplates.All.Concat(HeroTemplates.All).Select(static t => t.prefabID).Where(id => !offered.Contains(id))];
+    }
+
     /// <summary>One wave record per balance entry; the spawner fills each from the versus records.</summary>
     public static SpawnManager Spawner(World world, VersusSide first, VersusSide second)
     {

@@ -44,7 +44,7 @@ public static class VersusScene
         }
 
         VersusConnection.Ensure(world);
-        BattleRules.Towers(world);
+        VersusRules.Buildable(BattleRules.Towers(world));
         VersusRules.Balance(world);
 
         var first = VersusField.Build(world, 1, VersusField.FirstCentre);

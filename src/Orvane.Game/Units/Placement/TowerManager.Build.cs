@@ -408,7 +408,7 @@ public partial class TowerManager
                 if (t.id == TOWER_TYPE.ELECTRIC_TOWER && t.shootObject is { } shot)
                 {
                     shot.maxBouncesRange = gm.electricTower.maxBouncesRange;
-                    shot.maxBounces = At(gm.electricTower.maxBounces, bridge?.electricBounceIndex ?? 0, shot.maxBounces);
+                    shot.maxBounces = At(gm.electricTower.maxBounces, BattleLinks.Versus?.GetBouncy() ?? bridge?.electricBounceIndex ?? 0, shot.maxBounces);
                 }
             }
             else if (t.id == TOWER_TYPE.BLOCK)

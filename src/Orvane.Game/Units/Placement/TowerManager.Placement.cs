@@ -330,7 +330,8 @@ public partial class TowerManager
 
         lastDnDCursorPos = p;
         sInfo = GetSelectInfo(new Vector2(p.X, p.Y), -1, 1);
-        if (sInfo.HasWorldPoint() && !sInfo.IsOccupied() && sInfo.CanBuildTower(7) && buildableList.Count > 2)
+        // The third buildable is the one a tap builds; the scene decides which that is.
+        if (sInfo.HasWorldPoint() && !sInfo.IsOccupied() && buildableList.Count > 2 && sInfo.CanBuildTower(buildableList[2].prefabID))
         {
             BuildTower(buildableList[2], sInfo.platform, sInfo.nodeID, true, false, -1, null, true, false);
         }

@@ -107,7 +107,16 @@ public partial class TowerManager : Component, ITowerWaveHooks
     /// <summary>Every creep gone, killed or arrived, gives the first hero tower one experience point.</summary>
     void ITowerWaveHooks.UpgradeHero() => activeTowerList.Find(static t => t.Exists() && t.isHeroTower)?.UpgradeHero();
 
-    protected override void OnStart() => Tower_Default_Settings();
+    protected override void OnStart()
+    {
+        // A versus match has no single-player bridge to name a hero, so its build list is made here.
+        if (Core.BattleLinks.Versus is not null)
+        {
+            RefreshHerotype();
+        }
+
+        Tower_Default_Settings();
+    }
 
     protected override void OnDestroy()
     {

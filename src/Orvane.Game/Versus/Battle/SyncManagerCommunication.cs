@@ -41,7 +41,7 @@ public sealed class SyncManagerCommunication : SingletonBase<SyncManagerCommunic
 
     public bool IsSyncFinished => syncFinished;
 
-    public static int GetBouncy() => 2;
+    public int GetBouncy() => 2;
 
     public void SendData(MessageData data)
     {

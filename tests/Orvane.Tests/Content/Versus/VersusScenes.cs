@@ -4,8 +4,13 @@ using Orvane.Content.Scenes;
 using Orvane.Content.Scenes.Battle;
 using Orvane.Content.Scenes.Versus;
 using Orvane.Engine.Drawing;
+using Orvane.Content.Screens;
+using Orvane.Content.Screens.Battle;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
+using Orvane.Game.Driving;
+using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
 using Orvane.Game.Versus;
 using Xunit;
@@ -55,6 +60,31 @@ public sealed class VersusScenes : IDisposable
         AllSet(Single<BoostSelector>());
         AllSet(Single<UI_Mercenary>());
         Assert.Null(world.FindObjectOfType<InGameLogic>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_player_builds_the_three_maze_towers_from_the_bar_and_a_quick_tap_lays_a_wall()
+    {
+        Load(VersusScene.Scene);
+        var driver = new Driver(world, 0.02).Use(new WidgetLocator(world));
+        driver.Cells = VersusCells.Own(world);
+
+        Assert.Equal(VersusRules.Towers, TowerManager.GetBuildableList().Select(static t => t.id));
+        foreach (var kind in VersusRules.Towers)
+        {
+            Assert.True(driver.CanPress(BattleHud.BuildButton(kind)), kind + " has no build button");
+        }
+
+        var money = RscManager.GetResourceList()[0];
+        driver.PressCell(4, 3);
+        var wall = Assert.Single(TowerManager.GetActiveTowerList()!);
+        Assert.Equal(TOWER_TYPE.BLOCK, wall.id);
+        Assert.True(RscManager.GetResourceList()[0] < money, "the wall was free");
+
+        // The opponent's field takes nothing.
+        var opponent = world.FindObjectOfType<Server_Client_View>()!.GetOpponentTowerBuilder()!.buildPlatform!;
+        driver.ClickAt(Screen(opponent.Transform.Position));
+        Assert.Single(TowerManager.GetActiveTowerList()!);
     }
 
     [Fact]
@@ -111,6 +141,12 @@ public sealed class VersusScenes : IDisposable
                 Assert.True(p.X > 0 && p.X < side.X && p.Y > 0 && p.Y < topBar.Y, $"{phase}: {point} shows at {p.X:0}, {p.Y:0}, outside the field's part of the window");
             }
         }
+    }
+
+    private System.Numerics.Vector2 Screen(System.Numerics.Vector3 at)
+    {
+        var p = Orvane.Engine.Drawing.Camera.MainOf(world)!.WorldToScreenPoint(at);
+        return new(p.X, p.Y);
     }
 
     public void Dispose()
