@@ -50,11 +50,14 @@ public sealed class TextKeysTests
 
             var labels = world.Roots.SelectMany(static r => r.GetComponentsInChildren<Label>(includeInactive: true)).ToList();
             var followers = world.Roots.SelectMany(static r => r.GetComponentsInChildren<DictionaryTextComponent>(includeInactive: true)).ToList();
+            var choices = world.Roots.SelectMany(static r => r.GetComponentsInChildren<DictionaryChoiceComponent>(includeInactive: true)).ToList();
 
             // A label that follows the language shows its key's text once it is switched on; its key is checked instead.
-            var shown = labels.Except(followers.Select(static f => f.SceneObject.GetComponent<Label>())).Select(static l => l!.Text);
+            var following = followers.Select(static f => f.SceneObject.GetComponent<Label>())
+                .Concat(choices.SelectMany(static c => c.SceneObject.GetComponentsInChildren<Label>(includeInactive: true)));
+            var shown = labels.Except(following).Select(static l => l!.Text);
             Assert.Empty(shown.Where(static t => t.StartsWith(Ui.KeyPrefix, StringComparison.Ordinal)).Distinct());
-            Assert.Empty(followers.Select(static f => f.Key).Where(static k => !HasBoth(k)).Distinct());
+            Assert.Empty(followers.Select(static f => f.Key).Concat(choices.SelectMany(static c => c.Keys)).Where(static k => !HasBoth(k)).Distinct());
         }
         finally
         {
