@@ -9,6 +9,7 @@ using Orvane.Engine.Physics;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Editor;
+using Orvane.Game.Profile.Decor;
 using Orvane.Game.Profile.Localization;
 using Orvane.Game.Profile.Storage;
 using static Orvane.Content.Screens.Kit.Ui;
@@ -133,8 +134,26 @@ public static class MapEditorScene
         var tabs = Row("editor-tabs", Space.XS, [.. Tabs.Select((t, i) => LocButton("tab-" + t, "KEY_TAB_" + t.ToUpperInvariant(), () => Open(i), ButtonKind.Wood).WideAsCaption(112))])
             .Aligned(Align.Center).Edge(Align.Top, Theme.ButtonHeight + Space.S, Space.S);
         var back = RoundButton("editor-back", Icons.Back, () => world.LoadScene(MenuScene.Name), ButtonKind.Danger).Anchor(Align.TopLeft, Space.S, Space.S);
-        // Under the back button, so that neither hides the other on a wide, low window.
-        var side = Panel("editor-tools", [.. panels]).Size(260, 500).Anchor(Align.TopLeft, Space.S, Theme.RoundButton + 2 * Space.S);
+        // Under the back button, so that neither hides the other on a wide, low window. Its handle slides it
+        // off to the left and back, to show the board's left columns whole.
+        var tools = Panel("editor-tools", [.. panels]).Size(ToolsWidth, 500).Anchor(Align.TopLeft);
+        var handle = RoundButton("tools-slide", Icons.Back, kind: ButtonKind.Wood).Anchor(Align.TopRight, 0, Space.S);
+        var side = Node("editor-side", tools, handle).Size(ToolsWidth + Space.XS + Theme.RoundButton, 500).Anchor(Align.TopLeft, Space.S, Theme.RoundButton + 2 * Space.S);
+        var arrow = handle.FindDeep("Image")!.Transform;
+        handle.GetComponent<Button>()!.OnClick.Add(() => arrow.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI));
+        var shown = Rect(side).AnchoredPosition;
+        side.AddComponent(new MenuMover
+        {
+            uiButton = handle.GetComponent<Button>(),
+            uiElement = Rect(side),
+            positionA = shown,
+            positionB = shown - new Vector2(ToolsWidth + Space.S, 0),
+            animationLength = 0.25f,
+        });
+
+        // While the name is typed, the panel keeps clear of an on-screen keyboard and the board takes no taps.
+        var blocker = Node("input-blocker").With<UiImage>(i => i.Color = Colour.Clear).Fill().Hidden();
+        nameInput.SceneObject.AddComponent(new MoveCanvasWhileEditing { parent = Rect(side), inputBlocker = blocker, botPadding = Space.M });
 
         var pathMenu = Bar("path-menu", LocButton("road-finish", "KEY_FINISH_ROAD", () => road.FinisPath(), ButtonKind.Primary, Icons.Check).WideAsCaption(230))
             .Anchor(Align.BottomRight, Space.M, Space.M).Hidden();
@@ -152,9 +171,11 @@ public static class MapEditorScene
                     Loc("attention-text", t, TextStyle.Body).Height(110)).Fill(Space.M))
             .Size(260, 210).Anchor(Align.TopRight, Space.S, Theme.ButtonHeight + 2 * Space.S).Hidden()).ToList();
         ui.mapEditorAttentionPanel = [.. attention];
-        world.Add(Screen("map-editor", 0, [tabs, back, side, pathMenu, itemMenu, .. attention]));
+        world.Add(Screen("map-editor", 0, [blocker, tabs, back, side, pathMenu, itemMenu, .. attention]));
         Open(2);
     }
+
+    private const float ToolsWidth = 260;
 
     /// <summary>A wooden bar as wide as the buttons it holds in a row.</summary>
     private static SceneObject Bar(string name, params SceneObject[] buttons) =>

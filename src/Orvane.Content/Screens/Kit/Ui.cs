@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
+using Orvane.Game.Profile.Decor;
 
 namespace Orvane.Content.Screens.Kit;
 
@@ -48,7 +49,7 @@ public static partial class Ui
     /// <summary>The root of a screen: a canvas, and inside it the safe area that holds the children.</summary>
     public static SceneObject Screen(string name, int sortOrder, params SceneObject[] children)
     {
-        var safe = Node("Safe", children).With<SafeAreaFitter>();
+        var safe = Node("Safe", children).With<SafeAreaCustom>();
         Rect(safe).Stretch();
         return Node(name, safe).With<Canvas>(c => c.SortOrder = sortOrder);
     }

@@ -3,6 +3,7 @@ using Orvane.Content.Screens.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
+using Orvane.Game.Profile.Decor;
 using Orvane.Game.Profile.Localization;
 using Orvane.Game.Profile.Menus;
 using Orvane.Game.Profile.Record;
@@ -99,6 +100,7 @@ public static class LevelsLayout
         var stop = Node($"story-level-{i + 1}", number, locked, done).With<UiImage>(img => img.Picture = Engine.Widgets.Picture.Panel(style));
         var button = stop.AddComponent<Button>();
         button.Looks = LooksOf(style);
+        stop.AddComponent(new ButtonAnimationSimple { clickScale = 0.88f, duration = 0.08f });
         item = stop.AddComponent(new StoryLevelItem { id = (LevelID)i, lockedObject = locked, doneObject = done });
         return stop;
     }

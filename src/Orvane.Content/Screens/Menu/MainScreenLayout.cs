@@ -96,6 +96,7 @@ public static class MainScreenLayout
         var badge = Badge("daily-ready").Anchor(Align.TopRight, -6, -6).Hidden();
         badge.Transform.SetParent(daily.Transform, worldPositionStays: false);
         cards.DailyLogic.notification = badge;
+        cards.DailyLogic.dailyButton = daily.GetComponent<Button>();
         var tiles = Row("tiles", Space.M,
                 daily,
                 Tile("deck-open", "KEY_DECK", Icons.Cards, () => cards.Deck.SetActive(true)),

@@ -2,6 +2,7 @@ using Orvane.Content.Screens.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
+using Orvane.Game.Profile.Decor;
 using Orvane.Game.Profile.Menus;
 using Orvane.Game.Profile.Popups;
 using static Orvane.Content.Screens.Kit.Ui;
@@ -42,7 +43,9 @@ public static class OverlaysLayout
     {
         var bar = FillBar("loading-bar", out var fill, Theme.Gold, 34).Size(620, 34).Anchor(Align.Bottom, 0, 120);
         var hint = Loc("loading-text", "KEY_LOADING", TextStyle.Bold).Size(500, 40).Anchor(Align.Bottom, 0, 164);
-        var panel = Node("loading-panel", MainScreenLayout.Logo("loading-logo"), hint, bar).With<UiImage>(i => i.Color = Colour.FromHex("#35B6D1")).Fill().Hidden();
+        // The sea fills the whole screen; the logo and the bar keep to a 4:3 or 16:9 frame in its middle.
+        var frame = Node("loading-frame", MainScreenLayout.Logo("loading-logo"), hint, bar).With<AspectRatioFitter>().With<AspectRatioHelper>();
+        var panel = Node("loading-panel", frame).With<UiImage>(i => i.Color = Colour.FromHex("#35B6D1")).Fill().Hidden();
         loading = new LoadingScreen { loadingObject = panel, fillImage = fill };
         return panel;
     }

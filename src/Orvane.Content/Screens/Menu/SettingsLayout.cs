@@ -37,7 +37,7 @@ public static class SettingsLayout
                 Loc("fps-label", "KEY_FRAME_RATE", TextStyle.Body, Align.Left).Height(32), fps)
             .Flexible();
 
-        var modal = Modal("settings", "KEY_SETTINGS", 960, 540, null, Split("settings-body", Space.XL, left, right));
+        var modal = Modal("settings", "KEY_SETTINGS", 960, 576, null, Split("settings-body", Space.XL, left, right));
         settings.musicSlider = music.GetComponent<Slider>();
         settings.sfxSlider = sfx.GetComponent<Slider>();
         settings.autoStartToggle = auto.GetComponent<Toggle>();

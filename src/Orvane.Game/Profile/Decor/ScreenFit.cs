@@ -9,19 +9,37 @@ using Orvane.Game.Profile.Storage;
 
 namespace Orvane.Game.Profile.Decor;
 
-/// <summary>Keeps its rectangle on the screen's safe area, following changes of the area and the orientation.</summary>
+/// <summary>
+/// Keeps its rectangle on the screen's safe area, following changes of the area and the orientation. It
+/// holds every screen's content, so it applies itself as soon as it is switched on, before any drawing.
+/// </summary>
 public sealed class SafeAreaCustom : Component
 {
     public UiRect? rectTransform;
     public RectF lastSafeArea;
     public ScreenOrientation lastScreenOrientation;
+
+    /// <summary>Designer marks of the orientations a screen was laid out for; the fitting does not depend on them.</summary>
+    public bool IsPortrait;
+    public bool IsLandscape = true;
+
     private bool applied;
+
+    protected override void OnEnable() => Apply();
 
     protected override void OnStart() => rectTransform ??= Transform as UiRect;
 
-    protected override void OnFrame()
+    protected override void OnFrame() => Apply();
+
+    private void Apply()
     {
-        var screen = World!.Screen;
+        rectTransform ??= Transform as UiRect;
+        if (World is null)
+        {
+            return;
+        }
+
+        var screen = World.Screen;
         var area = screen.SafeArea;
         if (rectTransform is null || (applied && area == lastSafeArea && screen.Orientation == lastScreenOrientation))
         {

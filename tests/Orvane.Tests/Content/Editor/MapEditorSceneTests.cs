@@ -73,7 +73,18 @@ public sealed class MapEditorSceneTests
             Assert.Equal([MAP_EDITOR_ENVIRONMENT.ROCK_2, MAP_EDITOR_ENVIRONMENT.PALM], build.UploadEnvironmentDatas().Select(static e => e.propType));
             Assert.Equal([(7, 12)], Cells([build.UploadEnvironmentDatas()[1].occupiedMatrixPos]));
 
-            d.Press("tab-save").Press("map-name").Type("Lagoon Run").Press("save");
+            // The tool panel slides off to the left by its handle and back again.
+            var side = (UiRect)d.Find("editor-side").Transform;
+            var shown = side.AnchoredPosition.X;
+            d.Press("tools-slide").Seconds(0.5f);
+            Assert.InRange(side.AnchoredPosition.X, shown - 268, shown - 228);
+            d.Press("tools-slide").Seconds(0.5f);
+            Assert.InRange(side.AnchoredPosition.X, shown - 40, shown);
+
+            // While the name is typed the board takes no taps, and the panel's own buttons still work.
+            d.Press("tab-save").Press("map-name").Type("Lagoon Run").Seconds(0.6f);
+            Assert.True(d.Find("input-blocker").ActiveSelf);
+            d.Press("save");
             Assert.Single(menu.Record.customLevels);
             Assert.True(MapText.TryReadHeader(menu.Record.customLevels[0], out var id, out _));
             Assert.Equal(Maps.Png(640, 360, 1)[..24], File.ReadAllBytes(Path.Combine(folder.Path, "CustomMaps", id + ".png"))[..24]);
