@@ -398,6 +398,9 @@ public static class LocalizationTable
         KEY_HOST;Házigazda;Host
         KEY_JOIN;Csatlakozás;Join
         KEY_CONNECTING;Kapcsolódás...;Connecting...
+        Disconnected!;Megszakadt a kapcsolat!;Disconnected!
+        Wrong IP Format!;Hibás IP-cím!;Wrong IP Format!
+        No network adapters with an IPv4 address in the system!;A gépen nincs IPv4-címmel rendelkező hálózati csatoló!;No network adapters with an IPv4 address in the system!
         KEY_DEMO_BATTLES;Bemutató csaták;Demo Battles
         KEY_DEMO_HINT;Vidd a mutatót egy csatára, hogy lásd a térképét;Rest the pointer on a battle to see its map
         Linear;Egyenes utak;Linear

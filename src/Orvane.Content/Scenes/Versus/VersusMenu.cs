@@ -4,6 +4,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core.Balance;
 using Orvane.Game.Profile.Events;
+using Orvane.Game.Profile.Localization;
 using Orvane.Game.Profile.Menus;
 using Orvane.Game.Versus;
 using static Orvane.Content.Screens.Kit.Ui;
@@ -160,7 +161,7 @@ public sealed class VersusLobby : Component
         attached = sync;
         onEstablished ??= () => World!.LoadScene(VersusScene.Scene);
         onLost ??= Lost;
-        onFailed ??= () => hostNotice?.Text = attached?.LastFailure ?? "";
+        onFailed ??= () => hostNotice?.Text = LanguageSystem.Text(attached?.LastFailure ?? "");
         sync.OnConnectionEstablished?.CustomEvent.Add(onEstablished);
         sync.OnConnectionLost?.CustomEvent.Add(onLost);
         sync.OnConnectionFailed?.CustomEvent.Add(onFailed);

@@ -161,7 +161,7 @@ public sealed class MenuUI : SingletonBase<MenuUI>
         var typed = ipInputField?.Text ?? "";
         if (typed.Length == 0)
         {
-            wrongIpText?.Text = WrongIpMessage;
+            wrongIpText?.Text = LanguageSystem.Text(WrongIpMessage);
             wrongIpText?.SceneObject.SetActive(true);
             Notice(wrongIpText, 1f);
             return;
@@ -177,7 +177,7 @@ public sealed class MenuUI : SingletonBase<MenuUI>
 
     public void OnDisconnected()
     {
-        disconnectedText?.Text = DisconnectedMessage;
+        disconnectedText?.Text = LanguageSystem.Text(DisconnectedMessage);
         disconnectedText?.SceneObject.SetActive(true);
         Notice(disconnectedText, 2f);
     }

@@ -1,5 +1,7 @@
+using Orvane.Content.Scenes.Versus;
 using Orvane.Content.Screens.Battle;
 using Orvane.Content.Texts;
+using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
 using Orvane.Game.Driving;
@@ -37,18 +39,35 @@ public sealed class BattleTextsTests
     [MemberData(nameof(ScreenNames))]
     public void A_Hungarian_battle_shows_no_English_text_and_no_key_of_the_table(string screen)
     {
-        var (hu, en) = TextTable.Parse(LocalizationTable.Text);
-        var english = en.Where(e => hu[e.Key] != e.Value).Select(static e => e.Value.Trim()).Where(static t => t.Length > 0).ToHashSet();
         using var battle = new LevelBattle(player: static _ => { }, language: 1);
         Assert.Equal(LanguageSystem.Languages.Hungarian, LanguageSystem.Instance!.CurrentLanguage);
 
         Screens.Single(s => s.Screen == screen).Reach(battle.Driver);
         battle.Driver.Frames(2);
 
-        var wrong = battle.World.Roots.SelectMany(static r => r.GetComponentsInChildren<Label>())
+        Assert.Empty(NotHungarian(battle.World));
+    }
+
+    [Fact]
+    public void A_Hungarian_versus_match_names_its_side_and_its_boosts_in_Hungarian()
+    {
+        using var battle = new LevelBattle(scene: VersusScene.Scene, takeCard: false, language: 1);
+        battle.Driver.Press("boost").Frames(2);
+        Assert.Empty(NotHungarian(battle.World));
+
+        battle.Driver.Press("boost-half-speed").Frames(2);
+        Assert.Equal("Fél sebesség", battle.Driver.Find("own-boost").GetComponent<Label>()!.Text);
+        Assert.Empty(NotHungarian(battle.World));
+    }
+
+    /// <summary>The shown labels that are English, or a key of the table, where a Hungarian text exists.</summary>
+    private static List<string> NotHungarian(World world)
+    {
+        var (hu, en) = TextTable.Parse(LocalizationTable.Text);
+        var english = en.Where(e => hu[e.Key] != e.Value).Select(static e => e.Value.Trim()).Where(static t => t.Length > 0).ToHashSet();
+        return world.Roots.SelectMany(static r => r.GetComponentsInChildren<Label>())
             .Select(static l => l.Text.Trim())
             .Where(t => english.Contains(t) || hu.ContainsKey(t) && hu[t] != t || t.StartsWith("KEY_", StringComparison.Ordinal))
             .ToList();
-        Assert.Empty(wrong);
     }
 }
