@@ -84,12 +84,12 @@ public static class MainScreenLayout
         var baseUi = hero.AddComponent(new MenuBaseUI { heroImg = heroImage.GetComponent<UiImage>() });
         _ = baseUi;
 
-        var play = Column("play", Space.M,
+        var play = Column("play", Space.S + Space.XS,
                 Big(LocButton("story-open", "KEY_STORY", story, ButtonKind.Primary, Icons.Map)),
                 Big(LocButton("free-open", "KEY_FREE_PLAY", free, ButtonKind.Secondary, Icons.Star)),
                 Big(LocButton("maps-open", "KEY_MY_MAPS", ownMaps, ButtonKind.Wood, Icons.Edit)),
                 Big(LocButton("versus-open", "KEY_VERSUS", versus, ButtonKind.Secondary, Icons.Wifi)))
-            .FitContent().Anchor(Align.Center, 0, 10);
+            .FitContent().Anchor(Align.Center, 0, 22);
         play.GetComponent<Layout>()!.ControlWidth = false;
 
         var daily = Tile("daily-open", "KEY_DAILY", Icons.Calendar, () => cards.DailyLogic.Open(), ButtonKind.Secondary);
@@ -111,7 +111,7 @@ public static class MainScreenLayout
 
     private static SceneObject Big(SceneObject button)
     {
-        button.Size(340, 84);
+        button.Size(340, 70);
         var label = button.FindDeep("Text")!.GetComponent<Label>()!;
         label.FontSize = Theme.Font.Title - 6;
         button.AddComponent(new ButtonAnimation { hoverScale = new Vector2(1.05f, 1.05f), clickScale = new Vector2(0.97f, 0.97f), animationSpeed = 2f });
