@@ -193,5 +193,5 @@ public static class MapEditorScene
         Column(name, Space.S, [.. Enumerable.Range(0, count).Select(i => LocButton($"{name}-{i}", keys + i, () => choose(i), ButtonKind.Secondary))]);
 
     private static SceneObject Objects(string name, EditorGroup group, Action<int> select) =>
-        Column(name, Space.XS, [.. EditorCatalogue.InGroup(group).Select((o, i) => LocButton("item-" + o.Kind.ToString().ToLowerInvariant(), "KEY_ITEM_" + o.Kind, () => select(i), ButtonKind.Secondary).Height(52))]);
+        Column(name, Space.XS, [.. EditorCatalogue.InGroup(group).Select((o, i) => LocButton("item-" + o.Kind.ToString().ToLowerInvariant(), "KEY_ITEM_" + o.Kind, () => select(i), ButtonKind.Secondary).Height(Theme.Touch))]);
 }
