@@ -17,13 +17,14 @@ internal static class Headless
     public const string Offline = "http://127.0.0.1:9/";
 
     /// <summary>A new run of the program on the folder: its statics start again and the store is read from disk.</summary>
-    public static World Start(string folder, int seed, string scene = MenuScene.Name)
+    /// <remarks>A first run speaks <paramref name="language"/> (1 Hungarian, 2 English) until the player chooses.</remarks>
+    public static World Start(string folder, int seed, string scene = MenuScene.Name, int language = 2)
     {
         DataFolders.UseData(folder);
         KeyValueStore.Shared = new KeyValueStore(folder);
         if (!KeyValueStore.Shared.HasKey("Language"))
         {
-            KeyValueStore.Shared.SetInt("Language", 2);
+            KeyValueStore.Shared.SetInt("Language", language);
         }
 
         Statics.gameStarted = false;

@@ -15,7 +15,7 @@ internal readonly record struct Target(SceneObject Object, Vector2 At)
 /// <summary>What the monkey's hands do on a world: find what can be pressed, press, drag, type and turn the wheel, all as input events.</summary>
 internal sealed class Hands(Random rng)
 {
-    private static readonly (int W, int H)[] Sizes = [(1366, 768), (1024, 768), (2400, 1080), (800, 600), (1920, 1080), (768, 1024), (3440, 1440)];
+    private static readonly (int W, int H)[] Sizes = [(1366, 768), (1024, 768), (2400, 1080), (800, 600), (1920, 1080), (768, 1024), (3440, 1440), (480, 320), (1080, 2400)];
 
     public Driver Driver { get; set; } = null!;
 
@@ -77,7 +77,50 @@ internal sealed class Hands(Random rng)
         return AnyPoint();
     }
 
-    public void Click(Vector2 at) => Driver.ClickAt(at, rng.Next(10) == 0 ? 1 : 0);
+    /// <summary>A click as a mouse gives it; now and then one whose press and release come in the same frame, or two in a row.</summary>
+    public void Click(Vector2 at)
+    {
+        switch (rng.Next(12))
+        {
+            case 0:
+                Driver.ClickAt(at, button: 1);
+                break;
+            case 1:
+                World.Input.Push(new InputEvent.PointerMove(at.X, at.Y));
+                World.Input.Push(new InputEvent.PointerButton(0, true, at.X, at.Y));
+                World.Input.Push(new InputEvent.PointerButton(0, false, at.X, at.Y));
+                Driver.Frames(2);
+                break;
+            case 2:
+                Driver.ClickAt(at).ClickAt(at);
+                break;
+            default:
+                Driver.ClickAt(at);
+                break;
+        }
+    }
+
+    /// <summary>Two fingers at once, moving apart or together, then the pointer leaves the window.</summary>
+    public void Pinch(Vector2 centre)
+    {
+        var spread = new Vector2(40 + (rng.NextSingle() * 200), 0);
+        var grow = rng.Next(2) == 0 ? 1.8f : 0.4f;
+        World.Input.Push(new InputEvent.Finger(1, TouchPhase.Began, centre.X - spread.X, centre.Y));
+        World.Input.Push(new InputEvent.Finger(2, TouchPhase.Began, centre.X + spread.X, centre.Y));
+        Driver.Frames();
+        for (var i = 1; i <= 6; i++)
+        {
+            var d = spread * (1 + ((grow - 1) * i / 6f));
+            World.Input.Push(new InputEvent.Finger(1, TouchPhase.Moved, centre.X - d.X, centre.Y));
+            World.Input.Push(new InputEvent.Finger(2, TouchPhase.Moved, centre.X + d.X, centre.Y));
+            Driver.Frames();
+        }
+
+        World.Input.Push(new InputEvent.Finger(1, TouchPhase.Ended, centre.X - (spread.X * grow), centre.Y));
+        World.Input.Push(new InputEvent.Finger(2, rng.Next(3) == 0 ? TouchPhase.Canceled : TouchPhase.Ended, centre.X + (spread.X * grow), centre.Y));
+        World.Input.Push(new InputEvent.PointerLeave());
+        Driver.Frames(2);
+    }
 
     /// <summary>A press at one point carried to another by mouse or finger, slow or in one jump.</summary>
     public void Drag(Vector2 from, Vector2 to)

@@ -108,7 +108,7 @@ internal static class MemoryCheck
     {
         Change(driver, DemoLevels.Platform.Scene);
         var first = SpawnManager.GetCurrentWaveIndex();
-        for (var i = 0; i < waves * 2000 && SpawnManager.GetCurrentWaveIndex() - first < waves; i++)
+        for (var i = 0; i < waves * 6000 && SpawnManager.GetCurrentWaveIndex() - first < waves; i++)
         {
             if (GameControl.instance is { } control)
             {

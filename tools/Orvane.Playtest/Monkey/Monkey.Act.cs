@@ -24,6 +24,7 @@ internal sealed partial class Monkey
         }
 
         var r = rng.NextDouble();
+        Trace?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Frame} {scene} {r:0.0000} {world.Time.Now:0.00}"));
         switch (r)
         {
             case < 0.52:
@@ -41,8 +42,11 @@ internal sealed partial class Monkey
             case < 0.81:
                 driver.Frames(rng.Next(1, 150));
                 break;
-            case < 0.84:
+            case < 0.83:
                 hands.Wheel();
+                break;
+            case < 0.84:
+                hands.Pinch(hands.AnyPoint());
                 break;
             case < 0.86:
                 hands.Resize();

@@ -53,6 +53,9 @@ internal sealed partial class Monkey : IDisposable
 
     public int Frame { get; private set; }
 
+    /// <summary>Where each action is written as it starts: its frame, scene and kind, to find where two runs part.</summary>
+    public TextWriter? Trace { get; set; }
+
     /// <summary>Entries into each scene.</summary>
     public SortedDictionary<string, int> Visits { get; } = new(StringComparer.Ordinal);
 
@@ -106,7 +109,7 @@ internal sealed partial class Monkey : IDisposable
     /// <summary>The program started on the folder, at a scene.</summary>
     private void Start(string first)
     {
-        world = Headless.Start(folder, seed, first);
+        world = Headless.Start(folder, seed, first, language: seed % 4 == 2 ? 1 : 2);
         KeyValueStore.Shared.SaveEveryFrame(world);
         driver = new Driver(world, 1.0 / 30.0).Use(new WidgetLocator(world));
         driver.AfterFrame = AfterFrame;

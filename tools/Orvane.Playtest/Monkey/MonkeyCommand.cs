@@ -11,19 +11,21 @@ internal static class MonkeyCommand
     {
         var seed = new Option<int>("--seed") { Description = "Seed of the monkey and of the game's world", DefaultValueFactory = _ => 1 };
         var frames = new Option<int>("--frames") { Description = "Frames to play", DefaultValueFactory = _ => 20000 };
+        var trace = new Option<string?>("--trace") { Description = "A file to write each action to as it starts" };
         var memory = new Option<bool>("--memory") { Description = "Instead: many scene changes and endless waves, and the memory before and after" };
         var command = new Command("monkey", "Play the game at random, headless, and fail on an exception, an error, negative money, a screen with no way out, a wave that never ends or a record that does not load")
         {
-            seed, frames, memory,
+            seed, frames, memory, trace,
         };
-        command.SetAction(parsed => parsed.GetValue(memory) ? MemoryCheck.Run(parsed.GetValue(seed)) : Run(parsed.GetValue(seed), parsed.GetValue(frames)));
+        command.SetAction(parsed => parsed.GetValue(memory) ? MemoryCheck.Run(parsed.GetValue(seed)) : Run(parsed.GetValue(seed), parsed.GetValue(frames), parsed.GetValue(trace)));
         return command;
     }
 
-    private static int Run(int seed, int frames)
+    private static int Run(int seed, int frames, string? trace)
     {
         var clock = Stopwatch.StartNew();
-        using var monkey = new Monkey(seed, frames);
+        using var traced = trace is null ? null : new StreamWriter(trace);
+        using var monkey = new Monkey(seed, frames) { Trace = traced };
         try
         {
             monkey.Run();
