@@ -63,6 +63,7 @@ public sealed partial class VersusMatchTests : IDisposable
         Assert.True(Until(() => Messages().Count >= 1, 30), "the host never started its wave");
         Assert.True(SyncManager.TryRead(Messages()[0], out var hostStart, out _));
         Assert.True(hostStart.IsWaveStart);
+        Assert.True(hostStart.unitWayPointsList.Count > 4, "the route sent does not cross the board");
 
         var route = new List<Vector3> { new(2.5f, 0, 0), new(9f, 0, 0), new(15.5f, 0, 0) };
         guest.Send(PlainJson.Write(new MessageData

@@ -79,6 +79,11 @@ public sealed class VersusScenes : IDisposable
         Assert.Equal(TOWER_TYPE.BLOCK, wall.id);
         Assert.True(RscManager.GetResourceList()[0] < money, "the wall was free");
 
+        // The creeps' route searches round the wall across the board instead of going straight through it.
+        var route = Single<SpawnManager>().player_1_path!.GetAllWaypointList();
+        Assert.True(route.Count > 4, "the route does not cross the board: " + string.Join(" ", route));
+        Assert.DoesNotContain(route, p => System.Numerics.Vector3.Distance(p with { Y = 0 }, wall.GetPos() with { Y = 0 }) < 0.3f);
+
         // The opponent's field takes nothing.
         var opponent = world.FindObjectOfType<Server_Client_View>()!.GetOpponentTowerBuilder()!.buildPlatform!;
         driver.ClickAt(Screen(opponent.Transform.Position));
