@@ -96,6 +96,11 @@ public sealed partial class VersusMatchTests : IDisposable
 
         guest.Send("LOOSED");
         Assert.True(Until(() => bridge.winScreen!.ActiveSelf, 5), "the end word did not show the win");
+
+        // The card stays until its player leaves; leaving drops the guest and goes back to the lobby.
+        driver.Press("versus-win-leave");
+        Assert.True(Until(() => world.FindObjectOfType<VersusLobby>() is not null, 5), "leaving stayed in the match");
+        Assert.True(SpinUntil(() => guest.Closed, 5), "the guest was not dropped");
     }
 
     [Fact]
@@ -164,6 +169,8 @@ public sealed partial class VersusMatchTests : IDisposable
 
         return true;
     }
+
+    private static bool SpinUntil(Func<bool> done, double seconds) => SpinWait.SpinUntil(done, TimeSpan.FromSeconds(seconds));
 
     // A message never holds a nested object deeper than its records' fields.
     [GeneratedRegex(@"\{(?:[^{}]|\{[^{}]*\})*\}")]

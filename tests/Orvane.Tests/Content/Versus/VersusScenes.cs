@@ -91,6 +91,23 @@ public sealed class VersusScenes : IDisposable
     }
 
     [Fact]
+    public void The_pause_menu_lets_the_match_run_on_and_leads_out_of_it_instead_of_restarting()
+    {
+        Load(VersusScene.Scene);
+        var driver = new Driver(world, 0.02).Use(new WidgetLocator(world));
+        driver.Press("pause");
+        Assert.True(driver.CanPress("leave-match"));
+        Assert.False(driver.CanPress("restart"));
+        Assert.Equal(1f, world.Time.Scale);
+        driver.Key(Orvane.Engine.Input.KeyCode.Escape).Frames(30);
+        Assert.False(driver.CanPress("leave-match"));
+        driver.Key(Orvane.Engine.Input.KeyCode.Escape);
+        Assert.Equal(1f, world.Time.Scale);
+        driver.Press("leave-match").Frames(3);
+        Assert.NotNull(world.FindObjectOfType<VersusLobby>());
+    }
+
+    [Fact]
     public void Boost_buttons_pick_the_boost_and_the_mercenary_panel_reports_to_the_hud()
     {
         Load(VersusScene.Scene);
