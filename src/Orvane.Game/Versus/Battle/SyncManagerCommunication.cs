@@ -121,6 +121,8 @@ public sealed class SyncManagerCommunication : SingletonBase<SyncManagerCommunic
         }
     }
 
+    public void OnTowerCreated(SceneObject tower) => serverClientView?.GetOpponentTowerBuilder()?.OnTowerCreated(tower);
+
     /// <summary>The leave button: the other device sees this one go, and this one goes back to the menu.</summary>
     public void BackToMainMenu()
     {

@@ -91,6 +91,28 @@ public sealed class VersusScenes : IDisposable
     }
 
     [Fact]
+    public void An_upgraded_opponent_tower_is_shown_once_however_many_waves_resend_it()
+    {
+        Load(VersusScene.Scene);
+        var mirror = Single<Server_Client_View>().GetOpponentTowerBuilder()!;
+        List<MessageData.TowerData> sent =
+        [
+            new() { towerType = MessageData.TOWER_TYPE.BASIC, nodeID = 20, attackDamageLevel = 2, attackRangeLevel = 1, attackSpeedLevel = 1 },
+            new() { towerType = MessageData.TOWER_TYPE.WALL, nodeID = 5 },
+        ];
+        for (var wave = 0; wave < 3; wave++)
+        {
+            mirror.SetTowerList(sent);
+            world.Frame(0.02);
+        }
+
+        var shown = world.FindObjectsOfType<UnitTower>().Where(t => !t.isPreview && t.buildPlatform == mirror.buildPlatform).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.Contains(shown, static t => t.prefabID == Orvane.Content.Towers.TowerTemplates.PrefabID(TOWER_TYPE.BASIC_TOWER, 2));
+        Assert.Empty(TowerManager.GetActiveTowerList()!);
+    }
+
+    [Fact]
     public void The_pause_menu_lets_the_match_run_on_and_leads_out_of_it_instead_of_restarting()
     {
         Load(VersusScene.Scene);
