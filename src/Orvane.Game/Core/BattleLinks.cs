@@ -80,6 +80,11 @@ public interface IVersusBridge
     /// <summary>This device hosts the match; its own creeps carry "Server_Creep".</summary>
     bool IsServer => true;
 
+    /// <summary>A tower built outside this side's own list: one of the opponent's, shown on its field.</summary>
+    void OnTowerCreated(SceneObject tower)
+    {
+    }
+
     /// <summary>Which entry of the electric tower's bounce list a versus match uses.</summary>
     int GetBouncy() => 2;
 }

@@ -53,13 +53,13 @@ internal static class VersusField
         Stand(world, RoadModels.StartGate(), entry, exit - entry);
         Stand(world, RoadModels.EndCamp(), exit, exit - entry);
 
+        // Gate, board, camp: the route searches its way over the board's grid, round whatever stands on it.
         var route = world.Create("Route " + player).AddComponent<Path>();
-        foreach (var at in new[] { entry, exit })
-        {
-            var wp = world.Create("Waypoint");
-            wp.Transform.Position = at;
-            route.waypointTList.Add(wp.Transform);
-        }
+        var gate = world.Create("Waypoint");
+        gate.Transform.Position = entry;
+        var camp = world.Create("Waypoint");
+        camp.Transform.Position = exit;
+        route.waypointTList = [gate.Transform, platformObj.Transform, camp.Transform];
 
         return new VersusSide(platform, route, centre);
     }

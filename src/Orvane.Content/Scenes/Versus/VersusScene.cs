@@ -77,7 +77,7 @@ public static class VersusScene
         var control = VersusRules.Control(world);
         bridge.gameControl = control;
 
-        var ui = BattleHud.Build(world, new BattleHudOptions { FrameworkScreens = true });
+        var ui = BattleHud.Build(world, new BattleHudOptions { LeaveMatch = bridge.BackToMainMenu });
         var hud = world.FindObjectOfType<UIHUD>(includeInactive: true)!;
         var screens = VersusHud.Build(world, hud, bridge);
         spawner.ownBoostText = screens.OwnBoost;

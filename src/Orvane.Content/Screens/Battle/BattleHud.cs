@@ -23,6 +23,12 @@ public sealed record BattleHudOptions
     /// <summary>The framework's own pause and game-over screens in place of the campaign's pause menu and win and lose cards.</summary>
     public bool FrameworkScreens { get; init; }
 
+    /// <summary>
+    /// A match against another device: the pause menu leaves the time alone and offers leaving the match in
+    /// place of a restart, and the match brings its own end cards.
+    /// </summary>
+    public Action? LeaveMatch { get; init; }
+
     /// <summary>The perk screen with items placed by hand from this list of perk ids, in place of one item per perk.</summary>
     public IReadOnlyList<int>? CustomPerkLayout { get; init; }
 
@@ -65,7 +71,11 @@ public static class BattleHud
         var bars = world.Add(Screen("battle-hud", 0, hud, build, abilities, buttons.Wave));
         var panels = world.Add(Screen("battle-panels", 10, TowerPanel.Build(), Popups.Creep(), Popups.Tooltip(), Popups.Message()));
         var covers = new List<SceneObject> { PerkScreen.Build(options.CustomPerkLayout) };
-        if (options.FrameworkScreens)
+        if (options.LeaveMatch is { } leave)
+        {
+            covers.Add(EndScreens.PauseMenu(buttons.Pause, leave));
+        }
+        else if (options.FrameworkScreens)
         {
             covers.Add(EndScreens.FrameworkPause());
             covers.Add(EndScreens.FrameworkGameOver());

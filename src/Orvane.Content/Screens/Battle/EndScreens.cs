@@ -25,8 +25,12 @@ internal static class EndScreens
             .Aligned(Align.Center).Height(Theme.Touch);
     }
 
-    /// <summary>The campaign's pause menu: the pause button or Escape opens it, Escape or resume closes it, and the battle goes on at its speed.</summary>
-    public static SceneObject PauseMenu(Button pauseButton)
+    /// <summary>
+    /// The campaign's pause menu: the pause button or Escape opens it, Escape or resume closes it, and the
+    /// battle goes on at its speed. In a match against another device the battle runs on under it, and
+    /// its one way out is leaving the match.
+    /// </summary>
+    public static SceneObject PauseMenu(Button pauseButton, Action? leaveMatch = null)
     {
         var controller = new Pause_Menu_Controller();
         var settings = Column("pause-settings", Space.S, Volume("music-volume", "KEY_MUSIC", "MusicVolume"), Volume("sound-volume", "KEY_SOUNDS", "SfxVolume"))
@@ -38,17 +42,28 @@ internal static class EndScreens
             card!.Height(settings.ActiveSelf ? 420 : 300);
         }
 
-        var actions = Grid("pause-actions", new System.Numerics.Vector2(230, Theme.ButtonHeight), Space.M,
-            Button("resume", "KEY_RESUME", controller.Singleplayer_ResumeButton, ButtonKind.Primary, Icons.Play),
-            Button("restart", "KEY_RESTART", GameControl.RestartLevel, ButtonKind.Secondary, Icons.Back),
-            Button("settings", "KEY_SETTINGS", Settings, ButtonKind.Wood, Icons.Settings),
-            Button("menu", "KEY_MENU", GameControl.MainMenu, ButtonKind.Danger, Icons.Map));
+        Action resume = leaveMatch is null ? controller.Singleplayer_ResumeButton : controller.Multiplayer_ResumeButton;
+        SceneObject[] buttons = leaveMatch is null
+            ?
+            [
+                Button("resume", "KEY_RESUME", resume, ButtonKind.Primary, Icons.Play),
+                Button("restart", "KEY_RESTART", GameControl.RestartLevel, ButtonKind.Secondary, Icons.Back),
+                Button("settings", "KEY_SETTINGS", Settings, ButtonKind.Wood, Icons.Settings),
+                Button("menu", "KEY_MENU", GameControl.MainMenu, ButtonKind.Danger, Icons.Map),
+            ]
+            :
+            [
+                Button("resume", "KEY_RESUME", resume, ButtonKind.Primary, Icons.Play),
+                Button("settings", "KEY_SETTINGS", Settings, ButtonKind.Wood, Icons.Settings),
+                Button("leave-match", "KEY_LEAVE", leaveMatch, ButtonKind.Danger, Icons.Map),
+            ];
+        var actions = Grid("pause-actions", new System.Numerics.Vector2(230, Theme.ButtonHeight), Space.M, buttons);
         actions.GetComponent<Layout>()!.Columns = 2;
-        card = Panel("pause-card", TitleBar("KEY_PAUSED", controller.Singleplayer_ResumeButton), actions, settings)
+        card = Panel("pause-card", TitleBar("KEY_PAUSED", resume), actions, settings)
             .Size(560, 300).Anchor(Align.Center);
         var menu = Dim("pause-menu", card);
         controller.pauseMenu = menu;
-        pauseButton.OnClick.Add(controller.Singleplayer_PauseMenu);
+        pauseButton.OnClick.Add(leaveMatch is null ? controller.Singleplayer_PauseMenu : controller.Multiplayer_PauseMenu);
         var root = Node("pause", menu).Fill();
         root.AddComponent(controller);
         return root;

@@ -49,6 +49,12 @@ public partial class TowerManager
         }
 
         AddTower(tower, platform, nodeID, !isUpgrade, addToActiveList, isPrefabUpgrade);
+        if (!addToActiveList)
+        {
+            // The opponent's field keeps count of what stands on it, replacements included.
+            BattleLinks.Versus?.OnTowerCreated(obj);
+        }
+
         return obj;
     }
 

@@ -150,20 +150,8 @@ public sealed partial class SpawnManager
         {
             selectedBoost = Statics.MySelectedBoost,
             mercenaryNumber = mercenaryController?.numberOfMercenary ?? 0,
+            unitWayPointsList = GetWayPoints(wave),
         };
-        if (wave.subWaveList.Count > 0 && wave.subWaveList[0].path is { } route)
-        {
-            for (var i = 0; i < route.GetWPCount(); i++)
-            {
-                foreach (var p in route.GetWP(i))
-                {
-                    if (msg.unitWayPointsList.Count == 0 || msg.unitWayPointsList[^1] != p)
-                    {
-                        msg.unitWayPointsList.Add(p);
-                    }
-                }
-            }
-        }
 
         foreach (var t in TowerManager.Instance?.activeTowerList ?? [])
         {

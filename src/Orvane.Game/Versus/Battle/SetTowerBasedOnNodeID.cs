@@ -66,9 +66,10 @@ public sealed class SetTowerBasedOnNodeID : Component
 
                     break;
                 case MessageData.TOWER_TYPE.WALL:
-                    if (Template(2) is { } wall && TowerManager.BuildTower(wall, buildPlatform, d.nodeID, false, true, -1, null, false, false) is { } built)
+                    // The tower manager hands every tower kept off its own list back to this builder.
+                    if (Template(2) is { } wall)
                     {
-                        OnTowerCreated(built);
+                        TowerManager.BuildTower(wall, buildPlatform, d.nodeID, false, true, -1, null, false, false);
                     }
 
                     break;

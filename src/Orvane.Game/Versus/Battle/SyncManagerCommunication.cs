@@ -32,6 +32,7 @@ public sealed class SyncManagerCommunication : SingletonBase<SyncManagerCommunic
     public bool syncFinished;
 
     private Action? onLost;
+    private bool leaving;
 
     public SyncManagerCommunication() => dontDestroyOnLoad = false;
 
@@ -120,10 +121,13 @@ public sealed class SyncManagerCommunication : SingletonBase<SyncManagerCommunic
         }
     }
 
-    /// <summary>The leave button: the other device sees this one go.</summary>
+    public void OnTowerCreated(SceneObject tower) => serverClientView?.GetOpponentTowerBuilder()?.OnTowerCreated(tower);
+
+    /// <summary>The leave button: the other device sees this one go, and this one goes back to the menu.</summary>
     public void BackToMainMenu()
     {
-        if (SyncManager.Instance is { } sync)
+        leaving = true;
+        if (SyncManager.Instance is { IsConnected: true } sync)
         {
             sync.ForceDisconnect();
         }
@@ -174,7 +178,8 @@ public sealed class SyncManagerCommunication : SingletonBase<SyncManagerCommunic
     private void OnConnectionLost()
     {
         waitingForOpponent?.SetActive(false);
-        if (winScreen?.ActiveSelf == true || loosedScreen?.ActiveSelf == true)
+        // An end card stays up when the other device goes, until its own player leaves.
+        if (!leaving && (winScreen?.ActiveSelf == true || loosedScreen?.ActiveSelf == true))
         {
             return;
         }

@@ -66,6 +66,7 @@ public sealed partial class VersusMatchTests : IDisposable
         Assert.True(Until(() => Messages().Count >= 1, 30), "the host never started its wave");
         Assert.True(SyncManager.TryRead(Messages()[0], out var hostStart, out _));
         Assert.True(hostStart.IsWaveStart);
+        Assert.True(hostStart.unitWayPointsList.Count > 4, "the route sent does not cross the board");
 
         var route = new List<Vector3> { new(2.5f, 0, 0), new(9f, 0, 0), new(15.5f, 0, 0) };
         guest.Send(PlainJson.Write(new MessageData
@@ -98,6 +99,11 @@ public sealed partial class VersusMatchTests : IDisposable
 
         guest.Send("LOOSED");
         Assert.True(Until(() => bridge.winScreen!.ActiveSelf, 5), "the end word did not show the win");
+
+        // The card stays until its player leaves; leaving drops the guest and goes back to the lobby.
+        driver.Press("versus-win-leave");
+        Assert.True(Until(() => world.FindObjectOfType<VersusLobby>() is not null, 5), "leaving stayed in the match");
+        Assert.True(SpinUntil(() => guest.Closed, 5), "the guest was not dropped");
     }
 
     [Fact]
@@ -168,6 +174,8 @@ public sealed partial class VersusMatchTests : IDisposable
 
         return true;
     }
+
+    private static bool SpinUntil(Func<bool> done, double seconds) => SpinWait.SpinUntil(done, TimeSpan.FromSeconds(seconds));
 
     // A message never holds a nested object deeper than its records' fields.
     [GeneratedRegex(@"\{(?:[^{}]|\{[^{}]*\})*\}")]

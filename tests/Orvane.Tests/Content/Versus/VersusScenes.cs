@@ -81,10 +81,54 @@ public sealed class VersusScenes : IDisposable
         Assert.Equal(TOWER_TYPE.BLOCK, wall.id);
         Assert.True(RscManager.GetResourceList()[0] < money, "the wall was free");
 
+        // The creeps' route searches round the wall across the board instead of going straight through it.
+        var route = Single<SpawnManager>().player_1_path!.GetAllWaypointList();
+        Assert.True(route.Count > 4, "the route does not cross the board: " + string.Join(" ", route));
+        Assert.DoesNotContain(route, p => System.Numerics.Vector3.Distance(p with { Y = 0 }, wall.GetPos() with { Y = 0 }) < 0.3f);
+
         // The opponent's field takes nothing.
         var opponent = world.FindObjectOfType<Server_Client_View>()!.GetOpponentTowerBuilder()!.buildPlatform!;
         driver.ClickAt(Screen(opponent.Transform.Position));
         Assert.Single(TowerManager.GetActiveTowerList()!);
+    }
+
+    [Fact]
+    public void An_upgraded_opponent_tower_is_shown_once_however_many_waves_resend_it()
+    {
+        Load(VersusScene.Scene);
+        var mirror = Single<Server_Client_View>().GetOpponentTowerBuilder()!;
+        List<MessageData.TowerData> sent =
+        [
+            new() { towerType = MessageData.TOWER_TYPE.BASIC, nodeID = 20, attackDamageLevel = 2, attackRangeLevel = 1, attackSpeedLevel = 1 },
+            new() { towerType = MessageData.TOWER_TYPE.WALL, nodeID = 5 },
+        ];
+        for (var wave = 0; wave < 3; wave++)
+        {
+            mirror.SetTowerList(sent);
+            world.Frame(0.02);
+        }
+
+        var shown = world.FindObjectsOfType<UnitTower>().Where(t => !t.isPreview && t.buildPlatform == mirror.buildPlatform).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.Contains(shown, static t => t.prefabID == Orvane.Content.Towers.TowerTemplates.PrefabID(TOWER_TYPE.BASIC_TOWER, 2));
+        Assert.Empty(TowerManager.GetActiveTowerList()!);
+    }
+
+    [Fact]
+    public void The_pause_menu_lets_the_match_run_on_and_leads_out_of_it_instead_of_restarting()
+    {
+        Load(VersusScene.Scene);
+        var driver = new Driver(world, 0.02).Use(new WidgetLocator(world));
+        driver.Press("pause");
+        Assert.True(driver.CanPress("leave-match"));
+        Assert.False(driver.CanPress("restart"));
+        Assert.Equal(1f, world.Time.Scale);
+        driver.Key(Orvane.Engine.Input.KeyCode.Escape).Frames(30);
+        Assert.False(driver.CanPress("leave-match"));
+        driver.Key(Orvane.Engine.Input.KeyCode.Escape);
+        Assert.Equal(1f, world.Time.Scale);
+        driver.Press("leave-match").Frames(3);
+        Assert.NotNull(world.FindObjectOfType<VersusLobby>());
     }
 
     [Fact]
