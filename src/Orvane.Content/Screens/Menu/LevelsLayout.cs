@@ -18,7 +18,7 @@ public static class LevelsLayout
     public const int Count = 10;
 
     /// <summary>Where each story stop sits on the map, as fractions of the map; the road winds left to right.</summary>
-    private static Vector2 Stop(int i) => new(0.07f + i * 0.0955f, 0.5f + 0.3f * MathF.Sin(i * 1.25f + 0.4f));
+    private static Vector2 Stop(int i) => new(0.07f + i * 0.0955f, 0.55f + 0.2f * MathF.Sin(i * 1.25f + 0.4f));
 
     public static SceneObject Build(MenuUI menu, out SceneObject storyTab, out SceneObject freeTab, out SinglePlayerManagerHelper free)
     {
@@ -73,8 +73,13 @@ public static class LevelsLayout
         {
             var stop = StoryStop(i, out items[i]);
             var p = Stop(i);
-            ((UiRect)stop.Transform).Set(p, p, new Vector2(0.5f), Vector2.Zero, new Vector2(84, 84));
+            ((UiRect)stop.Transform).Set(p, p, new Vector2(0.5f), Vector2.Zero, new Vector2(StopSize, StopSize));
             stop.Transform.SetParent(map.Transform, worldPositionStays: false);
+            // Tags take turns below and above their stops, so that neighbours never meet.
+            var tag = NameTag(i);
+            var above = i % 2 == 1;
+            ((UiRect)tag.Transform).Set(p, p, new Vector2(0.5f, above ? 0f : 1f), new Vector2(0, above ? StopSize / 2 - 2 : -StopSize / 2 + 2), new Vector2(120, 30));
+            tag.Transform.SetParent(map.Transform, worldPositionStays: false);
             items[i].dependentFrom = i == 0 ? [] : [items[i - 1]];
         }
 
@@ -83,6 +88,25 @@ public static class LevelsLayout
         var card = Panel("story-card", Loc("story-hint", "KEY_STORY_HINT", TextStyle.Hint).Height(30), Node("map-room", map).Flexible())
             .Size(1180, 470).Anchor(Align.Center, 0, -30);
         return Node("story-view", card).Fill();
+    }
+
+    private const float StopSize = 76;
+
+    /// <summary>The level's name on a small parchment tag by its stop, on one line that shrinks to fit.</summary>
+    private static SceneObject NameTag(int i)
+    {
+        var name = Text("level-name", LevelsText.Name(i), TextStyle.Body).Fill(4);
+        var label = name.GetComponent<Label>()!;
+        label.FontSize = Theme.Font.Small;
+        label.Wrap = false;
+        label.AutoShrink = true;
+        label.MinSize = Theme.Font.Least;
+        name.AddComponent(new LevelNameText { index = i });
+        return Node($"story-name-{i + 1}", name).With<UiImage>(img =>
+        {
+            img.Picture = Engine.Widgets.Picture.Panel(Kit.Styles.Parchment with { Radius = Theme.Radius.S, BorderWidth = 2, Border = Theme.RoadRim });
+            img.PointerTarget = false;
+        });
     }
 
     private static SceneObject StoryStop(int i, out StoryLevelItem item)
