@@ -298,7 +298,7 @@ public static class LocalizationTable
         Tank;Páncélos;Tank
         Camouflaged;Rejtőzködő;Camouflaged
         Splitter;Osztódó;Splitter
-        SplitterSmall;Kis osztódó;SplitterSmall
+        SplitterSmall;Kis osztódó;Small splitter
         Boss;Főellenfél;Boss
         Flying;Repülő;Flying
         Raider;Portyázó;Raider
