@@ -16,12 +16,14 @@ public static class Program
             SoundCommand.Create(),
             Bots.CampaignCommand.Create(),
             Monkey.MonkeyCommand.Create(),
+            VersusMatch.VersusCommand.Create(),
+            VersusMatch.VersusCommand.CreateSide(),
         };
 
         try
         {
-            // The campaign bot and the monkey play without a window.
-            using var display = args is ["campaign" or "monkey", ..] ? null : VirtualDisplay.Ensure();
+            // The campaign bot, the monkey and the two sides of a versus match play without a window.
+            using var display = args is ["campaign" or "monkey" or "versus" or "versus-side", ..] ? null : VirtualDisplay.Ensure();
             return root.Parse(args).Invoke();
         }
         catch (Exception e)

@@ -27,28 +27,28 @@ public static class VersusBalance
     /// <summary>The runner in a red headband, hired by the opponent: its name tells it from the wave's own runners.</summary>
     public static UnitCreep Mercenary => MercenaryMade.Value;
 
-    /// <summary>Kind, count, hit points, speed, money per kill, spacing; the last is sudden death.</summary>
+    /// <summary>Kind, count, hit points, speed in cells a second, money per kill, spacing; the last is sudden death.</summary>
     public static IReadOnlyList<EnemyDatas> Waves =>
     [
-        Wave(0, 8, 60, 1.2f, 4, 1.4f),
-        Wave(0, 10, 80, 1.25f, 4, 1.3f),
-        Wave(1, 10, 70, 1.9f, 5, 1.2f),
-        Wave(0, 14, 120, 1.3f, 5, 1.0f),
-        Wave(3, 8, 160, 1.2f, 7, 1.4f),
-        Wave(2, 6, 420, 0.9f, 12, 2.0f),
-        Wave(1, 16, 140, 2.0f, 6, 0.9f),
-        Wave(0, 20, 220, 1.4f, 6, 0.8f),
-        Wave(2, 10, 600, 1.0f, 14, 1.6f),
-        Wave(4, 2, 2400, 0.8f, 60, 4.0f),
-        Wave(2, 30, 900, 1.1f, 10, 0.7f),
+        Wave(0, 8, 12, 1.0f, 4, 1.4f),
+        Wave(0, 10, 16, 1.0f, 4, 1.3f),
+        Wave(1, 10, 14, 1.7f, 5, 1.2f),
+        Wave(0, 14, 24, 1.1f, 5, 1.0f),
+        Wave(3, 8, 36, 0.9f, 7, 1.4f),
+        Wave(2, 6, 90, 0.7f, 12, 2.0f),
+        Wave(1, 16, 30, 1.8f, 6, 0.9f),
+        Wave(0, 20, 45, 1.2f, 6, 0.8f),
+        Wave(2, 10, 160, 0.8f, 14, 1.6f),
+        Wave(4, 2, 700, 0.6f, 60, 4.0f),
+        Wave(2, 30, 240, 0.9f, 10, 0.7f),
     ];
 
     public static MercenaryDatas Mercenaries => new()
     {
         prefab = Mercenary.SceneObject,
         price = 25,
-        hp = 260,
-        speed = 1.7f,
+        hp = 30,
+        speed = 1.6f,
         damageBase = 1,
         gainMoneyOnDestroy = 0,
         defaultPriceIncome = 5,

@@ -144,16 +144,29 @@ public sealed class TransportTests
         Assert.Equal((0, 1), (l.established, l.lost));
     }
 
-    public static TheoryData<string, bool> Hostile => new()
+    private static readonly string[] HostileTexts =
+    [
+        "garbage",
+        """{"lostHealth":1,"towers":[{"nodeID":400}]}""",
+        """{"unitWayPointsList":[{"x":"NaN","y":0,"z":0}]}""",
+        """{"selectedBoost":9}""",
+        "{\"towers\":[" + new string(' ', 300 * 1024),
+        WaveEnd + WaveEnd,
+        "\u00ff\u00fe{}",
+    ];
+
+    /// <summary>Every bad text, sent to a host and to a guest.</summary>
+    public static TheoryData<string, bool> Hostile()
     {
-        { "garbage", true },
-        { """{"lostHealth":1,"towers":[{"nodeID":400}]}""", true },
-        { """{"unitWayPointsList":[{"x":"NaN","y":0,"z":0}]}""", false },
-        { """{"selectedBoost":9}""", false },
-        { "{\"towers\":[" + new string(' ', 300 * 1024), true },
-        { WaveEnd + WaveEnd, false },
-        { "\u00ff\u00fe{}", true },
-    };
+        var data = new TheoryData<string, bool>();
+        foreach (var text in HostileTexts)
+        {
+            data.Add(text, true);
+            data.Add(text, false);
+        }
+
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Hostile))]
