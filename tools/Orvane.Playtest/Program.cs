@@ -13,6 +13,7 @@ public static class Program
             LocateCommand.Create(),
             ClicksCommand.Create(),
             Bench.BenchCommand.Create(),
+            Bench.StartupMeter.Create(),
             SoundCommand.Create(),
             Bots.CampaignCommand.Create(),
             Monkey.MonkeyCommand.Create(),

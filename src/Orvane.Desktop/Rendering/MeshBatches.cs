@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvane.Desktop.Rendering.Gl;
 using Orvane.Engine.Drawing;
+using Orvane.Engine.Geometry;
 using Orvane.Engine.Scenes;
 
 namespace Orvane.Desktop.Rendering;
@@ -19,8 +20,13 @@ internal sealed class MeshBatches
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }
 
-    public void Gather(World world)
+    /// <summary>
+    /// Groups the world's renderers; a mesh that would cover fewer than <paramref name="coarseBelowPixels"/>
+    /// across in <paramref name="view"/> is drawn as its coarse stand-in, where it has one.
+    /// </summary>
+    public void Gather(World world, in ViewSetup view, float coarseBelowPixels)
     {
+        var lod = new PixelSpan(view);
         foreach (var g in groups.Values)
         {
             g.Reset();
@@ -38,6 +44,13 @@ internal sealed class MeshBatches
                 continue;
             }
 
+            var m = r.Transform.LocalToWorld;
+            var centre = Vector3.Transform(mesh.Bounds.Center, m);
+            if (mesh.Coarse is { TriangleCount: > 0 } coarse && lod.Across(mesh.Bounds, m, centre) < coarseBelowPixels)
+            {
+                mesh = coarse;
+            }
+
             var see = r.IsTransparent;
             var key = mesh;
             if (!groups.TryGetValue(key, out var g))
@@ -46,11 +59,9 @@ internal sealed class MeshBatches
                 groups[key] = g;
             }
 
-            var m = r.Transform.LocalToWorld;
             var tint = r.Tint;
             var alpha = tint.A * Math.Clamp(r.Alpha, 0f, 1f);
             g.Add(m, new Vector4(tint.R, tint.G, tint.B, alpha), see, r.CastShadows && !see);
-            var centre = Vector3.Transform(mesh.Bounds.Center, m);
             min = Vector3.Min(min, centre);
             max = Vector3.Max(max, centre);
         }
@@ -96,6 +107,30 @@ internal sealed class MeshBatches
         {
             groups.Remove(mesh);
             release(mesh);
+        }
+    }
+
+    /// <summary>How many pixels across a thing appears in one view.</summary>
+    private readonly struct PixelSpan(in ViewSetup view)
+    {
+        private readonly Vector3 eye = view.Position;
+        private readonly Vector3 forward = view.Forward;
+        private readonly bool flat = view.Camera.Orthographic;
+
+        // Pixels per unit at a depth of one (perspective) or anywhere (orthographic).
+        private readonly float scale = view.Projection.M22 * view.Height / 2f;
+
+        public float Across(Bounds bounds, in Matrix4x4 m, Vector3 centre)
+        {
+            var grow = MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+            var across = 2f * bounds.Extents.Length() * grow * scale;
+            if (flat)
+            {
+                return across;
+            }
+
+            var depth = Vector3.Dot(centre - eye, forward);
+            return depth <= 1e-3f ? float.MaxValue : across / depth;
         }
     }
 

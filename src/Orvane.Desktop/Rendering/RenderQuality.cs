@@ -12,9 +12,22 @@ public sealed record RenderQuality
     /// </summary>
     public bool DepthPrepass { get; init; } = true;
 
+    /// <summary>
+    /// Pixels across under which a model is drawn as its coarse stand-in, where it has one: below it the
+    /// facets that the stand-in leaves out are a pixel or two, and drawing them only costs time.
+    /// </summary>
+    public float CoarseBelowPixels { get; init; } = 24f;
+
     /// <summary>Whether things cast shadows on the ground; the lowest quality level goes without.</summary>
     public bool CastShadows { get; init; } = true;
 
-    /// <summary>These values as the game's quality level, lowest first, asks: the lowest draws no cast shadows.</summary>
-    public RenderQuality AtLevel(int level) => this with { CastShadows = level > 0 };
+    /// <summary>
+    /// These values as the game's quality level, lowest first, asks: the lowest draws no cast shadows,
+    /// and the lower levels draw models coarse at larger sizes.
+    /// </summary>
+    public RenderQuality AtLevel(int level) => this with
+    {
+        CastShadows = level > 0,
+        CoarseBelowPixels = level switch { <= 0 => MathF.Max(CoarseBelowPixels, 160f), 1 => MathF.Max(CoarseBelowPixels, 64f), _ => CoarseBelowPixels },
+    };
 }

@@ -99,7 +99,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        batches.Gather(world);
+        // The first camera, the one under all others, picks the level of detail for all of them.
+        batches.Gather(world, ViewSetup.For(cameras[0], target.Width, target.Height), Quality.CoarseBelowPixels);
         foreach (var group in batches.Opaque)
         {
             Gpu(group.Mesh);

@@ -19,7 +19,13 @@ internal sealed class SkiaLayer : IDisposable
             ?? throw new DesktopException("the GL driver cannot host the interface layer.");
         context = GRContext.CreateGl(glInterface)
             ?? throw new DesktopException("the GL driver cannot host the interface layer.");
+
+        // The interface's glyphs, icons and panels fit well within this; the library's own budget is
+        // several times larger, and on a software driver every byte of it is the program's memory.
+        context.SetResourceCacheLimit(CacheBytes);
     }
+
+    private const long CacheBytes = 48L * 1024 * 1024;
 
     /// <summary>A canvas over framebuffer <paramref name="fbo"/>, in pixels from the top-left.</summary>
     public SKCanvas Begin(uint fbo, int width, int height)

@@ -19,6 +19,12 @@ public sealed class Mesh : IShared
     public int[] Indices { get; private set; } = [];
     public Bounds Bounds { get; private set; }
 
+    /// <summary>
+    /// The same model with fewer facets, drawn instead when the mesh covers few pixels; none for meshes
+    /// that have no cheaper form.
+    /// </summary>
+    public Mesh? Coarse { get; set; }
+
     /// <summary>Counts every change of the data.</summary>
     public int Version { get; private set; }
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Globalization;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
@@ -12,43 +13,68 @@ namespace Orvane.Playtest.Bench;
 /// <summary>
 /// Figures of the battle's cost, as "name value" lines from one run: the rules alone on a busy battle and
 /// on ten times its crowd, what a frame allocates, and whole drawn frames of an empty scene and of the
-/// busy battle at the lowest and the highest quality. The targets' verdicts follow; none fails the run.
+/// busy battle at the lowest and the highest quality, how even the busy frames are, how soon a fresh start
+/// shows the menu, the slowest scene to load and the most memory held. The targets' verdicts follow;
+/// none fails the run.
 /// </summary>
 internal static class BenchCommand
 {
-    private const int Towers = 60;
+    public const int Towers = 60;
     private const int Creeps = 150;
     private const double FrameSeconds = 0.02;
     private const string EmptyScene = "Bench_Empty";
+    private const int Starts = 3;
 
     public static Command Create()
     {
         var frames = new Option<int>("--frames") { Description = "Measured frames of the rules alone", DefaultValueFactory = _ => 400 };
         var drawn = new Option<int>("--drawn-frames") { Description = "Measured frames with drawing", DefaultValueFactory = _ => 120 };
-        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn };
-        command.SetAction(parsed => Run(Math.Max(1, parsed.GetValue(frames)), Math.Max(1, parsed.GetValue(drawn))));
+        var pictures = new Option<string?>("--pictures") { Description = "Folder for a picture of the busy battle's last measured frame at each quality" };
+        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures };
+        command.SetAction(parsed => Run(Math.Max(1, parsed.GetValue(frames)), Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures)));
         return command;
     }
 
-    private static int Run(int frames, int drawnFrames)
+    /// <summary>The game's scenes and the benchmark's empty one.</summary>
+    public static SceneCatalog Scenes() => Catalog.Create().Add(EmptyScene, static _ => { });
+
+    private static int Run(int frames, int drawnFrames, string? pictures)
     {
+        if (pictures is not null)
+        {
+            Directory.CreateDirectory(pictures);
+        }
+
+        // Fresh starts come first, while this process holds little.
+        var firstMenu = StartupMeter.Measure(MenuScene.Name, Starts);
+        var firstEmpty = StartupMeter.Measure(EmptyScene, Starts);
         var busy = Rules(Creeps, frames);
         Print("step_busy_ms", busy.MeanMs);
         var crowd = Rules(Creeps * 10, frames);
         Print("step_10x_ms", crowd.MeanMs);
         Print("alloc_kb_per_frame", busy.AllocKbPerFrame);
-        var (empty, _) = Drawn(EmptyScene, new RenderQuality(), samples: null, 0, drawnFrames);
+        var (empty, _) = Drawn(EmptyScene, new RenderQuality(), samples: null, 0, drawnFrames, null);
         Print("frame_empty_ms", empty.MeanMs);
-        var (low, lowSamples) = Drawn(Level1.Scene, new RenderQuality { ShadowMapSize = 0, DepthPrepass = true }, samples: 1, Creeps, drawnFrames);
+        var (low, lowSamples) = Drawn(Level1.Scene, new RenderQuality { ShadowMapSize = 0 }.AtLevel(0), samples: 1, Creeps, drawnFrames, pictures is null ? null : Path.Combine(pictures, "busy_low.png"));
         Print("frame_busy_low_ms", low.MeanMs);
-        var (high, highSamples) = Drawn(Level1.Scene, new RenderQuality(), samples: null, Creeps, drawnFrames);
+        var (high, highSamples) = Drawn(Level1.Scene, new RenderQuality(), samples: null, Creeps, drawnFrames, pictures is null ? null : Path.Combine(pictures, "busy_high.png"));
         Print("frame_busy_high_ms", high.MeanMs);
+        var p99Ratio = high.P99Ms / high.MedianMs;
+        Print("frame_p99_ratio", p99Ratio);
+        Print("first_frame_ms", firstMenu);
+        Print("first_frame_empty_ms", firstEmpty);
+        var (slowest, loadMs) = SceneLoads();
+        Print("scene_load_ms", loadMs);
+        var peakMb = StartupMeter.PeakMb(Level1.Scene, Creeps);
+        Print("peak_rss_mb", peakMb);
 
         Print("step_busy_median_ms", busy.MedianMs);
         Print("step_10x_median_ms", crowd.MedianMs);
         Print("frame_empty_median_ms", empty.MedianMs);
         Print("frame_busy_low_median_ms", low.MedianMs);
         Print("frame_busy_high_median_ms", high.MedianMs);
+        Print("frame_busy_low_p99_ratio", low.P99Ms / low.MedianMs);
+        Console.WriteLine($"scene_load_slowest {slowest}");
         Print("busy_towers", Towers);
         Print("busy_creeps_min", busy.MinCreeps);
         Print("busy_shots_in_flight", busy.MeanShots);
@@ -64,6 +90,10 @@ internal static class BenchCommand
         Verdict("alloc_kb_per_frame", busy.AllocKbPerFrame, 16);
         Verdict("frame_busy_low_ms", low.MeanMs, 5 * empty.MeanMs);
         Verdict("frame_busy_high_ms", high.MeanMs, 10 * empty.MeanMs);
+        Verdict("frame_p99_ratio", p99Ratio, 2);
+        Verdict("first_frame_ms", firstMenu, 3 * firstEmpty);
+        Verdict("scene_load_ms", loadMs, 250);
+        Verdict("peak_rss_mb", peakMb, 350);
         return 0;
     }
 
@@ -96,7 +126,7 @@ internal static class BenchCommand
     }
 
     /// <summary>Whole frames through the real host and renderer, with the window hidden.</summary>
-    private static (FrameFigures Figures, int Samples) Drawn(string scene, RenderQuality quality, int? samples, int creeps, int frames)
+    private static (FrameFigures Figures, int Samples) Drawn(string scene, RenderQuality quality, int? samples, int creeps, int frames, string? picture)
     {
         var dataDir = Options.FreshDataDir("bench");
         var options = new GameOptions
@@ -109,7 +139,7 @@ internal static class BenchCommand
             Strict = true,
             Quality = quality,
             Samples = samples,
-            Scenes = static () => Catalog.Create().Add(EmptyScene, static _ => { }),
+            Scenes = Scenes,
         };
         try
         {
@@ -138,7 +168,49 @@ internal static class BenchCommand
                 CheckBattle(battle, figures, creeps);
             }
 
+            if (picture is not null)
+            {
+                File.WriteAllBytes(picture, host.Renderer.LastFramePng());
+            }
+
             return (figures, host.Renderer.Samples);
+        }
+        finally
+        {
+            BusyBattle.Forget();
+            TryDelete(dataDir);
+        }
+    }
+
+    /// <summary>
+    /// Each of the game's scenes opened once, in the order of the catalogue, in one window that has shown
+    /// the menu first, as the game does: the time from asking for the scene to its first frame drawn. The
+    /// slowest scene and its time.
+    /// </summary>
+    private static (string Scene, double Ms) SceneLoads()
+    {
+        var dataDir = Options.FreshDataDir("bench");
+        var options = new GameOptions { DataDir = dataDir, Scene = MenuScene.Name, Sound = false, Strict = true, Scenes = Scenes };
+        try
+        {
+            using var host = GameHost.Create(options, visible: false);
+            Frames(host, 10);
+            var slowest = ("", 0.0);
+            foreach (var name in Catalog.Create().Names)
+            {
+                var start = Stopwatch.GetTimestamp();
+                host.World.LoadSceneNow(name);
+                host.Step(FrameSeconds);
+                var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                if (ms > slowest.Item2)
+                {
+                    slowest = (name, ms);
+                }
+
+                BusyBattle.Forget();
+            }
+
+            return slowest;
         }
         finally
         {
@@ -152,6 +224,14 @@ internal static class BenchCommand
         for (var i = 0; i < n; i++)
         {
             world.Frame(FrameSeconds);
+        }
+    }
+
+    private static void Frames(GameHost host, int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            host.Step(FrameSeconds);
         }
     }
 

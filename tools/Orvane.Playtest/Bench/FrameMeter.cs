@@ -4,7 +4,7 @@ namespace Orvane.Playtest.Bench;
 
 /// <summary>What a run of measured frames gave: mean wall time and allocation, and what the battle held meanwhile.</summary>
 /// <remarks>The median stands beside the mean: on a shared machine a few slow frames move the mean alone.</remarks>
-internal readonly record struct FrameFigures(double MeanMs, double MedianMs, double AllocKbPerFrame, int MinCreeps, double MeanShots, int Frames);
+internal readonly record struct FrameFigures(double MeanMs, double MedianMs, double P99Ms, double AllocKbPerFrame, int MinCreeps, double MeanShots, int Frames);
 
 /// <summary>Times one frame at a time on this thread, and notes the battle's state between frames, outside the timing.</summary>
 internal static class FrameMeter
@@ -36,6 +36,7 @@ internal static class FrameMeter
         var mean = times.Sum() * toMs / frames;
         Array.Sort(times);
         var median = (times[(frames - 1) / 2] + times[frames / 2]) * toMs / 2;
-        return new FrameFigures(mean, median, bytes / 1024.0 / frames, battle is null ? 0 : minCreeps, (double)shots / frames, frames);
+        var p99 = times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)] * toMs;
+        return new FrameFigures(mean, median, p99, bytes / 1024.0 / frames, battle is null ? 0 : minCreeps, (double)shots / frames, frames);
     }
 }

@@ -14,12 +14,24 @@ internal static class Rig
 {
     private static readonly ConcurrentDictionary<string, Lazy<Mesh>> Meshes = new();
 
+    /// <summary>
+    /// The shared mesh of <paramref name="key"/>, with its coarse stand-in built by the same steps when
+    /// that saves enough triangles to be worth a second batch.
+    /// </summary>
     public static Mesh Mesh(string key, Action<MeshBuilder> build) =>
         Meshes.GetOrAdd(key, k => new Lazy<Mesh>(() =>
         {
             var b = new MeshBuilder();
             build(b);
-            return b.Build(k);
+            var mesh = b.Build(k);
+            var coarse = new MeshBuilder { Coarse = true };
+            build(coarse);
+            if (coarse.TriangleCount <= mesh.TriangleCount * 0.9f)
+            {
+                mesh.Coarse = coarse.Build(k + ".coarse");
+            }
+
+            return mesh;
         })).Value;
 
     public static SceneObject Node(string name, SceneObject? parent = null, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)

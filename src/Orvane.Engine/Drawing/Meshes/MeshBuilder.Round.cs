@@ -15,7 +15,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Sphere(float radius, Colour colour, int detail = 1, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
-        var (points, faces) = Icospheres[Math.Clamp(detail, 0, Icospheres.Length - 1)].Value;
+        var (points, faces) = Icospheres[Math.Clamp(Coarse ? detail - 1 : detail, 0, Icospheres.Length - 1)].Value;
         for (var i = 0; i < faces.Length; i += 3)
         {
             Face(Vector3.Zero, colour, points[faces[i]] * radius, points[faces[i + 1]] * radius, points[faces[i + 2]] * radius);
@@ -31,8 +31,9 @@ public sealed partial class MeshBuilder
     public MeshBuilder Capsule(float radius, float height, Colour colour, int sides = 8, int rings = 4, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
-        sides = Math.Max(3, sides);
+        sides = Around(sides);
         var half = Math.Max(1, rings / 2);
+        half = Coarse && half > 2 ? (half + 1) / 2 : half;
         var h = MathF.Max(0f, height) / 2;
         var profile = new List<(float Y, float R)>();
         for (var i = 0; i <= half; i++)
@@ -55,8 +56,8 @@ public sealed partial class MeshBuilder
     public MeshBuilder Torus(float radius, float tube, Colour colour, int sides = 12, int tubeSides = 6, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
-        sides = Math.Max(3, sides);
-        tubeSides = Math.Max(3, tubeSides);
+        sides = Around(sides);
+        tubeSides = Coarse ? Math.Max(3, tubeSides / 2) : Math.Max(3, tubeSides);
         for (var i = 0; i < sides; i++)
         {
             var a0 = i * MathF.Tau / sides;
@@ -94,7 +95,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Disc(float radius, Colour colour, int sides = 16, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
-        sides = Math.Max(3, sides);
+        sides = Around(sides);
         for (var i = 0; i < sides; i++)
         {
             var a0 = -i * MathF.Tau / sides;
@@ -115,6 +116,7 @@ public sealed partial class MeshBuilder
         var core = new Colour(0.05f, 0.08f, 0.12f, opacity);
         var middle = core with { A = opacity * 0.6f };
         var rim = core with { A = 0f };
+        sides = Around(sides);
         var inner = Ring(radius * 0.45f, 0, sides);
         var outer = Ring(radius, 0, sides);
         for (var i = 0; i < sides; i++)

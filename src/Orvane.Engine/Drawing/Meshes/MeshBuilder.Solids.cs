@@ -24,7 +24,7 @@ public sealed partial class MeshBuilder
     {
         var e = size / 2;
         var b = Math.Clamp(bevel, 0f, MathF.Min(e.X, MathF.Min(e.Y, e.Z)) * 0.999f);
-        if (b <= 0f)
+        if (b <= 0f || Coarse)
         {
             return Box(size, colour, at, rotation, scale);
         }
@@ -102,7 +102,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Cylinder(float radius, float height, Colour colour, int sides = 8, float? topRadius = null, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
-        sides = Math.Max(3, sides);
+        sides = Around(sides);
         var top = topRadius ?? radius;
         var h = height / 2;
         var bottomRing = Ring(radius, -h, sides);

@@ -17,6 +17,13 @@ public sealed partial class MeshBuilder
     private Matrix4x4 pose = Matrix4x4.Identity;
     private bool mirrored;
 
+    /// <summary>
+    /// Builds the cheap stand-in of a model for when it covers few pixels: round things get about half
+    /// their facets (never fewer than a hexagon, and prisms keep theirs), balls one detail less, bevelled
+    /// boxes plain edges. The outline stays; only facets too small to see go.
+    /// </summary>
+    public bool Coarse { get; set; }
+
     public int VertexCount => positions.Count;
     public int TriangleCount => indices.Count / 3;
 
@@ -98,6 +105,9 @@ public sealed partial class MeshBuilder
         var len = n.Length();
         return len < 1e-12f ? Vector3.Zero : n / len;
     }
+
+    /// <summary>Facets around a round primitive: as asked, or about half as many when coarse.</summary>
+    private int Around(int sides) => Coarse && sides > 6 ? Math.Max(6, (sides + 1) / 2) : Math.Max(3, sides);
 
     /// <summary>Starts a primitive: the pose that its local triangles are placed by.</summary>
     private MeshBuilder Begin(Vector3 at, Vector3 rotation, Vector3? scale)

@@ -26,6 +26,35 @@ public class MeshBuilderTests
     {
         var mesh = make(new MeshBuilder()).Build(name);
         Assert.True(mesh.TriangleCount >= 4);
+        AssertClosedAndOutward(mesh, name);
+    }
+
+    [Theory]
+    [MemberData(nameof(Solids))]
+    public void Coarse_solids_stay_closed_in_the_same_bounds_with_no_more_triangles(string name, Func<MeshBuilder, MeshBuilder> make)
+    {
+        var full = make(new MeshBuilder()).Build(name);
+        var coarse = make(new MeshBuilder { Coarse = true }).Build(name);
+        AssertClosedAndOutward(coarse, name);
+        Assert.InRange(coarse.TriangleCount, 4, full.TriangleCount);
+        var tolerance = full.Bounds.Size.Length() * 0.15f;
+        Assert.True(Vector3.Distance(full.Bounds.Min, coarse.Bounds.Min) < tolerance && Vector3.Distance(full.Bounds.Max, coarse.Bounds.Max) < tolerance, $"{name}: {full.Bounds} became {coarse.Bounds}");
+    }
+
+    [Theory]
+    [InlineData(16, 8)]
+    [InlineData(8, 6)]
+    [InlineData(6, 6)]
+    [InlineData(4, 4)]
+    public void Coarse_rounds_halve_their_facets_but_prisms_keep_theirs(int sides, int coarseSides)
+    {
+        var coarse = new MeshBuilder { Coarse = true }.Cylinder(0.5f, 1f, Red, sides).Build();
+        var expected = new MeshBuilder().Cylinder(0.5f, 1f, Red, coarseSides).Build();
+        Assert.Equal(expected.TriangleCount, coarse.TriangleCount);
+    }
+
+    private static void AssertClosedAndOutward(Mesh mesh, string name)
+    {
         var centre = mesh.Bounds.Center;
         var volume = 0f;
         for (var i = 0; i < mesh.Indices.Length; i += 3)
