@@ -79,6 +79,10 @@ internal sealed partial class Monkey
         {
             peers.Drop();
         }
+        else if (scene == VersusScene.Scene && rng.Next(4) == 0)
+        {
+            peers.Say(rng);
+        }
     }
 
     private void PressSomething()
