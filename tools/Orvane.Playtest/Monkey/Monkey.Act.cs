@@ -10,7 +10,7 @@ namespace Orvane.Playtest.Monkey;
 internal sealed partial class Monkey
 {
     /// <summary>Buttons that lead out of a screen towards the menu.</summary>
-    private static readonly string[] OutWords = ["menu", "back", "start-tap"];
+    private static readonly string[] OutWords = ["menu", "back", "leave", "start-tap"];
 
     /// <summary>Buttons that put a card, pop-up or panel aside without leaving.</summary>
     private static readonly string[] AsideWords = ["close", "popup-ok", "popup-no", "resume", "keep-card", "tutorial-next", "cancel", "continue"];
@@ -18,11 +18,7 @@ internal sealed partial class Monkey
     /// <summary>One thing a player does, then the frames it takes.</summary>
     private void Act()
     {
-        if (IsVersus(scene))
-        {
-            KeepLoopback();
-        }
-
+        KeepLoopback();
         var r = rng.NextDouble();
         Trace?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Frame} {scene} {r:0.0000} {world.Time.Now:0.00}"));
         switch (r)
@@ -71,13 +67,17 @@ internal sealed partial class Monkey
                 break;
         }
 
-        if (IsVersus(scene) && SyncManager.Instance is { IsServer: true } sync && rng.Next(6) == 0)
+        if (SyncManager.Instance is { IsServer: true } sync && rng.Next(6) == 0)
         {
             peers.Join(sync);
         }
-        else if (IsVersus(scene) && rng.Next(150) == 0)
+        else if (rng.Next(150) == 0)
         {
             peers.Drop();
+        }
+        else if (scene == VersusScene.Scene && rng.Next(4) == 0)
+        {
+            peers.Say(rng);
         }
     }
 
@@ -112,7 +112,7 @@ internal sealed partial class Monkey
             "quit" => 0.15,
             _ when name.StartsWith("build-", StringComparison.Ordinal) => 0.5,
             _ when Has(name, "card", "upgrade", "-open", "story-level", "free-level", "diff-", "map-", "road-", "save", "buy", "collect", "draw", "next", "restart", "speed", "fast", "versus-", "join-connect", "hero-", "perk", "hammer", "ability", "ultimate", "item-", "tab-", "play") => 4,
-            _ when Has(name, "menu", "back", "close", "popup-no") => IsBattle ? 0.3 : 0.8,
+            _ when Has(name, "menu", "back", "leave", "close", "popup-no") => IsBattle ? 0.3 : 0.8,
             _ => 1,
         };
     }
@@ -234,15 +234,13 @@ internal sealed partial class Monkey
         var seen = new SortedSet<string>(StringComparer.Ordinal);
         for (var step = 0; step < 150; step++)
         {
-            if (scene == MenuScene.Name && Shown("main-screen") && hands.TryFind("story-open", out _) && !Shown("loading-panel"))
+            // The versus lobby's scene is the menu with the lobby open.
+            if (Shown("main-screen") && hands.TryFind("story-open", out _) && !Shown("loading-panel"))
             {
                 return;
             }
 
-            if (IsVersus(scene))
-            {
-                KeepLoopback();
-            }
+            KeepLoopback();
 
             var all = hands.Pressable();
             seen.UnionWith(all.Select(static t => t.Name));

@@ -159,19 +159,17 @@ internal sealed partial class Monkey : IDisposable
 
     private void Entered(string now)
     {
-        var wasVersus = IsVersus(scene);
+        var fromMatch = scene == VersusScene.Scene;
         scene = now;
         Visits[now] = Visits.GetValueOrDefault(now) + 1;
-        driver.Cells = now == MenuScene.Name || IsVersus(now) ? null : new BoardCells(world);
-        if (wasVersus && !IsVersus(now))
+        driver.Cells = now is MenuScene.Name or VersusLobbyScene.Scene or VersusScene.Scene ? null : new BoardCells(world);
+        if (fromMatch)
         {
             peers.Drop();
         }
 
         joinReachable = rng.Next(2) == 0;
     }
-
-    private static bool IsVersus(string name) => name is VersusLobbyScene.Scene or VersusScene.Scene;
 
     private bool IsBattle => Campaign.Levels.Any(l => l.Scene == scene) || scene == CustomMapLevel.Scene;
 
