@@ -311,11 +311,16 @@ public sealed partial class SpawnManager
         }
         else
         {
+            // The designer's money per kill, scaled when a boost makes the creep tougher or weaker.
             var (mul, div) = VersusBoosts.KillMoney(m, o);
             if (mul != 1 || div != 1)
             {
                 var first = sub.rscGain.Count > 0 ? sub.rscGain[0] : 0;
                 creep.SetRscGainOnDestroy([first * mul / div]);
+            }
+            else
+            {
+                creep.SetRscGainOnDestroy([.. sub.rscGain]);
             }
         }
 

@@ -10,9 +10,11 @@ using Orvane.Content.Screens;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
 using Orvane.Game.Core;
+using Orvane.Game.Core.Grid;
 using Orvane.Game.Driving;
 using Orvane.Game.Profile.Menus;
 using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
 using Orvane.Game.Versus;
 using Orvane.Tests.Content.Menu;
@@ -43,18 +45,8 @@ public sealed partial class VersusMatchTests : IDisposable
     [Fact]
     public void A_hosted_match_mirrors_the_guests_maze_settles_both_lives_and_ends_on_its_word()
     {
-        var sync = SyncManager.Instance!;
-        sync.port = 0;
-        sync.addressLookup = static () => "127.0.0.1";
-        driver.Press("versus-host");
-        Assert.True(sync.Server is not null, sync.LastFailure);
-
-        var socket = new TcpClient(AddressFamily.InterNetwork);
-        socket.Connect(IPAddress.Loopback, sync.ConnectionData.port);
-        guest = new Peer(socket);
-        Assert.True(Until(() => SyncManagerCommunication.Instance is not null, 5), "the match never opened");
+        guest = Host();
         var bridge = SyncManagerCommunication.Instance!;
-        driver.Frames(5);
         Assert.Equal("Im Server", bridge.playerName!.Text);
 
         // The host's build time runs out (or is cut short) and its wave start goes out first.
@@ -146,6 +138,53 @@ public sealed partial class VersusMatchTests : IDisposable
         Assert.False(menu.Shown("versus-disconnected"));
     }
 
+    [Fact]
+    public void A_row_of_cannons_holds_the_first_waves_that_walk_through_a_bare_field_and_kills_pay_the_designers_money()
+    {
+        var guestSide = Host();
+        var platform = world.FindObjectOfType<Server_Client_View>()!.player_1_platform!.GetComponent<BuildPlatform>()!;
+        var cells = new Queue<(int Row, int Col)>([(3, 2), (5, 6), (3, 10), (5, 4), (3, 8)]);
+        var lost = new List<int>();
+        var answered = 0;
+        var paid = new List<(string Tag, int Reward)>();
+        Assert.True(Until(
+            () =>
+            {
+                // Between waves the host builds what it can afford beside the straight way; the guest answers in kind.
+                if (TowerManager.isBuildTime && !platform.IsReplanning && cells.TryPeek(out var cell) && RscManager.GetPlayerMoney() >= 60)
+                {
+                    var at = VersusField.At(VersusField.FirstCentre, new Orvane.Content.Levels.Cell(cell.Row, cell.Col));
+                    var node = platform.nodeGraph.MinBy(n => Vector3.DistanceSquared(n.pos with { Y = 0 }, at));
+                    TowerManager.BuildTower(TowerManager.GetBuildableList()[0], platform, node!.ID, true, false, -1, null, true, false);
+                    cells.Dequeue();
+                }
+
+                paid.AddRange(SpawnManager.GetActiveUnitList().Where(static c => c.Exists()).Select(static c => (c.SceneObject.Tag, ((UnitCreep)c).GetRscGainOnDestroy()[0])));
+                var all = Messages();
+                for (; answered < all.Count; answered++)
+                {
+                    SyncManager.TryRead(all[answered], out var m, out _);
+                    if (m.IsWaveStart)
+                    {
+                        guestSide.Send(PlainJson.Write(new MessageData { mercenaryNumber = 0, unitWayPointsList = [new(2.5f, 0, 0), new(15.5f, 0, 0)] }));
+                    }
+                    else
+                    {
+                        lost.Add(m.lostHealth);
+                        guestSide.Send(PlainJson.Write(new MessageData()));
+                    }
+                }
+
+                world.Time.Scale = 4;
+                return lost.Count >= 3;
+            },
+            60));
+
+        Assert.Equal([0, 0, 0], lost);
+        Assert.Contains(("Server_Creep", VersusBalance.Waves[0].enemyGainMoneyOnDestroy), paid);
+        Assert.DoesNotContain(paid, static p => p.Tag == "Client_Creep" && p.Reward != 0);
+    }
+
     public void Dispose()
     {
         guest?.Dispose();
@@ -154,6 +193,23 @@ public sealed partial class VersusMatchTests : IDisposable
         BattleDatabases.Forget();
         WaveLinks.Clear();
         SpawnManager.updateBuildableStatus = null;
+    }
+
+    /// <summary>The versus screen hosts, a raw socket joins as the guest, and the match opens.</summary>
+    private Peer Host()
+    {
+        var sync = SyncManager.Instance!;
+        sync.port = 0;
+        sync.addressLookup = static () => "127.0.0.1";
+        driver.Press("versus-host");
+        Assert.True(sync.Server is not null, sync.LastFailure);
+
+        var socket = new TcpClient(AddressFamily.InterNetwork);
+        socket.Connect(IPAddress.Loopback, sync.ConnectionData.port);
+        guest = new Peer(socket);
+        Assert.True(Until(() => SyncManagerCommunication.Instance is not null, 5), "the match never opened");
+        driver.Frames(5);
+        return guest;
     }
 
     private List<string> Messages() => [.. JsonObject().Matches(guest!.Received).Select(static m => m.Value)];
