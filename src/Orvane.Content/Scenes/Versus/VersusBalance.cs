@@ -17,6 +17,9 @@ public static class VersusBalance
     public const int StartSeconds = 60;
     public const int BetweenWaves = 30;
 
+    /// <summary>Walls come cheap in a match: the maze is the game.</summary>
+    public const int WallPrice = 5;
+
     /// <summary>The creep kinds, by the number a wave entry names.</summary>
     public static IReadOnlyList<UnitCreep> Species => [CreepTemplates.Plain, CreepTemplates.Fast, CreepTemplates.Tank, CreepTemplates.Splitter, CreepTemplates.Boss];
 
@@ -27,28 +30,32 @@ public static class VersusBalance
     /// <summary>The runner in a red headband, hired by the opponent: its name tells it from the wave's own runners.</summary>
     public static UnitCreep Mercenary => MercenaryMade.Value;
 
-    /// <summary>Kind, count, hit points, speed in cells a second, money per kill, spacing; the last is sudden death.</summary>
+    /// <summary>
+    /// Kind, count, hit points, speed in cells a second, money per kill, spacing; the last is sudden death.
+    /// A maze that lengthens the creeps' walk, upgraded as the money comes, holds them; a row of towers
+    /// beside the straight way leaks more with every wave.
+    /// </summary>
     public static IReadOnlyList<EnemyDatas> Waves =>
     [
-        Wave(0, 8, 12, 1.0f, 4, 1.4f),
-        Wave(0, 10, 16, 1.0f, 4, 1.3f),
-        Wave(1, 10, 14, 1.7f, 5, 1.2f),
-        Wave(0, 14, 24, 1.1f, 5, 1.0f),
-        Wave(3, 8, 36, 0.9f, 7, 1.4f),
-        Wave(2, 6, 90, 0.7f, 12, 2.0f),
-        Wave(1, 16, 30, 1.8f, 6, 0.9f),
-        Wave(0, 20, 45, 1.2f, 6, 0.8f),
-        Wave(2, 10, 160, 0.8f, 14, 1.6f),
-        Wave(4, 2, 700, 0.6f, 60, 4.0f),
-        Wave(2, 30, 240, 0.9f, 10, 0.7f),
+        Wave(0, 8, 9, 1.2f, 6, 1.0f),
+        Wave(0, 10, 12, 1.2f, 6, 0.9f),
+        Wave(1, 12, 10, 1.8f, 6, 0.8f),
+        Wave(0, 14, 18, 1.2f, 7, 0.8f),
+        Wave(3, 10, 28, 1.0f, 9, 1.0f),
+        Wave(2, 8, 60, 0.8f, 15, 1.3f),
+        Wave(1, 16, 20, 1.8f, 8, 0.7f),
+        Wave(0, 20, 34, 1.25f, 8, 0.7f),
+        Wave(2, 12, 100, 0.85f, 18, 1.1f),
+        Wave(4, 2, 500, 0.7f, 90, 3.0f),
+        Wave(2, 20, 140, 0.9f, 14, 0.8f),
     ];
 
     public static MercenaryDatas Mercenaries => new()
     {
         prefab = Mercenary.SceneObject,
         price = 25,
-        hp = 30,
-        speed = 1.6f,
+        hp = 260,
+        speed = 1.7f,
         damageBase = 1,
         gainMoneyOnDestroy = 0,
         defaultPriceIncome = 5,
@@ -61,6 +68,7 @@ public static class VersusBalance
         gm.enemySpecies = [.. Species];
         gm.enemyDatas = [.. Waves];
         gm.mercenaryDatas = Mercenaries;
+        gm.block = new Block { buyPrice = WallPrice, upgradeToCannonTowerPrice = gm.block.upgradeToCannonTowerPrice, upgradeToRocketTowerPrice = gm.block.upgradeToRocketTowerPrice };
     }
 
     private static EnemyDatas Wave(int kind, int count, int hp, float speed, int money, float spacing) => new()

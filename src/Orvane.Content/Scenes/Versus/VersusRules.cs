@@ -49,9 +49,10 @@ internal static class VersusRules
         var spawner = world.Create("SpawnManager").AddComponent<SpawnManager>();
         spawner.spawnCDType = SpawnManager._SpawnCDType.Cleared;
         spawner.skippable = false;
-        // The versus records give each wave's hit points and speed as they are, and each kill its money.
+
+        // The match's numbers are the creeps' own hit points and speeds, not multiples of the kinds'.
         spawner.overrideType = SubWave._OverrideType.Override;
-        spawner.waveList = [.. Enumerable.Range(0, VersusBalance.Waves.Count).Select(static i => new Wave(i) { rscGainOnCleared = [0], subWaveList = [new SubWave { overrideRscGain = true }] })];
+        spawner.waveList = [.. Enumerable.Range(0, VersusBalance.Waves.Count).Select(static i => new Wave(i) { rscGainOnCleared = [0] })];
         // Past its listed waves a match goes on with generated ones, from the campaign's creeps.
         spawner.generator = Demo.DemoLevels.Generator(flyersFrom: 3, raidersFrom: 2);
         spawner.player_1_path = first.Route;
