@@ -113,7 +113,8 @@ internal static class MapTour
             d.DragToCell(build, row, col).Seconds(0.4f);
         }
 
-        return d.Press("start-wave").Seconds(8f);
+        // Early enough that the first creeps are still on the road, late enough that the cannons fire at them.
+        return d.Press("start-wave").Seconds(4f);
     }
 
     private static Driver Into(Play play, string scene) =>

@@ -9,8 +9,8 @@ public static class EditorLooks
     {
         MAP_EDITOR_ENVIRONMENT.PALM => "Palm",
         MAP_EDITOR_ENVIRONMENT.BAMBOO => "Bamboo",
-        MAP_EDITOR_ENVIRONMENT.W_FLOWER => "White flowers",
-        MAP_EDITOR_ENVIRONMENT.P_FLOWER => "Pink flowers",
+        MAP_EDITOR_ENVIRONMENT.W_FLOWER => "Daisies",
+        MAP_EDITOR_ENVIRONMENT.P_FLOWER => "Roses",
         MAP_EDITOR_ENVIRONMENT.FOLIAGE_1 => "Fern",
         MAP_EDITOR_ENVIRONMENT.FOLIAGE_2 => "Hedge",
         MAP_EDITOR_ENVIRONMENT.DRY_TREE_1 => "Dry tree",

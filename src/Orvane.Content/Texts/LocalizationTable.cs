@@ -43,7 +43,7 @@ public static class LocalizationTable
         KEY_MAP_SAVED;Elmentve;Saved
         KEY_MAP_SAVED_NO_PICTURE;Elmentve, kép nélkül;Saved, without its picture
         KEY_MAP_THUMBNAIL_FAILED;A pálya elmentve, de a képét nem sikerült elmenteni.;The map was saved, but its picture could not be saved.
-        KEY_SHARED_MAPS;Megosztott pályák;Shared maps
+        KEY_SHARED_MAPS;Közös pályák;Shared maps
         KEY_NO_MAPS;Nincs megjeleníthető pálya;No maps to show
         KEY_MAP_DAMAGED;Sérült pálya;Damaged map
         KEY_MAP_BROKEN;Ez a pálya megsérült, ezért nem játszható és nem szerkeszthető. Csak törölni lehet.;This map is damaged, so it cannot be played or edited. You can only remove it.
@@ -60,8 +60,8 @@ public static class LocalizationTable
         KEY_BACKGROUND_2;Lagúna;Lagoon
         KEY_ITEM_PALM;Pálma;Palm
         KEY_ITEM_BAMBOO;Bambusz;Bamboo
-        KEY_ITEM_W_FLOWER;Fehér virágok;White flowers
-        KEY_ITEM_P_FLOWER;Rózsaszín virágok;Pink flowers
+        KEY_ITEM_W_FLOWER;Margaréták;Daisies
+        KEY_ITEM_P_FLOWER;Rózsák;Roses
         KEY_ITEM_FOLIAGE_1;Páfrány;Fern
         KEY_ITEM_FOLIAGE_2;Sövény;Hedge
         KEY_ITEM_DRY_TREE_1;Száraz fa;Dry tree
@@ -73,7 +73,7 @@ public static class LocalizationTable
         KEY_ITEM_WOOD_TRUNK_2;Rönk;Log
         KEY_ITEM_WOOD_TRUNK_3;Farakás;Log pile
         KEY_ITEM_WOOD_TRUNK_4;Ág;Branch
-        KEY_ITEM_WASHER;Mosódézsa;Wash tub
+        KEY_ITEM_WASHER;Dézsa;Wash tub
         KEY_ITEM_TOBBLE_STATUE;Szobor;Statue
         KEY_ITEM_LAKE;Tavacska;Pond
         KEY_HEROES;Hősök;Heroes

@@ -42,7 +42,7 @@ public static class CustomMapsLayout
         var add = LocButton("map-add", "KEY_NEW_MAP", helper.AddNewLevel, ButtonKind.Primary, Icons.Plus).Size(220, Theme.ButtonHeight);
         helper.addNewCustomMapButton = add;
         string[] lists = ["KEY_MY_MAPS", "KEY_SHARED_MAPS"];
-        var type = Choice("map-type", lists, 0, _ => helper.DropdownChanged()).Width(230);
+        var type = Choice("map-type", lists, 0, _ => helper.DropdownChanged()).Width(250);
         helper.typeDropdown = type.GetComponent<Dropdown>();
         type.AddComponent(new DictionaryChoiceComponent { Keys = lists });
         var tools = Row("map-tools", Space.S, type, search, RoundButton("map-search-go", Icons.Search, helper.Search, ButtonKind.Secondary), add).Aligned(Align.Center).Height(Theme.ButtonHeight);
