@@ -78,6 +78,13 @@ public sealed partial class VersusMatchTests : IDisposable
         var kinds = mirror.towerList.Select(static t => t.GetComponent<UnitTower>()!.id).Order().ToArray();
         Assert.Equal([TOWER_TYPE.BASIC_TOWER, TOWER_TYPE.ROCKET_TOWER, TOWER_TYPE.BLOCK], kinds);
 
+        // The host's own creeps come with the first wave record's hit points and speed, and a kill pays its money.
+        UnitCreep? Own() => SpawnManager.GetActiveUnitList().OfType<UnitCreep>().FirstOrDefault(static c => c.Exists() && c.Tag == "Server_Creep");
+        Assert.True(Until(() => Own() is not null, 10), "the host's wave brought no creep");
+        var record = VersusBalance.Waves[0];
+        var creep = Own()!;
+        Assert.Equal((record.enemyHP, record.enemySpeed, record.enemyGainMoneyOnDestroy), (creep.GetFullHP(), creep.GetSpeed(), creep.GetRscGainOnDestroy()[0]));
+
         // With no tower of its own the host's wave walks through; its wave end tells what it lost.
         Assert.True(Until(() => Messages().Count >= 2, 20), "the host's wave never ended; creeps left at " + string.Join(" ", SpawnManager.GetActiveUnitList().Where(static c => c.Exists()).Select(static c => c.GetPos())));
         Assert.True(SyncManager.TryRead(Messages()[1], out var hostEnd, out _));
