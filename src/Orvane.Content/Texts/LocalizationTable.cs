@@ -137,6 +137,7 @@ public static class LocalizationTable
         KEY_STATS_WON_LOST;Győzelmek / vereségek;Wins / losses
         KEY_STATS_DIFFICULTY;Könnyű / közepes / nehéz;Easy / medium / hard
         KEY_STATS_TIME;Játékidő;Time played
+        [0]h:[1]m:[2]s;[0] ó [1] p [2] mp;[0]h:[1]m:[2]s
         KEY_STATS_EMPTY;Még nincs adat. Játssz egy csatát!;Nothing yet. Play a battle!
         KEY_SETTINGS;Beállítások;Settings
         KEY_MUSIC;Zene;Music

@@ -1,6 +1,7 @@
 using Orvane.Content.Balance;
 using Orvane.Content.Levels;
 using Orvane.Content.Models;
+using Orvane.Content.Screens.Battle;
 using Orvane.Content.Screens.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
@@ -140,7 +141,11 @@ internal static class BattlePowers
         var cards = Row("changer-cards", Space.M, Captioned("old-slot", "KEY_YOUR_CARD", old), Captioned("new-slot", "KEY_NEW_CARD", fresh)).Aligned(Align.Center).Height(250);
         changer = Panel("card-changer", Text("changer-title", "KEY_CHANGE_CARD", TextStyle.Title).Height(56), cards, actions)
             .Size(560, 470).Anchor(Align.Center).Hidden();
-        return Screen("battle-cards", 15, popup, changer);
+
+        // On a wide, short window the changer shrinks so that it keeps clear of the top and the build bar.
+        var room = Node("card-changer-room", changer).Fill();
+        room.AddComponent(new FitHeight { Margin = ClearOfBars });
+        return Screen("battle-cards", 15, popup, room);
     }
 
     private static SceneObject Captioned(string name, string caption, SceneObject card) =>
@@ -166,6 +171,9 @@ internal static class BattlePowers
     /// Under the top bar's counters, measured from the top: the interface is scaled by width, so at wide
     /// windows the room above the middle shrinks and an offset from the middle would climb into the bar.
     /// </summary>
+    /// <summary>The build bar's height with its margin, the taller of the two bars.</summary>
+    private const float ClearOfBars = 120;
+
     private const float BelowTopBar = Space.M + Theme.RoundButton + Space.S + Space.M;
 
     /// <summary>The three hammers on a small bar beside the hammer button, each named and tinted, shown and hidden by it.</summary>

@@ -73,11 +73,11 @@ public sealed class StatUI : Component
         timeText?.Text = TimeText(s.gameTime);
     }
 
-    /// <summary>Whole seconds as "01h:02m:05s".</summary>
+    /// <summary>Whole seconds as "01h:02m:05s", with the units of the player's language.</summary>
     public static string TimeText(float seconds)
     {
         var s = (long)Math.Max(0, seconds);
-        return $"{s / 3600:00}h:{s % 3600 / 60:00}m:{s % 60:00}s";
+        return LanguageSystem.Text("[0]h:[1]m:[2]s", (s / 3600).ToString("00", Formats.Culture), (s % 3600 / 60).ToString("00", Formats.Culture), (s % 60).ToString("00", Formats.Culture));
     }
 
     public void RefreshLevels() => Ranked(SaveManager.Instance?.userData.statistics.levelList, levelPrefab);
