@@ -18,10 +18,8 @@ internal sealed partial class Monkey
     /// <summary>One thing a player does, then the frames it takes.</summary>
     private void Act()
     {
-        if (IsVersus(scene))
-        {
-            KeepLoopback();
-        }
+        // The menu's versus screens are in the menu scene too; the sync manager outlives every scene.
+        KeepLoopback();
 
         var r = rng.NextDouble();
         switch (r)
@@ -230,15 +228,13 @@ internal sealed partial class Monkey
         var seen = new SortedSet<string>(StringComparer.Ordinal);
         for (var step = 0; step < 150; step++)
         {
-            if (scene == MenuScene.Name && Shown("main-screen") && hands.TryFind("story-open", out _) && !Shown("loading-panel"))
+            // The lobby's scene is the menu opened at its versus screen.
+            if (scene is MenuScene.Name or VersusLobbyScene.Scene && Shown("main-screen") && hands.TryFind("story-open", out _) && !Shown("loading-panel"))
             {
                 return;
             }
 
-            if (IsVersus(scene))
-            {
-                KeepLoopback();
-            }
+            KeepLoopback();
 
             var all = hands.Pressable();
             seen.UnionWith(all.Select(static t => t.Name));
