@@ -268,6 +268,11 @@ internal sealed partial class Monkey
             {
                 hands.Click(cards[rng.Next(cards.Count)].At);
             }
+            else if (outs.Count + asides.Count + cards.Count == 0 && all.Count > 0 && r < 7)
+            {
+                // Nothing says where it leads, as over an open list: anything is tried, as a player would.
+                hands.Click(all[rng.Next(all.Count)].At);
+            }
             else
             {
                 driver.Key(Orvane.Engine.Input.KeyCode.Escape);
