@@ -120,10 +120,18 @@ internal sealed partial class Monkey
     /// <summary>A tower carried from its button onto the board, or any press carried anywhere.</summary>
     private void DragSomething()
     {
-        var builds = hands.Pressable().Where(static t => t.Name.StartsWith("build-", StringComparison.Ordinal) || t.Name == "hero-side" || t.Name.StartsWith("item-", StringComparison.Ordinal)).ToList();
+        var all = hands.Pressable();
+        var builds = all.Where(static t => t.Name.StartsWith("build-", StringComparison.Ordinal) || t.Name == "hero-side" || t.Name.StartsWith("item-", StringComparison.Ordinal)).ToList();
+        var sliders = all.Where(static t => t.Object.GetComponent<Slider>() is not null || t.Object.GetComponentInParent<ScrollList>() is not null).ToList();
         if (builds.Count > 0 && rng.Next(4) != 0)
         {
             hands.Drag(builds[rng.Next(builds.Count)].At, hands.AnyCell());
+        }
+        else if (sliders.Count > 0 && rng.Next(2) == 0)
+        {
+            // A slider's knob or a list's content pulled some way to either side.
+            var from = sliders[rng.Next(sliders.Count)].At;
+            hands.Drag(from, from + new System.Numerics.Vector2((rng.NextSingle() - 0.5f) * 600, (rng.NextSingle() - 0.5f) * 600));
         }
         else
         {
@@ -259,6 +267,11 @@ internal sealed partial class Monkey
             else if (cards.Count > 0 && r < 9)
             {
                 hands.Click(cards[rng.Next(cards.Count)].At);
+            }
+            else if (outs.Count + asides.Count + cards.Count == 0 && all.Count > 0 && r < 7)
+            {
+                // Nothing says where it leads, as over an open list: anything is tried, as a player would.
+                hands.Click(all[rng.Next(all.Count)].At);
             }
             else
             {
