@@ -115,6 +115,11 @@ public sealed class BridgeTests
         Assert.True(l.Until(() => bridge.winScreen!.ActiveSelf));
         Assert.True(l.Sync.GameFinished);
         Assert.Equal(0, l.lost);
+
+        // The host going away under the win card leaves this device on its own field.
+        peer.Dispose();
+        Assert.True(l.Until(() => l.lost == 1));
+        Assert.False(bridge.IsServer);
     }
 
     [Fact]
