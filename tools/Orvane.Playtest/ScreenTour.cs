@@ -58,7 +58,13 @@ internal static class ScreenTour
         new("versus-match", "Versus", _ => { }),
         new("versus-boosts", "Versus", play => play.Driver.Press("boost")),
         new("versus-host-side", "VersusLobby", play => HostWithGuest(play)),
-        new("versus-host-waiting", "VersusLobby", play => HostWithGuest(play).Press("start-wave").Seconds(1f)),
+        new("versus-host-waiting", "VersusLobby", play =>
+        {
+            // The first build time runs out; the wave start goes out and waits for the guest's.
+            HostWithGuest(play);
+            play.Host.World.FindObjectOfType<Orvane.Game.Hud.UIHUDButton>()!.startTime = 0.5f;
+            play.Driver.Seconds(1.5f);
+        }),
         new("versus-guest-side", "VersusLobby", play => GuestOfHost(play)),
         new("versus-won", "VersusLobby", play => HostWithGuest(play, "LOOSED")),
         new("versus-disconnected", "VersusLobby", play =>

@@ -393,6 +393,7 @@ public static class LocalizationTable
         KEY_WAITING_PLAYER;Várakozás a másik játékosra...;Waiting for the other player...
         KEY_JOIN_MATCH;Csatlakozás meccshez;Join a match
         KEY_HOST_ADDRESS;A házigazda címe;The host's address
+        KEY_TYPE_ADDRESS;Írd be, pl. 192.168.1.20;Type it, e.g. 192.168.1.20
         KEY_CONNECT;Csatlakozás;Connect
         KEY_VERSUS;Párbaj;Versus
         KEY_VERSUS_HINT;Játssz egy barátod ellen egy másik eszközön.;Play against a friend on another device.

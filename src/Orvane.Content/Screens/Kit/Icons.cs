@@ -74,6 +74,9 @@ public static partial class Icons
     public static readonly Picture Plus = Make("plus",
         Stroke("M24 9 L24 39 M9 24 L39 24", Paint.Go, 7));
 
+    public static readonly Picture Minus = Make("minus",
+        Stroke("M9 24 L39 24", Paint.Red, 7));
+
     public static readonly Picture Upgrade = Make("upgrade",
         Shape("<path d='M24 4 L42 23 L31 23 L31 42 L17 42 L17 23 L6 23 Z'/>", Paint.Go)
         + "<path d='M21 28 L21 38' stroke='#FFFFFF' stroke-opacity='0.6' stroke-width='3' stroke-linecap='round'/>");

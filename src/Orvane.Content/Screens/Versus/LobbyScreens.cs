@@ -1,6 +1,7 @@
 using Orvane.Content.Screens.Kit;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
+using Orvane.Game.Profile.Localization;
 using static Orvane.Content.Screens.Kit.Ui;
 
 namespace Orvane.Content.Screens.Versus;
@@ -38,7 +39,9 @@ public static class LobbyScreens
 
     public static LobbyScreen Join(Action connect, Action back)
     {
-        var field = Input("join-address", "127.0.0.1", out var input, 64);
+        // A hint, not an address: a greyed address reads as one already typed in.
+        var field = Input("join-address", "KEY_TYPE_ADDRESS", out var input, 64);
+        input.Placeholder?.SceneObject.AddComponent(new DictionaryTextComponent { Key = "KEY_TYPE_ADDRESS" });
         var notice = Text("join-failure", "", out var noticeLabel, TextStyle.Body).Height(56);
         noticeLabel.Color = Theme.Danger;
         var panel = Panel("join-panel",

@@ -66,7 +66,7 @@ public static class VersusHud
         var mercenaries = new UI_Mercenary { uiHUD = new HudIncome(hud) };
         var mercPanel = Backing("mercenaries", Styles.Wood,
                 Row("mercenary-row", Space.S,
-                        RoundButton("mercenary-minus", Icons.Back, mercenaries.MinusButton, ButtonKind.Secondary),
+                        RoundButton("mercenary-minus", Icons.Minus, mercenaries.MinusButton, ButtonKind.Secondary),
                         Column("mercenary-info", Space.XS,
                             Text("mercenary-count", "0", out mercenaries.mercenaryPiece, TextStyle.Number).Height(34),
                             Row("mercenary-price-row", Space.XS, Icon(Icons.Coin, 24), Text("mercenary-price", "0", out mercenaries.mercenaryPriceText, TextStyle.Bold).Width(56)).Height(26)).Width(92).FitContent(width: false),
@@ -79,11 +79,12 @@ public static class VersusHud
         bridge.playerName = playerName;
 
         // Under the pause button and clear of the start button, down to the shortest window (1366 x 615).
+        var mercTitle = Text("mercenary-title", "KEY_MERCENARIES", TextStyle.Bold).Height(28);
         var side = Column("versus-side", Space.XS,
                 player, timer,
                 Row("versus-lives", Space.XS, enemyLife, income).Height(Theme.CounterHeight),
                 boostButton, own, theirs,
-                Text("mercenary-title", "KEY_MERCENARIES", TextStyle.Bold).Height(28), mercPanel)
+                mercTitle, mercPanel)
             .Size(260, 420).Anchor(Align.TopRight, Space.M, 88);
 
         var waiting = Panel("waiting-panel",
@@ -101,7 +102,17 @@ public static class VersusHud
         {
             hudButtons.timerText = timerText;
             hudButtons.boostCanvas = picker;
-            hudButtons.uiParents.Add(boostButton);
+            // Boosts and mercenaries travel with the wave start: once it has gone they can change nothing.
+            hudButtons.uiParents.AddRange([boostButton, mercTitle, mercPanel]);
+
+            // The countdown starts every wave on both devices; one side cutting it short or speeding up
+            // its own clock would leave the other behind.
+            foreach (var button in (SceneObject?[])[hudButtons.buttonSpawn, hudButtons.sp_speedButton])
+            {
+                button?.SetActive(false);
+            }
+
+            hudButtons.buttonSpawn = hudButtons.sp_playButton = hudButtons.sp_speedButton = null;
         }
 
         Localize(world, world.Add(Screen("versus-hud", 5, side)), world.Add(Screen("versus-screens", 30, picker, waiting, win, lose)));

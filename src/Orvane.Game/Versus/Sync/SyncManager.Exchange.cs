@@ -73,6 +73,13 @@ public sealed partial class SyncManager
         CheckIfReady();
     }
 
+    private void Won()
+    {
+        Log.Info("The other device has lost.");
+        gameFinished = true;
+        SyncManagerCommunication.Instance?.ShowWinScreen();
+    }
+
     private void Send(string text)
     {
         if (isServer)
@@ -92,6 +99,13 @@ public sealed partial class SyncManager
             return;
         }
 
+        // The end word wins over whatever came with it, even in the middle of a message.
+        if (text.Contains(fixLooseMessage, StringComparison.Ordinal))
+        {
+            Won();
+            return;
+        }
+
         var at = epoch;
         items.Clear();
         var usable = received.Push(text, items);
@@ -104,9 +118,7 @@ public sealed partial class SyncManager
 
             if (item.Loosed)
             {
-                Log.Info("The other device has lost.");
-                gameFinished = true;
-                SyncManagerCommunication.Instance?.ShowWinScreen();
+                Won();
                 return;
             }
 

@@ -45,6 +45,7 @@ public sealed partial class SyncManager : SingletonBase<SyncManager>
     private bool lossUntold;
     private bool gameFinished;
     private bool connected;
+    private bool firstField = true;
     private Action<string>? recievedAction;
     private string? messageFromConnected;
     private int epoch;
@@ -57,8 +58,11 @@ public sealed partial class SyncManager : SingletonBase<SyncManager>
 
     public bool IsServer => isServer;
 
-    /// <summary>The host plays the first field; a match opened with no other device plays it too.</summary>
-    public bool PlaysFirstField => isServer || !connected;
+    /// <summary>
+    /// The host plays the first field; a match opened with no other device plays it too. The side is
+    /// fixed when hosting or joining starts, so a lost connection does not swap the fields under an end card.
+    /// </summary>
+    public bool PlaysFirstField => firstField;
 
     public bool Disconnected => disconnected;
 
@@ -266,6 +270,7 @@ public sealed partial class SyncManager : SingletonBase<SyncManager>
     /// <summary>Nothing of the last match reaches the next one.</summary>
     private void StartClean()
     {
+        firstField = isServer;
         gameFinished = false;
         LastFailure = "";
         ForgetExchange();

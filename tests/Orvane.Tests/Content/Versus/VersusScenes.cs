@@ -9,6 +9,7 @@ using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
 using Orvane.Game.Driving;
+using Orvane.Game.Hud;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
@@ -75,6 +76,11 @@ public sealed class VersusScenes : IDisposable
             Assert.True(driver.CanPress(BattleHud.BuildButton(kind)), kind + " has no build button");
         }
 
+        // The countdown alone starts the wave, and time runs at one speed on both devices.
+        Assert.False(driver.CanPress("start-wave"));
+        Assert.False(driver.CanPress("speed"));
+        Assert.True(driver.CanPress("mercenary-plus"));
+
         var money = RscManager.GetResourceList()[0];
         driver.PressCell(4, 3);
         var wall = Assert.Single(TowerManager.GetActiveTowerList()!);
@@ -90,6 +96,12 @@ public sealed class VersusScenes : IDisposable
         var opponent = world.FindObjectOfType<Server_Client_View>()!.GetOpponentTowerBuilder()!.buildPlatform!;
         driver.ClickAt(Screen(opponent.Transform.Position));
         Assert.Single(TowerManager.GetActiveTowerList()!);
+
+        // When the build time is over, so is buying: what is bought must go out with the wave start.
+        Single<UIHUDButton>().startTime = 0.01f;
+        driver.Frames(3);
+        Assert.False(driver.CanPress("mercenary-plus"));
+        Assert.False(driver.CanPress(BattleHud.BuildButton(TOWER_TYPE.BLOCK)));
     }
 
     [Fact]

@@ -115,5 +115,28 @@ public sealed class BridgeTests
         Assert.True(l.Until(() => bridge.winScreen!.ActiveSelf));
         Assert.True(l.Sync.GameFinished);
         Assert.Equal(0, l.lost);
+
+        // The host going away under the win card leaves this device on its own field.
+        peer.Dispose();
+        Assert.True(l.Until(() => l.lost == 1));
+        Assert.False(bridge.IsServer);
+    }
+
+    [Fact]
+    public void The_end_word_in_the_middle_of_a_message_still_shows_the_win_and_drops_the_rest()
+    {
+        using var l = Battle(lifeAtStart: 20, lostHere: 0, out var bridge);
+        Assert.True(l.Sync.CreateServer());
+        var guest = l.Join(l.HostPort);
+        Assert.True(l.Until(() => l.established == 1));
+        bridge.SendData(new MessageData { lostHealth = 0 });
+
+        guest.Send("{\"lostHealth\":");
+        l.For(0.05);
+        guest.Send("2}LOOSED");
+        Assert.True(l.Until(() => bridge.winScreen!.ActiveSelf));
+        l.For(0.1);
+        Assert.False(bridge.syncFinished);
+        Assert.Equal((0, 20), (l.lost, GameControl.GetLife()));
     }
 }
