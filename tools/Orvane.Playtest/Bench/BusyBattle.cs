@@ -4,6 +4,7 @@ using Orvane.Content.Scenes.Battle;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Grid;
+using Orvane.Game.Powers;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
@@ -13,7 +14,8 @@ namespace Orvane.Playtest.Bench;
 /// <summary>
 /// The first level turned into a busy battle in code: towers of every firing kind on the free cells
 /// nearest the road, built through the tower manager without paying, and a crowd of creeps too tough to
-/// die kept at a fixed size on the road. Life is made large enough that arrivals never end the level.
+/// die kept at a fixed size on the road. Life is made large enough that arrivals never end the level, and
+/// the card offered at the start is taken, so the field is in view.
 /// </summary>
 internal sealed class BusyBattle
 {
@@ -53,6 +55,12 @@ internal sealed class BusyBattle
         if (built < towers)
         {
             throw new PlaytestException($"Only {built} of {towers} towers could be built.");
+        }
+
+        // The card offered at the start would cover the field: the first card is taken, as a player would.
+        if (CardChoice.Instance is { ChoiceOpen: true, selectedCardList: [var card, ..] } choice)
+        {
+            choice.Choose(card);
         }
 
         GameControl.StartGame();
