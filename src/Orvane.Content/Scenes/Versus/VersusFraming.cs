@@ -14,9 +14,9 @@ namespace Orvane.Content.Scenes.Versus;
 /// </summary>
 internal sealed class VersusFraming : Component
 {
-    /// <summary>Canvas units, at a canvas width of 1366, that the interface keeps for itself at each edge.</summary>
+    /// <summary>Canvas units, at a canvas width of 1366, that the interface keeps for itself at each edge: the top bar, the build bar, the side panel.</summary>
     public float TopBand { get; set; } = 92f;
-    public float BottomBand { get; set; } = 24f;
+    public float BottomBand { get; set; } = 132f;
     public float LeftBand { get; set; } = 16f;
     public float RightBand { get; set; } = 292f;
 

@@ -33,7 +33,8 @@ public static class VersusMenu
         menu.ipInputField = join.Input;
         menu.wrongIpText = join.Notice;
         lobby.hostNotice = host.Notice;
-        var lost = Text("versus-disconnected", "", out var lostLabel, TextStyle.Title).Size(720, 64).Anchor(Align.Top, 0, 96).Hidden();
+        // In the top bar's free middle, clear of every screen's own panels.
+        var lost = Text("versus-disconnected", "", out var lostLabel, TextStyle.Title).Size(640, 56).Anchor(Align.Top, 0, 20).Hidden();
         lostLabel.Color = Theme.Danger;
         menu.disconnectedText = lostLabel;
 

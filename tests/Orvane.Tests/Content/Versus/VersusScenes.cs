@@ -151,7 +151,7 @@ public sealed class VersusScenes : IDisposable
     [InlineData(1366, 768, false)]
     [InlineData(1024, 768, false)]
     [InlineData(2400, 1080, false)]
-    public void Both_fields_stay_whole_in_the_window_clear_of_the_side_panel_and_the_top_bar_in_both_phases(int width, int height, bool host)
+    public void Both_fields_stay_whole_in_the_window_clear_of_the_side_panel_the_top_bar_and_the_build_bar_in_both_phases(int width, int height, bool host)
     {
         world.Screen.Resize(width, height);
         Load(VersusScene.Scene);
@@ -179,10 +179,11 @@ public sealed class VersusScenes : IDisposable
             Assert.True(camera.Transform.IsChildOf(rig.Transform), "the main camera is not the rig of this side");
             var side = Rect("versus-side");
             var topBar = Rect("life");
+            var buildBar = Rect("build-bar");
             foreach (var point in points)
             {
                 var p = camera.WorldToScreenPoint(point);
-                Assert.True(p.X > 0 && p.X < side.X && p.Y > 0 && p.Y < topBar.Y, $"{phase}: {point} shows at {p.X:0}, {p.Y:0}, outside the field's part of the window");
+                Assert.True(p.X > 0 && p.X < side.X && p.Y > buildBar.Y + buildBar.Height && p.Y < topBar.Y, $"{phase}: {point} shows at {p.X:0}, {p.Y:0}, outside the field's part of the window");
             }
         }
     }
