@@ -137,9 +137,11 @@ public static class MapEditorScene
         // Under the back button, so that neither hides the other on a wide, low window. Its handle slides it
         // off to the left and back, to show the board's left columns whole.
         var tools = Panel("editor-tools", [.. panels]).Size(ToolsWidth, 500).Anchor(Align.TopLeft);
-        var handle = RoundButton("tools-slide", Icons.Back, kind: ButtonKind.Wood).Anchor(Align.TopRight, 0, Space.S);
+        var handle = RoundButton("tools-slide", Icons.ChevronDown, kind: ButtonKind.Wood).Anchor(Align.TopRight, 0, Space.S);
         var side = Node("editor-side", tools, handle).Size(ToolsWidth + Space.XS + Theme.RoundButton, 500).Anchor(Align.TopLeft, Space.S, Theme.RoundButton + 2 * Space.S);
+        // The chevron points the way the panel will go: left while it is shown, right while it is away.
         var arrow = handle.FindDeep("Image")!.Transform;
+        arrow.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
         handle.GetComponent<Button>()!.OnClick.Add(() => arrow.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI));
         var shown = Rect(side).AnchoredPosition;
         side.AddComponent(new MenuMover
