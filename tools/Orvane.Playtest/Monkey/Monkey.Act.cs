@@ -199,6 +199,17 @@ internal sealed partial class Monkey
         }
     }
 
+    private static string Path(Orvane.Engine.Scenes.SceneObject? o)
+    {
+        var names = new List<string>();
+        for (var t = o?.Transform; t is not null; t = t.Parent)
+        {
+            names.Add(t.SceneObject.Name);
+        }
+
+        return string.Join(" < ", names);
+    }
+
     private bool Press(string name)
     {
         if (!hands.TryFind(name, out var t))
@@ -281,6 +292,8 @@ internal sealed partial class Monkey
             driver.Frames(rng.Next(5, 40));
         }
 
-        throw new MonkeyFault($"no way back to the menu from {from} (now {scene}): 150 presses of its back, close and menu buttons and Escape did not lead there; pressable on the way: {string.Join(", ", seen)}");
+        var story = world.Find("story-open");
+        var seenAs = story is null ? "missing" : $"active {story.ActiveInHierarchy}, at {(story.Transform as Orvane.Engine.Widgets.UiRect)?.ScreenRect}, under the pointer there: {Path(EventSystem.Of(world).Raycast((story.Transform as Orvane.Engine.Widgets.UiRect)?.ScreenRect.Center ?? default))}";
+        throw new MonkeyFault($"no way back to the menu from {from} (now {scene}) in a {world.Screen.Width}x{world.Screen.Height} window, the story button {seenAs}: 150 presses of its back, close and menu buttons and Escape did not lead there; pressable on the way: {string.Join(", ", seen)}");
     }
 }

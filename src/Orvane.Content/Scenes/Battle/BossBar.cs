@@ -24,7 +24,8 @@ internal static class BossBar
         track.FindDeep("HandleArea")!.SetActive(false);
         var bar = Backing("boss-bar", Styles.Pill, Row("boss-row", Space.S, Icon(BattleIcons.Hero, Theme.CounterHeight - 10), track.Flexible()).Aligned(Align.Center).Fill(Space.S))
             .Size(360, Theme.CounterHeight + 8).Anchor(Align.Top, 0, Theme.ButtonHeight + Space.L);
-        bar.AddComponent(new Boss_Datas { hpSlider = slider, bossFullHP = FullHealth });
+        // The bar belongs to the boss level alone: it must not stay over the next scene.
+        bar.AddComponent(new Boss_Datas { hpSlider = slider, bossFullHP = FullHealth, dontDestroyOnLoad = false });
         world.Add(Screen("boss-screen", 4, bar));
     }
 }

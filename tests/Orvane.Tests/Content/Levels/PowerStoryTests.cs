@@ -103,6 +103,19 @@ public sealed class PowerStoryTests
         Assert.Empty(b.Warnings);
     }
 
+    [Fact]
+    public void The_boss_bar_goes_with_its_level_and_the_level_played_again_shows_its_own()
+    {
+        using var b = new LevelBattle(Orvane.Content.Levels.Level10.Definition, MapDifficulty.EASY, seed: 4);
+        var first = b.World.Find("boss-screen");
+        Assert.NotNull(first);
+        b.World.LoadScene(b.World.ActiveScene!.Name);
+        b.Driver.Frames(3);
+        Assert.True(first.IsDestroyed, "the first battle's boss bar stayed over the next scene");
+        Assert.NotNull(b.World.Find("boss-screen"));
+        Assert.Same(b.World.Find("boss-bar")!.GetComponent<Boss_Datas>(), Boss_Datas.Instance);
+    }
+
     [Theory]
     [InlineData("hammer-iron", 1)]
     [InlineData("hammer-gold", 3)]
