@@ -86,6 +86,8 @@ public sealed class VersusScenes : IDisposable
         var wall = Assert.Single(TowerManager.GetActiveTowerList()!);
         Assert.Equal(TOWER_TYPE.BLOCK, wall.id);
         Assert.True(RscManager.GetResourceList()[0] < money, "the wall was free");
+        driver.Frames(2).DragToCell(BattleHud.BuildButton(TOWER_TYPE.BASIC_TOWER), 1, 6).Frames(2);
+        Assert.Contains(TowerManager.GetActiveTowerList()!, static t => t.id == TOWER_TYPE.BASIC_TOWER);
 
         // The creeps' route searches round the wall across the board instead of going straight through it.
         var route = Single<SpawnManager>().player_1_path!.GetAllWaypointList();
@@ -95,7 +97,7 @@ public sealed class VersusScenes : IDisposable
         // The opponent's field takes nothing.
         var opponent = world.FindObjectOfType<Server_Client_View>()!.GetOpponentTowerBuilder()!.buildPlatform!;
         driver.ClickAt(Screen(opponent.Transform.Position));
-        Assert.Single(TowerManager.GetActiveTowerList()!);
+        Assert.Equal(2, TowerManager.GetActiveTowerList()!.Count);
 
         // When the build time is over, so is buying: what is bought must go out with the wave start.
         Single<UIHUDButton>().startTime = 0.01f;
@@ -124,6 +126,11 @@ public sealed class VersusScenes : IDisposable
         Assert.Equal(2, shown.Count);
         Assert.Contains(shown, static t => t.prefabID == Orvane.Content.Towers.TowerTemplates.PrefabID(TOWER_TYPE.BASIC_TOWER, 2));
         Assert.Empty(TowerManager.GetActiveTowerList()!);
+
+        // A wave start with no towers clears the field.
+        mirror.SetTowerList([]);
+        world.Frame(0.02);
+        Assert.DoesNotContain(world.FindObjectsOfType<UnitTower>(), t => !t.isPreview && t.buildPlatform == mirror.buildPlatform);
     }
 
     [Fact]
