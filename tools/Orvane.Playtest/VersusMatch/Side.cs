@@ -212,6 +212,12 @@ internal sealed class Side : IDisposable
         }
 
         var price = MP_GameManager.MP_Instance?.mercenaryDatas.price ?? int.MaxValue;
+        if (turn.Mercenaries > 0)
+        {
+            // The mercenary buttons open with the countdown, a frame after it starts.
+            driver.Until(() => driver.CanPress("mercenary-plus"), 1f, "the mercenary buttons");
+        }
+
         for (var i = 0; i < turn.Mercenaries && RscManager.GetPlayerMoney() >= price; i++)
         {
             driver.Press("mercenary-plus");

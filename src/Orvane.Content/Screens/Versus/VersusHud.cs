@@ -3,6 +3,8 @@ using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Hud;
+using Orvane.Game.Units.Placement;
+using Orvane.Game.Units.Waves;
 using Orvane.Game.Versus;
 using static Orvane.Content.Screens.Kit.Ui;
 
@@ -103,7 +105,10 @@ public static class VersusHud
             hudButtons.timerText = timerText;
             hudButtons.boostCanvas = picker;
             // Boosts and mercenaries travel with the wave start: once it has gone they can change nothing.
-            hudButtons.uiParents.AddRange([boostButton, mercTitle, mercPanel]);
+            // Mercenaries may still be hired while the countdown to the sudden-death wave runs, when
+            // nothing may be built; they follow the countdown rather than the build time.
+            hudButtons.uiParents.Add(boostButton);
+            side.AddComponent(new MercenaryWindow { parts = [mercTitle, mercPanel] });
 
             // The countdown starts every wave on both devices; one side cutting it short or speeding up
             // its own clock would leave the other behind.
@@ -117,6 +122,24 @@ public static class VersusHud
 
         Localize(world, world.Add(Screen("versus-hud", 5, side)), world.Add(Screen("versus-screens", 30, picker, waiting, win, lose)));
         return new VersusHudParts(ownBoost, mercenaries, selector);
+    }
+
+    /// <summary>Shows the mercenary buttons while a wave start is still to be sent: in build time and in the countdown to the sudden-death wave.</summary>
+    private sealed class MercenaryWindow : Component
+    {
+        public SceneObject[] parts = [];
+
+        protected override void OnFrame()
+        {
+            var open = TowerManager.isBuildTime || (SpawnManager.OnFinalWave() && SpawnManager.GetTimeToNextWave() > 0);
+            foreach (var part in parts)
+            {
+                if (part.ActiveSelf != open)
+                {
+                    part.SetActive(open);
+                }
+            }
+        }
     }
 
     private static SceneObject EndCard(string name, string title, string text, Picture icon, SyncManagerCommunication bridge) =>
