@@ -19,6 +19,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly SkiaLayer skia;
     private readonly DebugOverlay overlay = new();
     private readonly FrameTarget windowTarget;
+    // The 3D at a lower resolution, when the quality asks for one, before it is stretched to the frame.
+    private FrameTarget? smallTarget;
     private readonly InterfacePainter painter = new();
     private readonly InterfaceLayer layer;
 
@@ -76,8 +78,21 @@ public sealed class FrameRenderer : IDisposable
     private void Draw(World world, FrameTarget target, Camera? only, bool withInterface)
     {
         world.MakeCurrent();
-        scene.Render(world, target, only);
-        target.Resolve();
+        var scale = Math.Clamp(Quality.SceneScale, 0.25f, 1f);
+        if (scale < 1f && only is null)
+        {
+            smallTarget ??= new FrameTarget(gl, windowTarget.Samples);
+            smallTarget.EnsureSize(Math.Max(1, (int)MathF.Round(target.Width * scale)), Math.Max(1, (int)MathF.Round(target.Height * scale)));
+            scene.Render(world, smallTarget, null, (target.Width, target.Height));
+            smallTarget.Resolve();
+            smallTarget.StretchInto(target);
+        }
+        else
+        {
+            scene.Render(world, target, only);
+            target.Resolve();
+        }
+
         Stats.Triangles = scene.Triangles;
         Stats.DrawCalls = scene.DrawCalls;
         if (!withInterface)
@@ -148,6 +163,7 @@ public sealed class FrameRenderer : IDisposable
     {
         layer.Dispose();
         windowTarget.Dispose();
+        smallTarget?.Dispose();
         painter.Dispose();
         overlay.Dispose();
         skia.Dispose();

@@ -22,12 +22,20 @@ public sealed record RenderQuality
     public bool CastShadows { get; init; } = true;
 
     /// <summary>
+    /// The share of the window's width and height at which the 3D is drawn before it is stretched to the
+    /// window under the interface, which keeps its full sharpness. Filling pixels is most of a frame's
+    /// cost without a graphics card.
+    /// </summary>
+    public float SceneScale { get; init; } = 1f;
+
+    /// <summary>
     /// These values as the game's quality level, lowest first, asks: the lowest draws no cast shadows,
-    /// and the lower levels draw models coarse at larger sizes.
+    /// the lower levels draw models coarse at larger sizes and the 3D at a lower resolution.
     /// </summary>
     public RenderQuality AtLevel(int level) => this with
     {
         CastShadows = level > 0,
+        SceneScale = level switch { <= 0 => MathF.Min(SceneScale, 0.5f), 1 => MathF.Min(SceneScale, 0.75f), _ => SceneScale },
         CoarseBelowPixels = level switch { <= 0 => MathF.Max(CoarseBelowPixels, 160f), 1 => MathF.Max(CoarseBelowPixels, 64f), _ => CoarseBelowPixels },
     };
 }

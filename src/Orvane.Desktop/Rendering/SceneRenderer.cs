@@ -72,8 +72,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws every camera of the world, or only <paramref name="only"/>, into the bound target.</summary>
-    public void Render(World world, FrameTarget target, Camera? only = null)
+    /// <summary>
+    /// Draws every camera of the world, or only <paramref name="only"/>, into the target. The level of
+    /// detail is chosen by the size of <paramref name="shown"/>, the frame the target is stretched to.
+    /// </summary>
+    public void Render(World world, FrameTarget target, Camera? only = null, (int Width, int Height)? shown = null)
     {
         Triangles = 0;
         DrawCalls = 0;
@@ -100,7 +103,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         // The first camera, the one under all others, picks the level of detail for all of them.
-        batches.Gather(world, ViewSetup.For(cameras[0], target.Width, target.Height), Quality.CoarseBelowPixels);
+        var (shownWidth, shownHeight) = shown ?? (target.Width, target.Height);
+        batches.Gather(world, ViewSetup.For(cameras[0], shownWidth, shownHeight), Quality.CoarseBelowPixels);
         foreach (var group in batches.Opaque)
         {
             Gpu(group.Mesh);

@@ -93,6 +93,15 @@ internal sealed unsafe class FrameTarget : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
     }
 
+    /// <summary>Stretches this resolved frame smoothly over the whole of <paramref name="other"/>'s plain buffer.</summary>
+    public void StretchInto(FrameTarget other)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, fbo);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.fbo);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, other.Width, other.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, other.fbo);
+    }
+
     /// <summary>Copies the finished frame to the window.</summary>
     public void Present(int windowWidth, int windowHeight)
     {
