@@ -24,6 +24,7 @@ public static class TowerTemplates
 {
     /// <summary>The slow effect of the frost pulse, as the effect database knows it.</summary>
     public const int ChillEffectID = 1;
+    public const int SunStoneEffectID = 2;
 
     private static readonly Lazy<IReadOnlyList<UnitTower>> Made = new(MakeAll);
 
