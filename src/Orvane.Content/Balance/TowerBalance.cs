@@ -62,6 +62,10 @@ public static class TowerBalance
     public const float ChillSpeed = 0.5f;
     public const float ChillSeconds = 2f;
 
+    /// <summary>A tower on a sun stone hits this much harder and reaches this much further, for good.</summary>
+    public const float SunStoneDamage = 1.3f;
+    public const float SunStoneRange = 1.2f;
+
     private static Default_Tower Record(int[] price, float[] damage, float[] range, float[] speed) =>
         Record(new Default_Tower(), price, damage, range, speed);
 

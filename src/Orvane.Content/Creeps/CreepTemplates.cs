@@ -98,7 +98,20 @@ public static class CreepTemplates
         c.soundDestination = SoundLibrary.Effect("creep-arrival");
         Animate(c, root);
         DamageStates(root);
+        c.hpCanvas = HealthDisplay(root);
         return c;
+    }
+
+    /// <summary>The creep's own health display; the field's pooled bar over it is lent to it while it lives.</summary>
+    private static SceneObject HealthDisplay(SceneObject root)
+    {
+        var display = Rig.Node("HealthDisplay", root);
+        var canvas = display.AddComponent<CreepWorldCanvas>();
+        canvas.fullHealthColor = Colour.FromHex("#58B83C");
+        canvas.threeQuarterHealthColor = Colour.FromHex("#B5D13A");
+        canvas.halfHealthColor = Colour.FromHex("#FFC83D");
+        canvas.lowHealthColor = Colour.FromHex("#E5533D");
+        return display;
     }
 
     private static void Animate(UnitCreep c, SceneObject root)

@@ -32,7 +32,7 @@ public static class BattleDatabases
             objList = [.. allCreeps.Select(static c => c.SceneObject)],
         });
         DataAssets.Register("DB/AbilityDB", static () => new Ability_DB { abilityList = AbilityTable.All() });
-        DataAssets.Register("DB/EffectDB", () => new Effect_DB { effectList = [Chill(), .. effects?.Invoke() ?? []] });
+        DataAssets.Register("DB/EffectDB", () => new Effect_DB { effectList = [Chill(), SunStone(), .. effects?.Invoke() ?? []] });
         DataAssets.Register("DB/PerkDB", static () => new Perk_DB { perkList = PerkTable.All() });
         DataAssets.Register("DB/RscDB", static () => new Rsc_DB { rscList = [new RscItem { name = "Coins" }] });
         DataAssets.Register("DB/DamageTableDB", static () => DamageTable());
@@ -68,6 +68,16 @@ public static class BattleDatabases
         e.SetAsMultiplier(true);
         e.stats.speed = TowerBalance.ChillSpeed;
         e.duration = e.durationRemain = TowerBalance.ChillSeconds;
+        return e;
+    }
+
+    /// <summary>What a sun stone gives the tower built on it; the spot makes it last for good.</summary>
+    private static Effect SunStone()
+    {
+        var e = new Effect { prefabID = TowerTemplates.SunStoneEffectID, name = "Sun Stone", desp = "Stands on a sun stone: hits harder and reaches further." };
+        e.SetAsMultiplier(true);
+        e.stats.damageMin = e.stats.damageMax = TowerBalance.SunStoneDamage;
+        e.stats.attackRange = TowerBalance.SunStoneRange;
         return e;
     }
 

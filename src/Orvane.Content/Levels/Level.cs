@@ -174,6 +174,9 @@ public sealed record Level(string Scene, int LevelID, Road Road)
 
     public IReadOnlyList<Breakable> Breakables { get; init; } = [];
 
+    /// <summary>Sun stones: a tower built on one keeps its strength for good.</summary>
+    public IReadOnlyList<Cell> SunStones { get; init; } = [];
+
     public IReadOnlyList<WaveOf> Easy { get; init; } = [];
 
     public IReadOnlyList<WaveOf> Medium { get; init; } = [];

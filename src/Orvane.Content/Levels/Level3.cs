@@ -40,6 +40,7 @@ public static class Level3
         [
             Breakable.Of(P_FLOWER).At(0, 7), Breakable.Of(P_FLOWER).At(8, 4, yaw: 90f),
         ],
+        SunStones = [new(5, 7), new(3, 10)],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.5f, 1, (Tank, 2), (Splitter, 4), (Fast, 6)),
         Hard = Campaign.Grown(Waves, 1.9f, 2, (Splitter, 5), (Fast, 8)),

@@ -13,6 +13,28 @@ namespace Orvane.Content.Models;
 /// </summary>
 public static class EffectModels
 {
+    private static readonly Lazy<Mesh> SunStoneMesh = new(MakeSunStone);
+
+    /// <summary>A sun stone: a golden rune disc in a ring of eight small standing stones, flat on its cell.</summary>
+    public static Mesh SunStone() => SunStoneMesh.Value;
+
+    private static Mesh MakeSunStone()
+    {
+        var b = new MeshBuilder()
+            .Disc(0.47f, Colour.FromHex("#FFE7A0"), sides: 20, at: new Vector3(0, 0.02f, 0), rotation: new Vector3(90, 0, 0))
+            .Torus(0.46f, 0.035f, Palette.Gold, sides: 20, tubeSides: 4, at: new Vector3(0, 0.03f, 0))
+            .Torus(0.3f, 0.025f, Palette.GoldDark, sides: 16, tubeSides: 3, at: new Vector3(0, 0.035f, 0));
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4 + MathF.PI / 8;
+            var h = i % 2 == 0 ? 0.2f : 0.14f;
+            b.BevelBox(new Vector3(0.09f, h, 0.07f), 0.02f, Palette.Stone, at: new Vector3(MathF.Sin(a) * 0.42f, h / 2, MathF.Cos(a) * 0.42f), rotation: new Vector3(0, i * 45f + 22.5f, 0));
+            b.Sphere(0.025f, Palette.Gold, at: new Vector3(MathF.Sin(a) * 0.42f, h + 0.02f, MathF.Cos(a) * 0.42f));
+        }
+
+        return b.Build("Sun Stone");
+    }
+
     public static SceneObject CannonBall() => Shots.CannonBall();
 
     /// <summary>A rocket with a "Flame" behind and a trail of "Smoke".</summary>

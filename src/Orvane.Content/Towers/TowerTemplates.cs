@@ -3,11 +3,13 @@ using Orvane.Content.Balance;
 using Orvane.Content.Models;
 using Orvane.Content.Models.Kit;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Geometry;
 using Orvane.Engine.Physics;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
 using Orvane.Game.Units;
+using Orvane.Game.Units.Placement;
 
 namespace Orvane.Content.Towers;
 
@@ -22,6 +24,7 @@ public static class TowerTemplates
 {
     /// <summary>The slow effect of the frost pulse, as the effect database knows it.</summary>
     public const int ChillEffectID = 1;
+    public const int SunStoneEffectID = 2;
 
     private static readonly Lazy<IReadOnlyList<UnitTower>> Made = new(MakeAll);
 
@@ -89,6 +92,14 @@ public static class TowerTemplates
         return t;
     }
 
+    /// <summary>The frost tower's own ring, which each pulse sends out from its foot to the edge of its reach.</summary>
+    private static EffectIndicator FrostRing(SceneObject root)
+    {
+        var ring = Rig.Node("EffectRange", root);
+        ring.AddComponent(new LineRenderer { Alignment = LineAlignment.Flat, Colour = Palette.Ice.WithAlpha(0.4f) });
+        return ring.AddComponent(new EffectIndicator { lift = 0.06f });
+    }
+
     private static IEnumerable<Transform?> Muzzles(SceneObject root)
     {
         if (root.FindDeep("Muzzle") is { } first)
@@ -148,6 +159,7 @@ public static class TowerTemplates
                 t.isTurret = false;
                 t.isAOE = true;
                 t.shootEffObj_AOE = TowerShots.FrostPulse;
+                t.effectRange = FrostRing(t.SceneObject);
                 break;
             case TOWER_TYPE.BLOCK:
                 t.isTurret = false;

@@ -50,19 +50,25 @@ public sealed class CreepWorldCanvas : Component
         }
 
         var target = TargetColour(v, fullHealthColor, threeQuarterHealthColor, halfHealthColor, lowHealthColor);
-        if (fillImage is null)
+        var fill = fillImage;
+        if (fill is null)
         {
             yield break;
         }
 
-        var from = fillImage.Color;
+        // A bar lent by a pool may be handed to another creep mid-fade; the fade then stops touching it.
+        var from = fill.Color;
         for (var t = 0f; t < 0.5f; t += Time.Delta)
         {
-            fillImage.Color = Lerp(from, target, t / 0.5f);
+            fill.Color = Lerp(from, target, t / 0.5f);
             yield return null;
+            if (fillImage != fill)
+            {
+                yield break;
+            }
         }
 
-        fillImage.Color = target;
+        fill.Color = target;
     }
 
     private static Colour Lerp(Colour a, Colour b, float t) => Colour.Lerp(a, b, Math.Clamp(t, 0f, 1f));

@@ -246,6 +246,7 @@ public partial class UnitCreep
         // A released creep walks the same kind of way on the same side as its parent.
         sub.Tag = Tag;
         sub.Init(waveIdx, path, wpIdx, subWpIdx, false, reverse, [.. prevPathList], subPath, ownPath);
+        sub.hpCanvas?.SetActive(hpCanvas?.ActiveSelf ?? true);
         SpawnManager.SubUnitSpawned(sub);
         return sub;
     }

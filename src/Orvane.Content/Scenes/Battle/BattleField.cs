@@ -3,6 +3,7 @@ using Orvane.Content.Editor;
 using Orvane.Content.Levels;
 using Orvane.Content.Models;
 using Orvane.Content.Models.Environment;
+using Orvane.Content.Towers;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Geometry;
@@ -110,6 +111,24 @@ internal static class BattleField
 
         // Beyond the board the theme's own growth, so the island goes on past the edge.
         Growth(world, level, new Rand(level.LevelID * 17 + 3), 18, null, lowOnly: false);
+    }
+
+    /// <summary>A ring of standing stones round a golden rune on each sun stone's cell.</summary>
+    public static void SunStones(World world, Level level)
+    {
+        if (level.SunStones.Count == 0)
+        {
+            return;
+        }
+
+        var mesh = EffectModels.SunStone();
+        foreach (var c in level.SunStones)
+        {
+            var o = world.Create("Sun Stone");
+            o.Transform.Position = At(c);
+            o.AddComponent(new MeshRenderer { Mesh = mesh, CastShadows = false });
+            o.AddComponent(new TowerBuffSpot { buffEffectPIDList = [TowerTemplates.SunStoneEffectID] });
+        }
     }
 
     /// <summary>The theme's growth at random beyond the board's edge, clear of the gates and camps.</summary>

@@ -34,6 +34,7 @@ public static class BattleScene
         var rich = BattleField.Board(world, level);
         BattleField.QualityScenery(world, level, rich);
         BattleField.Props(world, level);
+        BattleField.SunStones(world, level);
         BattleField.Road(world, level, platform);
         BattleField.Ends(world, level);
         var route = BattleField.Route(world, level);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvane.Content.Sounds;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Sound;
+using Orvane.Engine.Storage;
 using Orvane.Game.Core;
 using Orvane.Game.Profile.Audio;
 using GameAudio = Orvane.Game.Profile.Audio.AudioManager;
@@ -20,6 +21,15 @@ internal static class BattleSound
         var mixer = GameMixer.Main;
         SoundSystem.Of(world).Mixer = mixer;
         Kelvask.AudioManager.makeVoice = o => new Voice(o.AddComponent(new SoundSource { Group = mixer.Sfx }));
+        Kelvask.AudioManager.readVolume = static (key, fallback) => KeyValueStore.Shared.GetFloat(key, fallback);
+        Kelvask.AudioManager.writeVolume = static (key, value) => KeyValueStore.Shared.SetFloat(key, value);
+        Kelvask.AudioManager.setListenerVolume = static v =>
+        {
+            if (Kelvask.AudioManager.instance?.World is { } w)
+            {
+                SoundSystem.Of(w).MasterVolume = v;
+            }
+        };
         var pool = world.Create("AudioManager").AddComponent<Kelvask.AudioManager>();
         pool.playerWon = Clip("playerWon");
         pool.playerLost = Clip("playerLost");

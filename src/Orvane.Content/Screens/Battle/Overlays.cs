@@ -11,7 +11,11 @@ internal static class Overlays
 {
     public static SceneObject Build()
     {
-        var health = Parts.FieldBar("health-bar", Theme.Go, 56, 12, out _);
+        var health = Parts.FieldBar("health-bar", Theme.Go, 56, 12, out var healthSlider);
+
+        // A flat fill: a creep's display fades its colour every frame, and a flat colour costs no new panel.
+        var healthFill = healthSlider.Fill!.SceneObject.GetComponent<UiImage>()!;
+        (healthFill.Picture, healthFill.Color) = (null, Theme.Go);
         var shield = Parts.FieldBar("Shield", Theme.Sea, 56, 6, out _).Anchor(Align.Top, 0, -7);
         shield.Transform.SetParent(health.Transform, false);
         var hp = Node("health-bars", health).Fill().With<UIOverlayHP>(o => o.rootOverlayItem = health);

@@ -61,7 +61,11 @@ public sealed class UIOverlayHP : Component
     }
 }
 
-/// <summary>One bar: it sits over its unit on the screen and shows only while the unit is hurt or its shield is spent in part.</summary>
+/// <summary>
+/// One bar: it sits over its unit on the screen and shows only while the unit is hurt or its shield is
+/// spent in part. A creep with a health display of its own borrows the bar as its slider and fill for as
+/// long as it lives, so that display's colour fade and the life-display setting apply to this one bar.
+/// </summary>
 public sealed class UIHPOverlayItem : Component
 {
     public Unit? unit;
@@ -70,11 +74,13 @@ public sealed class UIHPOverlayItem : Component
     public UiRect? rectT;
     public FadeGroup? canvasG;
     public Slider? sliderSH;
+    public UiImage? fill;
 
     /// <summary>How far above the unit's position the bar stands, in world units.</summary>
     public float raise = 0.5f;
 
     private bool ready;
+    private CreepWorldCanvas? own;
     private (float Hp, float Sh, float Alpha) shown;
 
     public void Init()
@@ -86,6 +92,7 @@ public sealed class UIHPOverlayItem : Component
         canvasG.BlocksPointer = false;
         canvasG.Interactable = false;
         slider = SceneObject.GetComponent<Slider>();
+        fill = slider?.Fill?.SceneObject.GetComponent<UiImage>();
         sliderSH = Transform.ChildCount > 2 ? Transform.GetChild(2).SceneObject.GetComponent<Slider>() : null;
     }
 
@@ -99,6 +106,7 @@ public sealed class UIHPOverlayItem : Component
 
         shown = (float.NaN, float.NaN, -1f);
         SceneObject.SetActive(true);
+        Lend(u);
         Follow(OverlayView.Now(Transform.Parent), UIControl.AlwaysShowHPOverlay());
     }
 
@@ -108,6 +116,7 @@ public sealed class UIHPOverlayItem : Component
         if (unit is not { } u || !u.Exists() || u.hp <= 0 || !u.SceneObject.ActiveInHierarchy)
         {
             unit = null;
+            TakeBack();
             SceneObject.SetActive(false);
             return;
         }
@@ -118,7 +127,9 @@ public sealed class UIHPOverlayItem : Component
         var hp = full > 0 ? u.hp / full : 0;
         var fullSh = u.GetFullSH();
         var sh = fullSh > 0 ? u.sh / fullSh : 0;
-        var alpha = alwaysShow || canvasG is null ? shown.Alpha : hp < 1 || (sh > 0 && sh < 1) ? 1 : 0;
+        var alpha = canvasG is null ? shown.Alpha
+            : own is { } o && !o.SceneObject.ActiveSelf ? 0
+            : alwaysShow || hp < 1 || (sh > 0 && sh < 1) ? 1 : 0;
         if ((hp, sh, alpha) == shown)
         {
             return;
@@ -140,5 +151,29 @@ public sealed class UIHPOverlayItem : Component
         }
 
         shown = (hp, sh, alpha);
+    }
+
+    private void Lend(Unit u)
+    {
+        own = (u as UnitCreep)?.hpCanvas?.GetComponent<CreepWorldCanvas>();
+        if (own is null)
+        {
+            return;
+        }
+
+        own.hpSlider = slider;
+        own.fillImage = fill;
+        own.ResetDamageColorLerp();
+    }
+
+    private void TakeBack()
+    {
+        if (own is not null && own.hpSlider == slider)
+        {
+            own.hpSlider = null;
+            own.fillImage = null;
+        }
+
+        own = null;
     }
 }

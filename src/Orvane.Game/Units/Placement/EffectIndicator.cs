@@ -20,6 +20,9 @@ public sealed class EffectIndicator : Component
     public Transform? thisT;
     public SceneObject? thisObj;
 
+    /// <summary>How far above the tower's foot the ring lies, so that the ground does not hide it.</summary>
+    public float lift;
+
     private Routine? pulse;
 
     protected override void OnCreate()
@@ -89,7 +92,7 @@ public sealed class EffectIndicator : Component
         radius = r;
         if (line is not null && activeUnit is not null)
         {
-            (segments, fov, angle) = RangeRing.Draw(line, activeUnit, r, maxSegmentCount, Transform.Position);
+            (segments, fov, angle) = RangeRing.Draw(line, activeUnit, r, maxSegmentCount, Transform.Position + new System.Numerics.Vector3(0, lift, 0));
         }
     }
 }

@@ -50,7 +50,9 @@ public static class RangeRing
         line.WorldSpace = true;
         line.StartWidth = line.EndWidth = radius * 0.25f;
         var w = line.StartWidth;
-        var points = new List<Vector3>(segments + 1);
+        // A pulse redraws its ring every frame, so the ring's own list is filled again in place.
+        var points = line.Points;
+        points.Clear();
         for (var i = 0; i <= segments; i++)
         {
             var a = angle * MathF.PI / 180f;
@@ -58,7 +60,6 @@ public static class RangeRing
             angle += fov / segments;
         }
 
-        line.Points = points;
         return (segments, fov, start);
     }
 }
