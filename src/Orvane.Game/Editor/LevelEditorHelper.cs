@@ -42,6 +42,7 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
     /// <summary>Turns a thumbnail's PNG into a picture; the program that draws provides it. None leaves the icon empty.</summary>
     public static Func<string, byte[], Picture?>? ThumbnailPicture { get; set; }
 
+    private readonly List<Picture> thumbnails = [];
     private Routine? refresh;
 
     /// <summary>Whether a refresh is still filling the list.</summary>
@@ -156,6 +157,11 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
             levels.Add(row);
             var png = CustomMapFiles.ReadThumbnail(mapID);
             var icon = png is null ? null : ThumbnailPicture?.Invoke(mapID, png);
+            if (icon is not null)
+            {
+                thumbnails.Add(icon);
+            }
+
             var sound = MapText.TryRead(maps[i], out _, out _, mapLimits);
             yield return null;
             if (row.GetComponent<CustomLevelItem>() is { } item)
@@ -207,5 +213,13 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
         }
 
         levels.Clear();
+
+        // The rows are gone, so their thumbnails are drawn no more.
+        foreach (var picture in thumbnails)
+        {
+            picture.Release();
+        }
+
+        thumbnails.Clear();
     }
 }

@@ -152,6 +152,41 @@ public sealed class BrowserTests
         }
     }
 
+    [Fact]
+    public void Refreshing_many_times_and_closing_release_every_thumbnail_no_row_shows_any_more()
+    {
+        var (beforePicture, beforeRelease) = (LevelEditorHelper.ThumbnailPicture, Picture.Releaser);
+        var live = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
+        LevelEditorHelper.ThumbnailPicture = (id, _) =>
+        {
+            var p = Picture.Svg("icon-" + id, "<svg/>");
+            live.Add(p);
+            return p;
+        };
+        Picture.Releaser = p => Assert.True(live.Remove(p));
+        try
+        {
+            using var b = new Browser("A", "B", "C");
+            b.Helper.OpenLevelEditorPopup();
+            b.Settle();
+            for (var i = 0; i < 30; i++)
+            {
+                b.Helper.Refresh();
+                b.P.Profile.Frame(i % 3);
+            }
+
+            b.Settle();
+            Assert.Equal(3, live.Count);
+            Assert.Equal([true, true, true], b.Icons);
+            b.Helper.CloseLevelEditorPopup();
+            Assert.Empty(live);
+        }
+        finally
+        {
+            (LevelEditorHelper.ThumbnailPicture, Picture.Releaser) = (beforePicture, beforeRelease);
+        }
+    }
+
     [Theory]
     [InlineData(3, 0)]
     [InlineData(0, 3)]
