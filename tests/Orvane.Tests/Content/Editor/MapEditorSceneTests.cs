@@ -66,9 +66,14 @@ public sealed class MapEditorSceneTests
             d.Press("tab-plants").Press("item-palm").PressCell(7, 10);
             d.Press("tab-rocks").Press("item-rock_2").PressCell(0, 10);
             d.Press("tab-plants").Press("item-w_flower").PressCell(8, 2);
-            d.PressCell(7, 10).Press("item-move").PressCell(7, 12);
-            d.PressCell(8, 2).Press("item-remove");
             var build = EditorBuildManager.Instance!;
+
+            // Looking at another panel while moving puts the palm back where it stood.
+            d.PressCell(7, 10).Press("item-move").Press("tab-props").Frames(2);
+            Assert.Equal([(7, 10)], Cells([build.UploadEnvironmentDatas().Single(static e => e.propType == MAP_EDITOR_ENVIRONMENT.PALM).occupiedMatrixPos]));
+            Assert.Null(build.pendingObject);
+            d.Press("tab-plants").PressCell(7, 10).Press("item-move").PressCell(7, 12);
+            d.PressCell(8, 2).Press("item-remove");
             // A moved object is placed again, so it comes last.
             Assert.Equal([MAP_EDITOR_ENVIRONMENT.ROCK_2, MAP_EDITOR_ENVIRONMENT.PALM], build.UploadEnvironmentDatas().Select(static e => e.propType));
             Assert.Equal([(7, 12)], Cells([build.UploadEnvironmentDatas()[1].occupiedMatrixPos]));
