@@ -101,7 +101,7 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
 
     public void EditLevelEditor(int _customLevelIndex)
     {
-        if (Usable(_customLevelIndex))
+        if (Usable(_customLevelIndex, out _))
         {
             SaveManager.Instance!.SetCustomMapIndex(_customLevelIndex);
             OnLoadScene.Fire(editSceneIndex);
@@ -110,8 +110,14 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
 
     public void PlayLevelEditor(int _customLevelIndex)
     {
-        if (Usable(_customLevelIndex))
+        if (Usable(_customLevelIndex, out var map))
         {
+            if (MapText.PlayProblem(map) is { } unplayable)
+            {
+                SaveManager.Instance!.ShowUnplayableMap(unplayable);
+                return;
+            }
+
             SaveManager.Instance!.SetCustomMapIndex(_customLevelIndex);
             difficultySelector?.SetActive(true);
         }
@@ -180,8 +186,9 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
         emptyListHint?.SetActive(levels.Count == 0);
     }
 
-    private bool Usable(int index)
+    private bool Usable(int index, out EditorMap_Datas map)
     {
+        map = null!;
         if (SaveManager.Instance is not { } save)
         {
             return false;
@@ -193,7 +200,7 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
             return false;
         }
 
-        if (MapText.TryRead(list[index], out _, out var problem, mapLimits))
+        if (MapText.TryRead(list[index], out map, out var problem, mapLimits))
         {
             return true;
         }

@@ -187,6 +187,23 @@ public sealed class BrowserTests
         }
     }
 
+    [Fact]
+    public void A_map_without_a_road_opens_in_the_editor_but_playing_it_only_tells_the_player()
+    {
+        using var b = new Browser("Good");
+        b.P.Maps.Insert(0, MapText.Write(Maps.Map([], "Unfinished")));
+        b.Helper.OpenLevelEditorPopup();
+        b.Settle();
+        Assert.Equal([false, false], b.Marked);
+
+        b.Helper.PlayLevelEditor(0);
+        Assert.False(b.Helper.difficultySelector!.ActiveSelf);
+        Assert.Equal(EditorProfile.English(CustomMapNotices.NoRoad), b.P.Profile.Shown);
+        b.P.Profile.ClosePopups();
+        b.Helper.EditLevelEditor(0);
+        Assert.Equal([4], b.Loaded);
+    }
+
     [Theory]
     [InlineData(3, 0)]
     [InlineData(0, 3)]
