@@ -60,6 +60,15 @@ public sealed class BrowserTests
             Assert.False(Helper.Refreshing);
         }
 
+        /// <summary>Playing the map only tells the player, with the notice of the key.</summary>
+        public void PlayRefused(int index, string notice)
+        {
+            Helper.PlayLevelEditor(index);
+            Assert.False(Helper.difficultySelector!.ActiveSelf);
+            Assert.Equal(EditorProfile.English(notice), P.Profile.Shown);
+            P.Profile.ClosePopups();
+        }
+
         public void Dispose() => P.Dispose();
     }
 
@@ -196,10 +205,7 @@ public sealed class BrowserTests
         b.Settle();
         Assert.Equal([false, false], b.Marked);
 
-        b.Helper.PlayLevelEditor(0);
-        Assert.False(b.Helper.difficultySelector!.ActiveSelf);
-        Assert.Equal(EditorProfile.English(CustomMapNotices.NoRoad), b.P.Profile.Shown);
-        b.P.Profile.ClosePopups();
+        b.PlayRefused(0, CustomMapNotices.NoRoad);
         b.Helper.EditLevelEditor(0);
         Assert.Equal([4], b.Loaded);
     }
@@ -219,10 +225,7 @@ public sealed class BrowserTests
         Assert.Equal([("Far", 0), ("Good", 1)], b.Listed);
         Assert.Equal([true, false], b.Marked);
 
-        b.Helper.PlayLevelEditor(0);
-        Assert.False(b.Helper.difficultySelector!.ActiveSelf);
-        Assert.Equal(EditorProfile.English(CustomMapNotices.MapBroken), b.P.Profile.Shown);
-        b.P.Profile.ClosePopups();
+        b.PlayRefused(0, CustomMapNotices.MapBroken);
         b.Helper.EditLevelEditor(0);
         Assert.Empty(b.Loaded);
 
