@@ -7,6 +7,7 @@ using Orvane.Game.Driving;
 using Orvane.Game.Editor;
 using Orvane.Game.Profile.Storage;
 using Orvane.Game.Units;
+using SkiaSharp;
 
 namespace Orvane.Playtest;
 
@@ -75,9 +76,35 @@ internal static class MapTour
         var d = NewMap(play);
         DrawRoad(play, Road.Length).Press("road-finish");
         Dress(play).Press("tab-save").Press("map-name").Type("Lagoon Run").Press("save").Seconds(0.3f);
+        CheckThumbnail();
         d.Press("editor-back");
         Into(play, MenuScene.Name);
         return Home(play).Press("maps-open").Seconds(0.5f);
+    }
+
+    /// <summary>The last saved map's thumbnail is a rendered 640 × 360 picture of the board, not a blank.</summary>
+    private static void CheckThumbnail()
+    {
+        var maps = SaveManager.Instance!.GetCustomMapList();
+        if (maps.Count == 0 || !MapText.TryReadHeader(maps[^1], out var id, out _) || CustomMapFiles.ReadThumbnail(id) is not { } png)
+        {
+            throw new PlaytestException("The saved map has no thumbnail.");
+        }
+
+        using var bitmap = SKBitmap.Decode(png) ?? throw new PlaytestException("The saved thumbnail does not decode.");
+        var colours = new HashSet<SKColor>();
+        for (var y = 0; y < bitmap.Height; y += 20)
+        {
+            for (var x = 0; x < bitmap.Width; x += 20)
+            {
+                colours.Add(bitmap.GetPixel(x, y));
+            }
+        }
+
+        if (bitmap.Width != 640 || bitmap.Height != 360 || colours.Count < 16)
+        {
+            throw new PlaytestException($"The saved thumbnail is {bitmap.Width} x {bitmap.Height} with {colours.Count} colours, not a picture of the board.");
+        }
     }
 
     /// <summary>From the menu: the browser listing, beside the saved map, one whose road a hand edit has cut.</summary>

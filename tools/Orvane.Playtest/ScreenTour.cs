@@ -164,7 +164,13 @@ internal static class ScreenTour
         new("editor-road", "MapEditor", play => MapTour.DrawRoad(play, MapTour.Road.Length).Press("road-finish")),
         new("editor-item-menu", "MapEditor", play => MapTour.DrawRoad(play, MapTour.Road.Length).Press("road-finish").Press("tab-props").Press("item-lake").PressCell(0, 12).PressCell(0, 12)),
         new("editor-attention", "MapEditor", play => MapTour.DrawRoad(play, 3).Press("road-finish")),
-        new("editor-ground", "MapEditor", play => play.Driver.Press("tab-ground").Press("panel-ground-2").Press("tab-background").Press("panel-background-2")),
+        new("editor-ground", "MapEditor", play => play.Driver.Press("tab-ground").Press("panel-ground-2")),
+        new("editor-background", "MapEditor", play => play.Driver.Press("tab-ground").Press("panel-ground-2").Press("tab-background").Press("panel-background-2")),
+        new("editor-rocks", "MapEditor", play =>
+        {
+            play.Driver.Cells = new BoardCells(play.Host.World);
+            play.Driver.Press("tab-rocks").Press("item-rock_1").PressCell(7, 8).Press("item-rock_3").MoveTo(play.Driver.CellPoint(5, 6));
+        }),
         new("editor-save", "MapEditor", play => play.Driver.Press("tab-save")),
         new("menu-maps-unlock", "Menu", play => MapTour.Home(play).Press("maps-open")),
         new("menu-maps", "Menu", play => MapTour.SavedMap(play)),

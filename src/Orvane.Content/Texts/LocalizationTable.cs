@@ -47,6 +47,7 @@ public static class LocalizationTable
         KEY_NO_MAPS;Nincs megjeleníthető pálya;No maps to show
         KEY_MAP_DAMAGED;Sérült pálya;Damaged map
         KEY_MAP_BROKEN;Ez a pálya megsérült, ezért nem játszható és nem szerkeszthető. Csak törölni lehet.;This map is damaged, so it cannot be played or edited. You can only remove it.
+        KEY_MAP_NO_ROAD;Ezen a pályán még nincs bejárható út. Nyisd meg a szerkesztőben, és rajzolj rá egyet.;This map has no road to walk yet. Open it in the editor and draw one.
         Are you sure you want to remove this Level ?;Biztosan törlöd ezt a pályát?;Are you sure you want to remove this Level ?
         KEY_ATTENTION_ROAD_SHORT;Az út befejezéséhez legalább 5 mező kell;A road needs at least 5 cells before it can be finished
         KEY_ATTENTION_NO_ROAD;Mentés előtt fejezz be egy legalább 8 mezős utat;Finish a road of at least 8 cells before saving

@@ -18,6 +18,8 @@ public sealed class InterfacePainter : IDisposable
     private readonly PanelCache panels = new();
     private readonly TextDrawing text;
     private readonly Dictionary<Picture, int> pictureIds = new(ReferenceEqualityComparer.Instance);
+    private readonly Action<Picture> release;
+    private int lastPictureId;
     private Fingerprint print;
     private Coverage? surveyed;
     private float scale;
@@ -28,6 +30,8 @@ public sealed class InterfacePainter : IDisposable
         text = new TextDrawing(fonts);
         TextMetrics.Current = new SkiaTextMetrics(fonts);
         Picture.AlphaSampler = pictures.AlphaAt;
+        release = Release;
+        Picture.Releaser = release;
     }
 
     public void Draw(World world, SKCanvas canvas)
@@ -260,7 +264,7 @@ public sealed class InterfacePainter : IDisposable
 
         if (!pictureIds.TryGetValue(picture, out var id))
         {
-            id = pictureIds.Count + 1;
+            id = ++lastPictureId;
             pictureIds[picture] = id;
         }
 
@@ -377,8 +381,22 @@ public sealed class InterfacePainter : IDisposable
     internal static SKColor Sk(Colour c, float alpha) =>
         new((byte)(Math.Clamp(c.R, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.G, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.B, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.A * alpha, 0, 1) * 255 + 0.5f));
 
+    private void Release(Picture picture)
+    {
+        pictureIds.Remove(picture);
+        if (picture is SvgPicture svg)
+        {
+            pictures.Release(svg);
+        }
+    }
+
     public void Dispose()
     {
+        if (Picture.Releaser == release)
+        {
+            Picture.Releaser = null;
+        }
+
         panels.Dispose();
         pictures.Dispose();
         fonts.Dispose();

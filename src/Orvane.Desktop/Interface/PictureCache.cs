@@ -11,7 +11,7 @@ internal sealed class PictureCache : IDisposable
     private const int MaxImages = 400;
     private readonly Dictionary<SvgPicture, SKPicture?> parsed = [];
     private readonly Dictionary<(SvgPicture, int, int), SKImage> images = [];
-    private readonly List<SKSvg> keep = [];
+    private readonly Dictionary<SvgPicture, SKSvg> keep = [];
 
     public SKImage? Image(SvgPicture picture, float widthPx, float heightPx)
     {
@@ -68,6 +68,25 @@ internal sealed class PictureCache : IDisposable
         return bitmap.GetPixel(x, y).Alpha / 255f;
     }
 
+    /// <summary>How many pictures are parsed and how many rasters are kept.</summary>
+    public (int Parsed, int Images) Count => (parsed.Count, images.Count);
+
+    /// <summary>Forgets a picture: its parsed form and every raster of it are freed.</summary>
+    public void Release(SvgPicture picture)
+    {
+        parsed.Remove(picture);
+        if (keep.Remove(picture, out var svg))
+        {
+            svg.Dispose();
+        }
+
+        foreach (var key in images.Keys.Where(k => ReferenceEquals(k.Item1, picture)).ToList())
+        {
+            images.Remove(key, out var image);
+            image?.Dispose();
+        }
+    }
+
     private SKPicture? Parse(SvgPicture picture)
     {
         if (!parsed.TryGetValue(picture, out var p))
@@ -75,7 +94,7 @@ internal sealed class PictureCache : IDisposable
             try
             {
                 var svg = SKSvg.CreateFromSvg(picture.Markup);
-                keep.Add(svg);
+                keep[picture] = svg;
                 p = svg.Picture;
             }
             catch (Exception e) when (e is FormatException or InvalidOperationException or System.Xml.XmlException or ArgumentException)
@@ -105,7 +124,7 @@ internal sealed class PictureCache : IDisposable
         }
 
         images.Clear();
-        foreach (var s in keep)
+        foreach (var s in keep.Values)
         {
             s.Dispose();
         }

@@ -24,7 +24,6 @@ public sealed partial class EditorBuildManager
     {
         foreach (var item in datas.environments)
         {
-            occupiedNodeIdswithEnvironments.AddRange(item.occupiedNodeId);
             var template = rocks.Concat(plants).Concat(props).FirstOrDefault(d => d.id == item.propType)?.obj;
             if (template is null)
             {
@@ -32,6 +31,7 @@ public sealed partial class EditorBuildManager
                 continue;
             }
 
+            occupiedNodeIdswithEnvironments.AddRange(item.occupiedNodeId);
             var o = World!.Instantiate(template, CellPosition(item.occupiedMatrixPos), System.Numerics.Quaternion.Identity);
             var env = EnvOf(o) ?? o.AddComponent<EnvironmentObject>();
             env.prop = item.propType;

@@ -46,6 +46,9 @@ public sealed partial class EditorBuildManager : SingletonBase<EditorBuildManage
     /// <summary>The cell under the pointer on the last frame it was over the grid; (-1, -1) otherwise.</summary>
     public Matrix PointerCell { get; private set; } = new();
 
+    /// <summary>A placed object lifted by Move, and the cell it stood on: dropping it puts it back there.</summary>
+    private (SceneObject Obj, Matrix From)? lifted;
+
     private static EditorUI? Ui => EditorUI.Instance;
 
     private static RoadManager? Road => RoadManager.Instance;
@@ -68,6 +71,12 @@ public sealed partial class EditorBuildManager : SingletonBase<EditorBuildManage
 
     public void ResetSelectedObj()
     {
+        if (lifted is { } moved && ReferenceEquals(moved.Obj, pendingObject) && moved.Obj.Exists() && PlaceObject(moved.From))
+        {
+            return;
+        }
+
+        lifted = null;
         if (pendingObject.Exists())
         {
             World!.Destroy(pendingObject);
@@ -152,6 +161,7 @@ public sealed partial class EditorBuildManager : SingletonBase<EditorBuildManage
         Log.Info($"Matrix Pos: Row: {anchor.row} Col: {anchor.col}");
         Log.Info("Node IDs: " + string.Join(", ", nodes));
         pendingObject = null;
+        lifted = null;
         if (env.prop == MAP_EDITOR_ENVIRONMENT.ROAD)
         {
             Ui?.SetStartRoadUsable(false);
@@ -184,6 +194,7 @@ public sealed partial class EditorBuildManager : SingletonBase<EditorBuildManage
         buildedEnvironmentObjects.Remove(obj);
         ResetSelectedObj();
         pendingObject = obj;
+        lifted = (obj, env.GetMatrixPos().Copy());
         selectedObject = null;
         Ui?.ShowItemMenu(false, true);
 

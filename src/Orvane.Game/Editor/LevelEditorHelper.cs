@@ -42,6 +42,7 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
     /// <summary>Turns a thumbnail's PNG into a picture; the program that draws provides it. None leaves the icon empty.</summary>
     public static Func<string, byte[], Picture?>? ThumbnailPicture { get; set; }
 
+    private readonly List<Picture> thumbnails = [];
     private Routine? refresh;
 
     /// <summary>Whether a refresh is still filling the list.</summary>
@@ -100,7 +101,7 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
 
     public void EditLevelEditor(int _customLevelIndex)
     {
-        if (Usable(_customLevelIndex))
+        if (Usable(_customLevelIndex, out _))
         {
             SaveManager.Instance!.SetCustomMapIndex(_customLevelIndex);
             OnLoadScene.Fire(editSceneIndex);
@@ -109,8 +110,14 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
 
     public void PlayLevelEditor(int _customLevelIndex)
     {
-        if (Usable(_customLevelIndex))
+        if (Usable(_customLevelIndex, out var map))
         {
+            if (MapText.PlayProblem(map) is { } unplayable)
+            {
+                SaveManager.Instance!.ShowUnplayableMap(unplayable);
+                return;
+            }
+
             SaveManager.Instance!.SetCustomMapIndex(_customLevelIndex);
             difficultySelector?.SetActive(true);
         }
@@ -156,6 +163,11 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
             levels.Add(row);
             var png = CustomMapFiles.ReadThumbnail(mapID);
             var icon = png is null ? null : ThumbnailPicture?.Invoke(mapID, png);
+            if (icon is not null)
+            {
+                thumbnails.Add(icon);
+            }
+
             var sound = MapText.TryRead(maps[i], out _, out _, mapLimits);
             yield return null;
             if (row.GetComponent<CustomLevelItem>() is { } item)
@@ -174,8 +186,9 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
         emptyListHint?.SetActive(levels.Count == 0);
     }
 
-    private bool Usable(int index)
+    private bool Usable(int index, out EditorMap_Datas map)
     {
+        map = null!;
         if (SaveManager.Instance is not { } save)
         {
             return false;
@@ -187,7 +200,7 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
             return false;
         }
 
-        if (MapText.TryRead(list[index], out _, out var problem, mapLimits))
+        if (MapText.TryRead(list[index], out map, out var problem, mapLimits))
         {
             return true;
         }
@@ -207,5 +220,13 @@ public sealed class LevelEditorHelper : SingletonBase<LevelEditorHelper>
         }
 
         levels.Clear();
+
+        // The rows are gone, so their thumbnails are drawn no more.
+        foreach (var picture in thumbnails)
+        {
+            picture.Release();
+        }
+
+        thumbnails.Clear();
     }
 }

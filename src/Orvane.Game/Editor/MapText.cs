@@ -111,16 +111,28 @@ public static class MapText
             }
         }
 
-        return RoadPath.Check([.. road.Select(static s => s.occupiedMatrixPos)], RoadPath.MinSavedCells) switch
+        // A map may have no road yet, or a short one: it opens in the editor, where the road is drawn.
+        if (road.Count == 0)
+        {
+            return null;
+        }
+
+        return RoadPath.Check([.. road.Select(static s => s.occupiedMatrixPos)], 1) switch
         {
             RoadProblem.None => null,
-            RoadProblem.TooShort => "its road is too short",
             RoadProblem.EndsOnPassedCell => "its road ends on a cell it passed",
             RoadProblem.RevisitsStart => "its road comes back to its start",
             RoadProblem.StepsBack => "its road turns straight back on itself",
             _ => "its road is broken",
         };
     }
+
+    /// <summary>Why a sound map cannot be fought on, or null: creeps need a road of two cells at least.</summary>
+    public static string? PlayProblem(EditorMap_Datas map) =>
+        map.roadSegments is { Count: >= 2 } ? null : "its road is too short to walk";
+
+    /// <summary>Whether an object is of a kind the game knows; one that is not is left out wherever the map is built.</summary>
+    public static bool IsKnownKind(MAP_EDITOR_ENVIRONMENT kind) => kind is >= MAP_EDITOR_ENVIRONMENT.PALM and <= MAP_EDITOR_ENVIRONMENT.LAKE;
 
     private static bool IsYaw(Vector3 r) =>
         r.X == 0 && r.Z == 0 && float.IsFinite(r.Y) && MathF.Abs(r.Y % 90f) < 1e-3f && r.Y is >= -360 and <= 360;
@@ -136,14 +148,18 @@ public static class MapText
         for (var i = 0; i < items.Count; i++)
         {
             var e = items[i];
+            if (e is not null && !IsKnownKind(e.propType))
+            {
+                continue;
+            }
+
             if (e is null || e.occupiedNodeId is not { Count: > 0 } nodes || !MapGrid.Contains(e.occupiedMatrixPos)
                 || nodes[0] != MapGrid.NodeId(e.occupiedMatrixPos) || !nodes.TrueForAll(MapGrid.IsNode))
             {
                 return $"object {i} is off the grid";
             }
 
-            if (e.propType is < MAP_EDITOR_ENVIRONMENT.PALM or > MAP_EDITOR_ENVIRONMENT.LAKE
-                || e.breakableType is < MAP_EDITOR_ENVIRONMENT_BREAKABLE.NONE or > MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER)
+            if (e.breakableType is < MAP_EDITOR_ENVIRONMENT_BREAKABLE.NONE or > MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITH_HAMMER)
             {
                 return $"object {i} is of no known kind";
             }

@@ -106,6 +106,12 @@ public sealed class Map_Loader : SingletonBase<Map_Loader>, IDesignerPaths, IDes
             return;
         }
 
+        if (MapText.PlayProblem(map) is { } unplayable)
+        {
+            SaveManager.Instance?.ShowUnplayableMap(unplayable);
+            return;
+        }
+
         if (buildPlatform is null || !Fits(map))
         {
             Log.Error("The custom map does not fit this battle's platform or templates");
@@ -130,10 +136,10 @@ public sealed class Map_Loader : SingletonBase<Map_Loader>, IDesignerPaths, IDes
         var graph = buildPlatform!.nodeGraph;
         foreach (var item in mapDatas.environments)
         {
-            var template = (int)item.propType < environmentPrefabs.Count ? environmentPrefabs[(int)item.propType] : null;
+            var template = (uint)item.propType < (uint)environmentPrefabs.Count ? environmentPrefabs[(int)item.propType] : null;
             if (template is null)
             {
-                Log.Error("No template for the map object " + item.propType);
+                Log.Error("Target object is null!");
                 continue;
             }
 

@@ -108,6 +108,13 @@ public sealed partial class SaveManager
         ShowWarning(LanguageSystem.Text(CustomMapNotices.MapBroken));
     }
 
+    /// <summary>Tells the player a sound map has no road creeps could walk yet, so it is for the editor only.</summary>
+    public void ShowUnplayableMap(string problem)
+    {
+        Log.Warning("A custom map cannot be played: " + problem);
+        ShowWarning(LanguageSystem.Text(CustomMapNotices.NoRoad));
+    }
+
     private void RemoveMapNow(string entry, Action? removedAction)
     {
         var index = userData.customLevels.FindIndex(e => ReferenceEquals(e, entry));

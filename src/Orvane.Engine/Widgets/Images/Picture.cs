@@ -19,7 +19,13 @@ public abstract class Picture : IShared
     /// <summary>Answers how opaque a picture is at a point (0..1 across and up); the painter sets it.</summary>
     public static Func<Picture, Vector2, float>? AlphaSampler { get; set; }
 
+    /// <summary>Frees what the painter made for a picture that will not be drawn again; the painter sets it.</summary>
+    public static Action<Picture>? Releaser { get; set; }
+
     public static SvgPicture Svg(string name, string svg) => new(name, svg);
+
+    /// <summary>Tells the painter this picture is done with, so its parsed and rasterised copies go.</summary>
+    public void Release() => Releaser?.Invoke(this);
 
     public static PanelPicture Panel(PanelStyle style) => new(style.Name, style);
 

@@ -32,6 +32,7 @@ public sealed class MapEditorSceneTests
     public void A_player_buys_the_editor_draws_and_saves_a_map_finds_it_after_a_restart_edits_plays_wins_and_removes_it()
     {
         using var folder = new TempFolder();
+        var savedId = "";
         var menu = new MenuWorld(folder, scenes: Catalog.Create());
         try
         {
@@ -66,9 +67,14 @@ public sealed class MapEditorSceneTests
             d.Press("tab-plants").Press("item-palm").PressCell(7, 10);
             d.Press("tab-rocks").Press("item-rock_2").PressCell(0, 10);
             d.Press("tab-plants").Press("item-w_flower").PressCell(8, 2);
-            d.PressCell(7, 10).Press("item-move").PressCell(7, 12);
-            d.PressCell(8, 2).Press("item-remove");
             var build = EditorBuildManager.Instance!;
+
+            // Looking at another panel while moving puts the palm back where it stood.
+            d.PressCell(7, 10).Press("item-move").Press("tab-props").Frames(2);
+            Assert.Equal([(7, 10)], Cells([build.UploadEnvironmentDatas().Single(static e => e.propType == MAP_EDITOR_ENVIRONMENT.PALM).occupiedMatrixPos]));
+            Assert.Null(build.pendingObject);
+            d.Press("tab-plants").PressCell(7, 10).Press("item-move").PressCell(7, 12);
+            d.PressCell(8, 2).Press("item-remove");
             // A moved object is placed again, so it comes last.
             Assert.Equal([MAP_EDITOR_ENVIRONMENT.ROCK_2, MAP_EDITOR_ENVIRONMENT.PALM], build.UploadEnvironmentDatas().Select(static e => e.propType));
             Assert.Equal([(7, 12)], Cells([build.UploadEnvironmentDatas()[1].occupiedMatrixPos]));
@@ -87,7 +93,10 @@ public sealed class MapEditorSceneTests
             d.Press("save");
             Assert.Single(menu.Record.customLevels);
             Assert.True(MapText.TryReadHeader(menu.Record.customLevels[0], out var id, out _));
-            Assert.Equal(Maps.Png(640, 360, 1)[..24], File.ReadAllBytes(Path.Combine(folder.Path, "CustomMaps", id + ".png"))[..24]);
+            savedId = id;
+            var thumbnail = Path.Combine(folder.Path, "CustomMaps", id + ".png");
+            Assert.Equal((640, 360), PngSize(File.ReadAllBytes(thumbnail)));
+            Assert.True(PngCheck.Decodes(File.ReadAllBytes(thumbnail)));
             d.Press("editor-back");
             UntilScene(menu, MenuScene.Name);
         }
@@ -114,6 +123,18 @@ public sealed class MapEditorSceneTests
             Assert.True(RoadManager.Instance.pathIsFinished);
             Assert.Equal(2, EditorBuildManager.Instance!.buildedEnvironmentObjects.Count);
             Assert.Equal("Lagoon Run", EditorUI.Instance!.MapName);
+
+            // Edited: a lake added, the name changed, saved again under the same identifier with a new thumbnail.
+            var before = File.ReadAllBytes(Path.Combine(folder.Path, "CustomMaps", savedId + ".png"));
+            FrameCapture.Provide(menu.World, new FakeCapture { Taken = 5 });
+            menu.Driver.Cells = new BoardCells(menu.World);
+            menu.Driver.Press("tab-props").Press("item-lake").PressCell(0, 2);
+            menu.Driver.Press("tab-save").Press("map-name").Type("Lagoon Run II").Seconds(0.6f);
+            menu.Driver.Press("save");
+            Assert.True(MapText.TryRead(Assert.Single(menu.Record.customLevels), out var edited, out var problem), problem);
+            Assert.Equal((savedId, "Lagoon Run II"), (edited.mapID, edited.mapName));
+            Assert.Equal([MAP_EDITOR_ENVIRONMENT.ROCK_2, MAP_EDITOR_ENVIRONMENT.PALM, MAP_EDITOR_ENVIRONMENT.LAKE], edited.environments.Select(static e => e.propType));
+            Assert.NotEqual(before, File.ReadAllBytes(Path.Combine(folder.Path, "CustomMaps", savedId + ".png")));
             menu.Driver.Press("editor-back");
             UntilScene(menu, MenuScene.Name);
 
@@ -175,6 +196,9 @@ public sealed class MapEditorSceneTests
 
         Assert.True(GameControl.HasPlayerWon(), $"the custom map was not won: life {GameControl.GetLife()}, towers {TowerManager.GetActiveTowerList()?.Count}, over {GameControl.IsGameOver()}, built {next}");
     }
+
+    private static (int, int) PngSize(byte[] png) =>
+        (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
 
     private static (int, int)[] Cells(IEnumerable<Matrix> cells) => [.. cells.Select(static c => (c.row, c.col))];
 

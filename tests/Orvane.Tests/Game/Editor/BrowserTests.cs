@@ -60,6 +60,15 @@ public sealed class BrowserTests
             Assert.False(Helper.Refreshing);
         }
 
+        /// <summary>Playing the map only tells the player, with the notice of the key.</summary>
+        public void PlayRefused(int index, string notice)
+        {
+            Helper.PlayLevelEditor(index);
+            Assert.False(Helper.difficultySelector!.ActiveSelf);
+            Assert.Equal(EditorProfile.English(notice), P.Profile.Shown);
+            P.Profile.ClosePopups();
+        }
+
         public void Dispose() => P.Dispose();
     }
 
@@ -152,6 +161,55 @@ public sealed class BrowserTests
         }
     }
 
+    [Fact]
+    public void Refreshing_many_times_and_closing_release_every_thumbnail_no_row_shows_any_more()
+    {
+        var (beforePicture, beforeRelease) = (LevelEditorHelper.ThumbnailPicture, Picture.Releaser);
+        var live = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
+        LevelEditorHelper.ThumbnailPicture = (id, _) =>
+        {
+            var p = Picture.Svg("icon-" + id, "<svg/>");
+            live.Add(p);
+            return p;
+        };
+        Picture.Releaser = p => Assert.True(live.Remove(p));
+        try
+        {
+            using var b = new Browser("A", "B", "C");
+            b.Helper.OpenLevelEditorPopup();
+            b.Settle();
+            for (var i = 0; i < 30; i++)
+            {
+                b.Helper.Refresh();
+                b.P.Profile.Frame(i % 3);
+            }
+
+            b.Settle();
+            Assert.Equal(3, live.Count);
+            Assert.Equal([true, true, true], b.Icons);
+            b.Helper.CloseLevelEditorPopup();
+            Assert.Empty(live);
+        }
+        finally
+        {
+            (LevelEditorHelper.ThumbnailPicture, Picture.Releaser) = (beforePicture, beforeRelease);
+        }
+    }
+
+    [Fact]
+    public void A_map_without_a_road_opens_in_the_editor_but_playing_it_only_tells_the_player()
+    {
+        using var b = new Browser("Good");
+        b.P.Maps.Insert(0, MapText.Write(Maps.Map([], "Unfinished")));
+        b.Helper.OpenLevelEditorPopup();
+        b.Settle();
+        Assert.Equal([false, false], b.Marked);
+
+        b.PlayRefused(0, CustomMapNotices.NoRoad);
+        b.Helper.EditLevelEditor(0);
+        Assert.Equal([4], b.Loaded);
+    }
+
     [Theory]
     [InlineData(3, 0)]
     [InlineData(0, 3)]
@@ -167,10 +225,7 @@ public sealed class BrowserTests
         Assert.Equal([("Far", 0), ("Good", 1)], b.Listed);
         Assert.Equal([true, false], b.Marked);
 
-        b.Helper.PlayLevelEditor(0);
-        Assert.False(b.Helper.difficultySelector!.ActiveSelf);
-        Assert.Equal(EditorProfile.English(CustomMapNotices.MapBroken), b.P.Profile.Shown);
-        b.P.Profile.ClosePopups();
+        b.PlayRefused(0, CustomMapNotices.MapBroken);
         b.Helper.EditLevelEditor(0);
         Assert.Empty(b.Loaded);
 

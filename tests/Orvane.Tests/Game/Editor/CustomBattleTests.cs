@@ -143,6 +143,37 @@ public sealed class CustomBattleTests
         Assert.Equal(2, b.Environment.canBeRemovedObjects_WithoutItem_NodeIds.Count + b.Environment.canBeRemovedObjects_WithItem_NodeIds.Count);
     }
 
+    [Fact]
+    public void An_object_of_no_known_kind_is_left_out_with_a_log_line_and_the_rest_of_the_map_is_built()
+    {
+        var map = Maps.Map(Maps.Cells((4, 0), (4, 1), (4, 2), (4, 3), (4, 4), (4, 5), (4, 6), (4, 7)));
+        map.environments =
+        [
+            Item((MAP_EDITOR_ENVIRONMENT)(-3), MAP_EDITOR_ENVIRONMENT_BREAKABLE.NOT_BREAKABLE, (1, 1)),
+            Item((MAP_EDITOR_ENVIRONMENT)99, MAP_EDITOR_ENVIRONMENT_BREAKABLE.NOT_BREAKABLE, (2, 2)),
+            Item(MAP_EDITOR_ENVIRONMENT.LAKE, MAP_EDITOR_ENVIRONMENT_BREAKABLE.NOT_BREAKABLE, (7, 9)),
+        ];
+        using var b = new CustomBattle(MapText.Write(map));
+        Assert.True(b.Loader.Built);
+        Assert.Equal(2, b.Battle.Logs.Count(static l => l == "Target object is null!"));
+        Assert.Equal(["Object19"], b.Loader.cantBeRemoveObject!.Children.Select(static c => c.Name));
+        Assert.Equal([MapGrid.NodeId(7, 9)], b.Platform.nodeGraph.Where(static n => n.blockedForTower).Select(static n => n.ID));
+        Assert.Equal(8, b.Pieces.Length);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_map_whose_road_creeps_cannot_walk_is_not_fought_on_and_the_battle_goes_on(int cells)
+    {
+        var map = Maps.Map(Maps.Cells((4, 0), (4, 1), (4, 2), (4, 3), (4, 4), (4, 5), (4, 6), (4, 7)).Take(cells).ToList());
+        using var b = new CustomBattle(MapText.Write(map));
+        Assert.False(b.Loader.Built);
+        Assert.Empty(b.Pieces);
+        Assert.Null(WaveLinks.CustomMap);
+        b.Battle.Run(0.1f);
+    }
+
     [Theory]
     [InlineData("{broken")]
     [InlineData("{\"mapID\":\"0f8fad5b-d9cb-469f-a165-70867728950e\",\"mapName\":\"x\",\"roadSegments\":[{\"prefabIndex\":0,\"occupiedMatrixPos\":{\"row\":40,\"col\":0},\"nodeId\":560}]}")]

@@ -168,6 +168,29 @@ public sealed class EditorTests
     }
 
     [Fact]
+    public void A_stored_map_without_a_road_opens_with_its_known_objects_and_a_road_can_be_drawn_on_it()
+    {
+        var map = Maps.Map([], "No road yet");
+        map.environments =
+        [
+            new() { propType = (MAP_EDITOR_ENVIRONMENT)77, breakableType = MAP_EDITOR_ENVIRONMENT_BREAKABLE.NOT_BREAKABLE, occupiedMatrixPos = new Matrix(4, 1), occupiedNodeId = [MapGrid.NodeId(4, 1)] },
+            new() { propType = MAP_EDITOR_ENVIRONMENT.PALM, breakableType = MAP_EDITOR_ENVIRONMENT_BREAKABLE.BREAKABLE_WITHOUT_HAMMER, occupiedMatrixPos = new Matrix(0, 0), occupiedNodeId = [MapGrid.NodeId(0, 0)] },
+        ];
+        var profile = new EditorProfile();
+        profile.Maps.Add(MapText.Write(map));
+        using var e = new EditorScene(index: 0, profile: profile);
+        Assert.Equal("No road yet", e.Ui.MapName);
+        Assert.Null(e.Profile.Profile.Shown);
+        Assert.Empty(e.Road.roads);
+        Assert.Equal([MapGrid.NodeId(0, 0)], e.Build.occupiedNodeIdswithEnvironments);
+
+        // The unknown object's cell is free for the road.
+        e.DrawRoad(Loop);
+        Assert.True(e.Road.FinisPath());
+        Assert.True(e.Manager.SaveTheMap());
+    }
+
+    [Fact]
     public void A_saved_map_opens_again_after_a_restart_with_its_road_objects_background_and_name()
     {
         using var folder = new Orvane.Tests.Engine.Storage.TempFolder();

@@ -28,12 +28,8 @@ public sealed class MapTextTests
         { "unknown piece", m => m.roadSegments[2].prefabIndex = 7 },
         { "tilted piece", m => m.roadSegments[2].prefabRotation = new(90, 0, 0) },
         { "gap in the road", m => m.roadSegments.RemoveAt(4) },
-        { "too short", m => m.roadSegments.RemoveRange(5, 4) },
         { "road stepping back", m => m.roadSegments = Maps.Segments(Maps.Cells((4, 0), (4, 1), (4, 2), (4, 3), (4, 2), (3, 2), (2, 2), (2, 3), (2, 4))) },
-        { "no road", m => m.roadSegments.Clear() },
         { "null road cell", m => m.roadSegments[1] = null! },
-        { "unknown object", m => m.environments[0].propType = (MAP_EDITOR_ENVIRONMENT)99 },
-        { "road as object", m => m.environments[0].propType = MAP_EDITOR_ENVIRONMENT.ROAD },
         { "unknown breakable kind", m => m.environments[0].breakableType = (MAP_EDITOR_ENVIRONMENT_BREAKABLE)(-1) },
         { "object off the grid", m => m.environments[0].occupiedNodeId.Add(126) },
         { "object anchor elsewhere", m => m.environments[0].occupiedMatrixPos = new Matrix(8, 13) },
@@ -51,6 +47,25 @@ public sealed class MapTextTests
         damage(map);
         Assert.False(MapText.TryRead(MapText.Write(map), out _, out var problem), what);
         Assert.NotEmpty(problem);
+    }
+
+    public static TheoryData<string, Action<EditorMap_Datas>, bool> ForTheEditor => new()
+    {
+        { "no road", m => m.roadSegments.Clear(), false },
+        { "one road cell", m => m.roadSegments.RemoveRange(1, m.roadSegments.Count - 1), false },
+        { "short road", m => m.roadSegments.RemoveRange(3, m.roadSegments.Count - 3), true },
+        { "unknown object", m => m.environments[0].propType = (MAP_EDITOR_ENVIRONMENT)99, true },
+        { "road as object", m => m.environments[0].propType = MAP_EDITOR_ENVIRONMENT.ROAD, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForTheEditor))]
+    public void A_map_with_little_or_no_road_or_an_unknown_object_is_read_and_only_a_walkable_road_is_played(string what, Action<EditorMap_Datas> change, bool playable)
+    {
+        var map = Maps.Map(Road);
+        change(map);
+        Assert.True(MapText.TryRead(MapText.Write(map), out var read, out var problem), what + ": " + problem);
+        Assert.Equal(playable, MapText.PlayProblem(read) is null);
     }
 
     [Theory]

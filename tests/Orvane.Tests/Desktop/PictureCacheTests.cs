@@ -1,0 +1,28 @@
+using Orvane.Desktop.Interface;
+using Orvane.Engine.Widgets;
+
+namespace Orvane.Tests.Desktop;
+
+public sealed class PictureCacheTests
+{
+    [Fact]
+    public void A_released_picture_leaves_the_cache_and_is_parsed_afresh_when_drawn_again()
+    {
+        using var cache = new PictureCache();
+        const string Markup = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8"><rect width="8" height="8" fill="#F00"/></svg>""";
+        var kept = Picture.Svg("kept", Markup);
+        Assert.NotNull(cache.Image(kept, 32, 32));
+        for (var i = 0; i < 50; i++)
+        {
+            var thumbnail = Picture.Svg("thumb", Markup);
+            Assert.NotNull(cache.Image(thumbnail, 64, 36));
+            Assert.NotNull(cache.Image(thumbnail, 128, 72));
+            cache.Release(thumbnail);
+        }
+
+        Assert.Equal((1, 1), cache.Count);
+        cache.Release(kept);
+        Assert.Equal((0, 0), cache.Count);
+        Assert.NotNull(cache.Image(kept, 32, 32));
+    }
+}
