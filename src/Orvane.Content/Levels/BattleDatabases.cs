@@ -19,7 +19,8 @@ public static class BattleDatabases
     /// </summary>
     public static void Register(IReadOnlyList<UnitTower>? towers = null, IReadOnlyList<UnitCreep>? creeps = null, Func<IEnumerable<Effect>>? effects = null)
     {
-        var allTowers = TowerTemplates.All.Concat(HeroTemplates.All).Concat(towers ?? []).ToList();
+        // The heroes come first, so the player's hero has the bar's first button.
+        var allTowers = HeroTemplates.All.Concat(TowerTemplates.All).Concat(towers ?? []).ToList();
         var allCreeps = CreepTemplates.All.Concat(creeps ?? []).ToList();
         DataAssets.Register("DB/TowerDB", () => new Tower_DB
         {

@@ -78,10 +78,20 @@ public sealed class Pause_Menu_Controller : Component
         escButton = 0;
     }
 
-    /// <summary>Leaves the program; the desktop host sets how.</summary>
+    /// <summary>Leaves the program; unset, the world is asked to quit, which ends the host's loop.</summary>
     public static Action? quitApplication;
 
-    public void OnQuitButton() => quitApplication?.Invoke();
+    public void OnQuitButton()
+    {
+        if (quitApplication is { } quit)
+        {
+            quit();
+        }
+        else
+        {
+            World!.Quit();
+        }
+    }
 
     // A menu without a closing animation closes at once.
     private void Close()

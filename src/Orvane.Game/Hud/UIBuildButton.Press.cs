@@ -56,7 +56,8 @@ public sealed partial class UIBuildButton
 
     public void OnBuildButton(int idx)
     {
-        if (World!.Time.FrameCount <= showFrame && UIControl.UsePointNBuildMode())
+        // The press that opened the bar is not a build.
+        if (World!.Time.Now <= showTime)
         {
             return;
         }

@@ -30,10 +30,6 @@ public sealed partial class UIBuildButton : UIScreen
     public int touchModeButtonIdx = -1;
     public float showTime;
 
-    // The bar's own order (the hero first) against the tower manager's list.
-    private readonly List<int> buildIndex = [];
-    private int showFrame = -1;
-
     private static UIBuildButton? Live => instance.Exists() ? instance : null;
 
     protected override void OnCreate()
@@ -52,10 +48,9 @@ public sealed partial class UIBuildButton : UIScreen
         }
 
         buildableList = [.. TowerManager.GetBuildableList()];
-        var order = Enumerable.Range(0, buildableList.Count).OrderBy(i => buildableList[i].isHeroTower ? 0 : 1).ToList();
-        foreach (var i in order)
+        foreach (var tower in buildableList)
         {
-            AddFor(buildableList[i], i);
+            AddFor(tower);
         }
 
         if (UIControl.UsePointNBuildMode())
@@ -77,7 +72,6 @@ public sealed partial class UIBuildButton : UIScreen
         }
 
         s.showTime = s.World!.Time.Now;
-        s.showFrame = s.World.Time.FrameCount;
         s.sInfo = info;
         s.UpdateDisplay();
         s._Show(false, FadeTime);
@@ -96,10 +90,7 @@ public sealed partial class UIBuildButton : UIScreen
         }
 
         s.ClearTouchModeSelect();
-        if (UIControl.UsePointNBuildMode())
-        {
-            s._Hide(true, 0);
-        }
+        s._Hide(true, 0);
     }
 
     public static bool IsActive() => Live is { } s && s.SceneObject.ActiveSelf;
@@ -112,7 +103,7 @@ public sealed partial class UIBuildButton : UIScreen
         }
 
         s.buildableList = [.. TowerManager.GetBuildableList()];
-        s.AddFor(tower, s.buildableList.IndexOf(tower) is var i and >= 0 ? i : s.buildableList.Count - 1);
+        s.AddFor(tower);
     }
 
     public static void ReplaceBuildable(int idx, UnitTower tower)
@@ -127,20 +118,18 @@ public sealed partial class UIBuildButton : UIScreen
             s.buildableList[idx] = tower;
         }
 
-        var b = s.buildIndex.IndexOf(idx);
-        if (b < 0 || b >= s.buildButtons.Count)
+        if (idx < 0 || idx >= s.buildButtons.Count)
         {
             return;
         }
 
-        s.towers[b] = tower;
-        s.Show(s.buildButtons[b], tower);
+        s.towers[idx] = tower;
+        s.Show(s.buildButtons[idx], tower);
     }
 
-    private void AddFor(UnitTower tower, int index)
+    private void AddFor(UnitTower tower)
     {
         towers.Add(tower);
-        buildIndex.Add(index);
         AddBuildButton(buildButtons.Count, iconOf(tower), PriceText(tower));
     }
 

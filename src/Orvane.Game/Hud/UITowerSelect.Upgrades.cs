@@ -209,13 +209,8 @@ public sealed partial class UITowerSelect
 
     public static void UpgradeCalculate(UnitTower tower, UPGRADE_TYPE kind, ref int level, List<int> prices, List<float> values)
     {
-        if (level + 1 >= prices.Count || level + 1 >= values.Count)
-        {
-            Log.Info($"You have reached the max attack {kind} level!!");
-            return;
-        }
-
-        if (RscManager.GetPlayerMoney() < prices[level + 1])
+        var next = level + 1;
+        if (next < prices.Count && RscManager.GetPlayerMoney() < prices[next])
         {
             GameControl.InvalidAction("Insufficient resources");
             return;
@@ -224,6 +219,12 @@ public sealed partial class UITowerSelect
         if (level >= tower.maxLevel)
         {
             Log.Info($"You have reached the max attack {kind} level!!");
+            return;
+        }
+
+        // Past the end of either list there is nothing to buy, and nothing is charged.
+        if (next >= values.Count || next >= prices.Count)
+        {
             return;
         }
 

@@ -7,6 +7,7 @@ using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core.Grid;
+using Orvane.Game.Hud;
 using Orvane.Game.Powers;
 using Orvane.Game.Profile.Menus;
 using static Orvane.Content.Screens.Kit.Ui;
@@ -74,6 +75,13 @@ internal static class BattlePowers
         });
         Localize(world, world.Add(HammerScreen(out var select)));
         world.Create("UIEnvironmentSelect").AddComponent(select);
+
+        // A chosen hammer takes the next tap, so the tower and creep panels make way for the field.
+        UIEnvironmentSelect.hidePanels = static () =>
+        {
+            UITowerSelect.Hide(false);
+            UICreepSelect.Hide(false);
+        };
         return environment;
     }
 

@@ -36,10 +36,11 @@ internal static class EndScreens
         var settings = Column("pause-settings", Space.S, Volume("music-volume", "KEY_MUSIC", "MusicVolume"), Volume("sound-volume", "KEY_SOUNDS", "SfxVolume"))
             .Height(Theme.Touch * 2 + Space.S).Hidden();
         SceneObject? card = null;
+        var closed = leaveMatch is null ? 300 + Theme.ButtonHeight + Space.M : 300;
         void Settings()
         {
             settings.SetActive(!settings.ActiveSelf);
-            card!.Height(settings.ActiveSelf ? 420 : 300);
+            card!.Height(settings.ActiveSelf ? closed + 120 : closed);
         }
 
         Action resume = leaveMatch is null ? controller.Singleplayer_ResumeButton : controller.Multiplayer_ResumeButton;
@@ -59,8 +60,13 @@ internal static class EndScreens
             ];
         var actions = Grid("pause-actions", new System.Numerics.Vector2(230, Theme.ButtonHeight), Space.M, buttons);
         actions.GetComponent<Layout>()!.Columns = 2;
-        card = Panel("pause-card", TitleBar("KEY_PAUSED", resume), actions, settings)
-            .Size(560, 300).Anchor(Align.Center);
+
+        // The campaign's menu also closes the program; a match is left through its own button.
+        var quit = Row("pause-quit", 0, Button("quit", "KEY_QUIT", controller.OnQuitButton, ButtonKind.Danger, Icons.Close).Width(230)).Aligned(Align.Center).Height(Theme.ButtonHeight);
+        quit.GetComponent<Layout>()!.ControlWidth = false;
+        SceneObject[] rows = leaveMatch is null ? [actions, quit, settings] : [actions, settings];
+        card = Panel("pause-card", [TitleBar("KEY_PAUSED", resume), .. rows])
+            .Size(560, closed).Anchor(Align.Center);
         var menu = Dim("pause-menu", card);
         controller.pauseMenu = menu;
         pauseButton.OnClick.Add(leaveMatch is null ? controller.Singleplayer_PauseMenu : controller.Multiplayer_PauseMenu);

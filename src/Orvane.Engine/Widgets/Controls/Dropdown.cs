@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvane.Engine.Drawing;
+using Orvane.Engine.Input;
 using Orvane.Engine.Scenes;
 
 namespace Orvane.Engine.Widgets;
@@ -8,7 +9,7 @@ namespace Orvane.Engine.Widgets;
 /// A choice among texts. Pressed, it opens a list below itself, copied from its <see cref="ListTemplate"/>:
 /// an inactive object that holds, somewhere below it, an object named "Item" with a <see cref="Button"/>
 /// and a <see cref="Label"/> named "Label" (and optionally an object named "Check", shown on the chosen
-/// one). A press on an item chooses it; a press anywhere else closes the list.
+/// one). A press on an item chooses it; a press anywhere else, or Escape, closes the list.
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClick
 {
@@ -87,6 +88,15 @@ public sealed class Dropdown : Selectable, IPointerClick
 
         list = null;
         blocker = null;
+    }
+
+    protected internal override void OnFrame()
+    {
+        base.OnFrame();
+        if (IsOpen && World!.Input.KeyDown(KeyCode.Escape))
+        {
+            Close();
+        }
     }
 
     protected internal override void OnDisable()

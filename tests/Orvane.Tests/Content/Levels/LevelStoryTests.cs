@@ -48,7 +48,9 @@ public sealed class LevelStoryTests
         Assert.False(b.ChoosingCard);
         Assert.NotNull(SinglePlayerManagerCommunication.Instance!.currentUltimateAbility);
 
-        // The hero comes first on the bar, and only once.
+        // The hero comes first on the bar, which keeps the tower manager's order, and only once.
+        Assert.Equal(TowerManager.GetBuildableList(), Orvane.Game.Hud.UIBuildButton.instance!.towers);
+        Assert.True(TowerManager.GetBuildableList()[0].isHeroTower);
         b.Driver.DragToCell(BattleHud.HeroButton, 5, 6).Seconds(1.5f);
         var hero = Assert.Single(TowerManager.GetActiveTowerList()!, static t => t.isHeroTower);
         Assert.Equal(1, Level_Statistics.Instance!.towerDatas[(int)HeroTowerID.Of(hero.heroType)]);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Orvane.Content.Screens.Battle;
 using Orvane.Engine.Drawing;
+using Orvane.Game.Hud;
+using Orvane.Game.Powers;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
 
@@ -34,5 +36,19 @@ public sealed class SelectionTests
         b.Driver.Press("upgrade-range").Frames(2);
         Assert.True(tower.GetAttackRange() > before);
         Assert.Equal(tower.GetAttackRange(), OuterEdge(band, tower.GetPos()), 3);
+    }
+
+    [Fact]
+    public void Choosing_a_hammer_puts_the_tower_panel_away_and_clears_the_selection()
+    {
+        using var b = new LevelBattle();
+        b.Build(TOWER_TYPE.BASIC_TOWER, 3, 5);
+        b.Driver.Seconds(2f).PressCell(3, 5).Seconds(0.5f);
+        Assert.True(UITowerSelect.IsActive());
+
+        b.Driver.Press("hammers-open").Frames(2).Press("hammer-iron").Seconds(0.5f);
+        Assert.True(UIEnvironmentSelect.isIronHammer);
+        Assert.False(UITowerSelect.IsActive());
+        Assert.Null(SelectControl.GetSelectedUnit());
     }
 }

@@ -41,7 +41,7 @@ public sealed class ScreenTests
     }
 
     [Fact]
-    public void The_pause_menu_stops_the_battle_and_escape_or_resume_gives_back_its_speed()
+    public void The_pause_menu_stops_the_battle_escape_or_resume_gives_back_its_speed_and_quit_ends_the_program()
     {
         using var battle = new HudBattle();
         battle.Press("start-wave").Press("speed");
@@ -57,6 +57,10 @@ public sealed class ScreenTests
         Assert.Equal(0f, battle.World.Time.Scale);
         battle.Press("resume");
         Assert.Equal(2f, battle.World.Time.Scale);
+
+        Assert.False(battle.World.QuitRequested);
+        battle.Press("pause").Press("quit");
+        Assert.True(battle.World.QuitRequested);
     }
 
     [Fact]

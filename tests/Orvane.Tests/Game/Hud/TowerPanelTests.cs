@@ -105,6 +105,24 @@ public sealed class TowerPanelFaultTests
     }
 
     [Theory]
+    [InlineData(5, 3, new[] { 0, 10 }, new[] { 1f }, 0, "Insufficient resources")]
+    [InlineData(5, 0, new[] { 0, 10 }, new[] { 1f, 2f }, 0, "Insufficient resources")]
+    [InlineData(50, 0, new[] { 0, 10 }, new[] { 1f, 2f }, 0, null)]
+    [InlineData(50, 3, new[] { 0 }, new[] { 1f, 2f }, 0, null)]
+    [InlineData(50, 3, new[] { 0, 10 }, new[] { 1f, 2f }, 1, null)]
+    public void An_upgrade_checks_the_money_first_then_the_cap_then_the_lists(int money, int cap, int[] prices, float[] values, int reached, string? popup)
+    {
+        using var battle = new HudBattle(money: money);
+        var tower = HudBattle.Template("Probe", 1, TOWER_TYPE.BASIC_TOWER, 10);
+        tower.maxLevel = cap;
+        var level = 0;
+        UITowerSelect.UpgradeCalculate(tower, UITowerSelect.UPGRADE_TYPE.DAMAGE, ref level, [.. prices], [.. values]);
+        Assert.Equal(reached, level);
+        Assert.Equal(popup is null ? [] : [popup], battle.Popups);
+        Assert.Equal(reached == 1 ? money - 10 : money, battle.Money);
+    }
+
+    [Theory]
     [InlineData(50, false, true)]
     [InlineData(300, true, false)]
     [InlineData(-1, false, false)]
