@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Content.Models.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Timing;
@@ -22,8 +23,8 @@ internal static class FieldShowcase
         {
             Alignment = LineAlignment.Flat,
             Width = 0.12f,
-            StartColour = Colour.FromHex("#FFF3D6").WithAlpha(0.9f),
-            EndColour = Colour.FromHex("#FFC83D").WithAlpha(0.9f),
+            StartColour = Palette.Parchment.WithAlpha(0.9f),
+            EndColour = Palette.Gold.WithAlpha(0.9f),
             DashLength = 0.3f,
             GapLength = 0.2f,
         });
@@ -31,8 +32,8 @@ internal static class FieldShowcase
         path.AddComponent(new MarchingDashes { Speed = 0.8f });
 
         var shot = world.Create("Circling Shot");
-        shot.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Sphere(0.09f, Colour.FromHex("#FFC83D"), detail: 1).Build("Shot") });
-        shot.AddComponent(new TrailRenderer { Time = 0.35f, StartWidth = 0.14f, StartColour = Colour.FromHex("#FFE08A"), EndColour = Colour.FromHex("#FFC83D").WithAlpha(0) });
+        shot.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Sphere(0.09f, Palette.Gold, detail: 1).Build("Shot") });
+        shot.AddComponent(new TrailRenderer { Time = 0.35f, StartWidth = 0.14f, StartColour = Colour.FromHex("#FFE08A"), EndColour = Palette.Gold.WithAlpha(0) });
         shot.AddComponent(new Circling { Centre = towerTop + new Vector3(0, 0.4f, 0), Radius = 0.9f, Speed = 2.4f });
 
         var sparkles = world.Create("Sparkles");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Content.Models.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Geometry;
 using Orvane.Engine.Scenes;
@@ -18,13 +19,13 @@ internal static class MenuBackdrop
 {
     private static readonly Colour Sand = Colour.FromHex("#F0D9A0");
     private static readonly Colour WetSand = Colour.FromHex("#D9BE82");
-    private static readonly Colour Grass = Colour.FromHex("#7CC04B");
-    private static readonly Colour Road = Colour.FromHex("#E9CD8F");
-    private static readonly Colour Sea = Colour.FromHex("#35B6D1");
+    private static readonly Colour Grass = Palette.GrassA;
+    private static readonly Colour Road = Palette.Road;
+    private static readonly Colour Sea = Palette.Sea;
     private static readonly Colour Shallows = Colour.FromHex("#5CCFDF");
     private static readonly Colour ShallowsBright = Colour.FromHex("#7EDCE6");
-    private static readonly Colour Flag = Colour.FromHex("#E5533D");
-    private static readonly Colour Wood = Colour.FromHex("#8A5A33");
+    private static readonly Colour Flag = Palette.Danger;
+    private static readonly Colour Wood = Palette.Wood;
 
     public static QEnviromentUpdater Build(World world)
     {
@@ -159,7 +160,7 @@ internal static class MenuBackdrop
         .Cylinder(0.025f, 0.5f, Wood, sides: 4)
         .Box(new Vector3(0.05f, 0.05f, 0.5f), Wood, at: new(0, 0.42f, 0))
         .Wedge(new Vector3(0.03f, 0.16f, 0.2f), Flag, at: new(0, 0.42f, -0.3f))
-        .Cylinder(0.05f, 0.06f, Colour.FromHex("#FFC83D"), sides: 6, topRadius: 0.0f, at: new(0, 0.42f, 0.3f), rotation: new(90, 0, 0))
+        .Cylinder(0.05f, 0.06f, Palette.Gold, sides: 6, topRadius: 0.0f, at: new(0, 0.42f, 0.3f), rotation: new(90, 0, 0))
         .Build("Menu Vane");
 
     private static SceneObject Place(World world, string name, Mesh mesh, Vector3 at, float yaw = 0f, float scale = 1f, bool castShadows = true) =>

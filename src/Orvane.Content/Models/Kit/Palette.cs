@@ -34,12 +34,12 @@ internal static class Palette
     public static readonly Colour IceDeep = Colour.FromHex("#4FAEDD");
     public static readonly Colour Snow = Colour.FromHex("#F7FCFF");
     public static readonly Colour EnergyLight = Colour.FromHex("#B3AAFF");
-    public static readonly Colour Leaf = Colour.FromHex("#58B83C");
+    public static readonly Colour Leaf = Go;
     public static readonly Colour LeafDark = Colour.FromHex("#3F9A2E");
     public static readonly Colour Jungle = Colour.FromHex("#2F7D32");
     public static readonly Colour Thatch = Colour.FromHex("#E0B45C");
     public static readonly Colour Cream = Colour.FromHex("#FFF8E8");
-    public static readonly Colour Red = Colour.FromHex("#E5533D");
+    public static readonly Colour Red = Danger;
     public static readonly Colour RedDark = Colour.FromHex("#B83A2A");
     public static readonly Colour Shadow = Colour.FromHex("#2A1E14");
     public static readonly Colour Cave = Colour.FromHex("#24311F");
