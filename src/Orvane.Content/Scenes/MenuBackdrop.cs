@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Content.Models.Effects;
 using Orvane.Content.Models.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Geometry;
@@ -122,19 +123,7 @@ internal static class MenuBackdrop
         Place(world, "Palm", palm, new(3.8f, -0.1f, 6.9f), yaw: 250f, scale: 1.2f).Transform.SetParent(rich.Transform);
         var sparkles = world.Create("Sparkles");
         sparkles.Transform.Position = new Vector3(2.6f, 2.2f, -1.4f);
-        sparkles.AddComponent(new ParticleSystem
-        {
-            EmissionRate = 8f,
-            StartLifetime = new Spread(0.8f, 1.6f),
-            StartSpeed = new Spread(0.3f, 0.8f),
-            StartSize = new Spread(0.08f, 0.16f),
-            EndSizeFactor = 0.3f,
-            StartColour = Colour.FromHex("#FFE08A"),
-            StartColourAlt = Colour.White,
-            Gravity = -0.03f,
-            ConeAngle = 35f,
-            ShapeRadius = 0.25f,
-        });
+        sparkles.AddComponent(Bursts.Glitter(8f, new(0.8f, 1.6f), new(0.3f, 0.8f)));
 
         // What only the highest quality shows.
         var best = world.Create("Best Scenery");

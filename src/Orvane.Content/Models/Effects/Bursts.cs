@@ -123,6 +123,21 @@ internal static class Bursts
         return root;
     }
 
+    /// <summary>A steady drift of golden glints rising over something worth a look.</summary>
+    public static ParticleSystem Glitter(float rate, Spread life, Spread speed) => new()
+    {
+        EmissionRate = rate,
+        StartLifetime = life,
+        StartSpeed = speed,
+        StartSize = new Spread(0.08f, 0.16f),
+        EndSizeFactor = 0.3f,
+        StartColour = Palette.GoldLight,
+        StartColourAlt = Colour.White,
+        Gravity = -0.03f,
+        ConeAngle = 35f,
+        ShapeRadius = 0.25f,
+    };
+
     /// <summary>A single spray of two-toned specks out of a small ball, over as soon as its longest-lived speck is.</summary>
     private static ParticleSystem Spray(int count, Spread life, Spread speed, Spread size, Colour colour, Colour alt,
         float endSize = 1f, float radius = 0.1f, float drag = 0f, float gravity = 0f) => Once(new ParticleSystem

@@ -29,6 +29,7 @@ internal static class Palette
     public static readonly Colour Copper = Colour.FromHex("#D9834A");
     public static readonly Colour CopperDark = Colour.FromHex("#A85D30");
     public static readonly Colour GoldDark = Colour.FromHex("#D99A1E");
+    public static readonly Colour GoldLight = Colour.FromHex("#FFE08A");
     public static readonly Colour Ice = Colour.FromHex("#BFF0FF");
     public static readonly Colour IceMid = Colour.FromHex("#86D8F2");
     public static readonly Colour IceDeep = Colour.FromHex("#4FAEDD");
