@@ -28,11 +28,11 @@ public static class CreepTemplates
         new("Plain", CreepModels.Plain, CreepBalance.Plain, ENEMY_TYPE.DEFAULT, Colour.FromHex("#F08A3C"), 0.28f),
         new("Fast", CreepModels.Fast, CreepBalance.Fast, ENEMY_TYPE.DEFAULT, Colour.FromHex("#E85DA0"), 0.25f),
         new("Tank", CreepModels.Tank, CreepBalance.Tank, ENEMY_TYPE.TANK, Colour.FromHex("#8AA3C4"), 0.4f),
-        new("Camouflaged", CreepModels.Camouflaged, CreepBalance.Camouflaged, ENEMY_TYPE.CAMO, Colour.FromHex("#58B83C"), 0.3f),
+        new("Camouflaged", CreepModels.Camouflaged, CreepBalance.Camouflaged, ENEMY_TYPE.CAMO, Palette.Go, 0.3f),
         new("Splitter", CreepModels.Splitter, CreepBalance.Splitter, ENEMY_TYPE.DEFAULT, Colour.FromHex("#49A8F0"), 0.34f),
         new("SplitterSmall", CreepModels.SplitterSmall, CreepBalance.SplitterSmall, ENEMY_TYPE.DEFAULT, Colour.FromHex("#9AD6FF"), 0.2f),
-        new("Boss", CreepModels.Boss, CreepBalance.Boss, ENEMY_TYPE.TANK, Colour.FromHex("#E5533D"), 0.55f),
-        new("Flying", CreepModels.Flying, CreepBalance.Flying, ENEMY_TYPE.DEFAULT, Colour.FromHex("#7A6CF0"), 0.3f, Flying: true),
+        new("Boss", CreepModels.Boss, CreepBalance.Boss, ENEMY_TYPE.TANK, Palette.Danger, 0.55f),
+        new("Flying", CreepModels.Flying, CreepBalance.Flying, ENEMY_TYPE.DEFAULT, Palette.Energy, 0.3f, Flying: true),
     ];
 
     private static readonly Lazy<IReadOnlyList<UnitCreep>> Made = new(MakeAll);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Content.Models.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Geometry;
 using Orvane.Engine.Scenes;
@@ -14,14 +15,14 @@ internal static class FieldScene
     public const int Columns = 14;
     public const int Rows = 9;
 
-    private static readonly Colour GrassA = Colour.FromHex("#7CC04B");
-    private static readonly Colour GrassB = Colour.FromHex("#70B442");
-    private static readonly Colour Soil = Colour.FromHex("#8A5A33");
+    private static readonly Colour GrassA = Palette.GrassA;
+    private static readonly Colour GrassB = Palette.GrassB;
+    private static readonly Colour Soil = Palette.Wood;
     private static readonly Colour Sand = Colour.FromHex("#F0D9A0");
     private static readonly Colour WetSand = Colour.FromHex("#D9BE82");
-    private static readonly Colour Road = Colour.FromHex("#E9CD8F");
-    private static readonly Colour RoadRim = Colour.FromHex("#C49A5A");
-    private static readonly Colour Sea = Colour.FromHex("#35B6D1");
+    private static readonly Colour Road = Palette.Road;
+    private static readonly Colour RoadRim = Palette.RoadRim;
+    private static readonly Colour Sea = Palette.Sea;
     private static readonly Colour Shallows = Colour.FromHex("#5CCFDF");
 
     /// <summary>The centre of a cell on the ground; column 0 is at the left, row 0 at the front.</summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Orvane.Content.Models.Effects;
+using Orvane.Content.Models.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Timing;
@@ -22,8 +24,8 @@ internal static class FieldShowcase
         {
             Alignment = LineAlignment.Flat,
             Width = 0.12f,
-            StartColour = Colour.FromHex("#FFF3D6").WithAlpha(0.9f),
-            EndColour = Colour.FromHex("#FFC83D").WithAlpha(0.9f),
+            StartColour = Palette.Parchment.WithAlpha(0.9f),
+            EndColour = Palette.Gold.WithAlpha(0.9f),
             DashLength = 0.3f,
             GapLength = 0.2f,
         });
@@ -31,25 +33,13 @@ internal static class FieldShowcase
         path.AddComponent(new MarchingDashes { Speed = 0.8f });
 
         var shot = world.Create("Circling Shot");
-        shot.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Sphere(0.09f, Colour.FromHex("#FFC83D"), detail: 1).Build("Shot") });
-        shot.AddComponent(new TrailRenderer { Time = 0.35f, StartWidth = 0.14f, StartColour = Colour.FromHex("#FFE08A"), EndColour = Colour.FromHex("#FFC83D").WithAlpha(0) });
+        shot.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Sphere(0.09f, Palette.Gold, detail: 1).Build("Shot") });
+        shot.AddComponent(new TrailRenderer { Time = 0.35f, StartWidth = 0.14f, StartColour = Palette.GoldLight, EndColour = Palette.Gold.WithAlpha(0) });
         shot.AddComponent(new Circling { Centre = towerTop + new Vector3(0, 0.4f, 0), Radius = 0.9f, Speed = 2.4f });
 
         var sparkles = world.Create("Sparkles");
         sparkles.Transform.Position = towerTop;
-        sparkles.AddComponent(new ParticleSystem
-        {
-            EmissionRate = 10f,
-            StartLifetime = new Spread(0.8f, 1.4f),
-            StartSpeed = new Spread(0.4f, 0.9f),
-            StartSize = new Spread(0.08f, 0.16f),
-            EndSizeFactor = 0.3f,
-            StartColour = Colour.FromHex("#FFE08A"),
-            StartColourAlt = Colour.White,
-            Gravity = -0.03f,
-            ConeAngle = 35f,
-            ShapeRadius = 0.25f,
-        });
+        sparkles.AddComponent(Bursts.Glitter(10f, new(0.8f, 1.4f), new(0.4f, 0.9f)));
 
         var sign = world.Create("Camp Sign");
         sign.Transform.Position = roadEnd + new Vector3(0.2f, 1.1f, 0);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Orvane.Content.Models.Effects;
+using Orvane.Content.Models.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Geometry;
 using Orvane.Engine.Scenes;
@@ -18,13 +20,13 @@ internal static class MenuBackdrop
 {
     private static readonly Colour Sand = Colour.FromHex("#F0D9A0");
     private static readonly Colour WetSand = Colour.FromHex("#D9BE82");
-    private static readonly Colour Grass = Colour.FromHex("#7CC04B");
-    private static readonly Colour Road = Colour.FromHex("#E9CD8F");
-    private static readonly Colour Sea = Colour.FromHex("#35B6D1");
+    private static readonly Colour Grass = Palette.GrassA;
+    private static readonly Colour Road = Palette.Road;
+    private static readonly Colour Sea = Palette.Sea;
     private static readonly Colour Shallows = Colour.FromHex("#5CCFDF");
     private static readonly Colour ShallowsBright = Colour.FromHex("#7EDCE6");
-    private static readonly Colour Flag = Colour.FromHex("#E5533D");
-    private static readonly Colour Wood = Colour.FromHex("#8A5A33");
+    private static readonly Colour Flag = Palette.Danger;
+    private static readonly Colour Wood = Palette.Wood;
 
     public static QEnviromentUpdater Build(World world)
     {
@@ -121,19 +123,7 @@ internal static class MenuBackdrop
         Place(world, "Palm", palm, new(3.8f, -0.1f, 6.9f), yaw: 250f, scale: 1.2f).Transform.SetParent(rich.Transform);
         var sparkles = world.Create("Sparkles");
         sparkles.Transform.Position = new Vector3(2.6f, 2.2f, -1.4f);
-        sparkles.AddComponent(new ParticleSystem
-        {
-            EmissionRate = 8f,
-            StartLifetime = new Spread(0.8f, 1.6f),
-            StartSpeed = new Spread(0.3f, 0.8f),
-            StartSize = new Spread(0.08f, 0.16f),
-            EndSizeFactor = 0.3f,
-            StartColour = Colour.FromHex("#FFE08A"),
-            StartColourAlt = Colour.White,
-            Gravity = -0.03f,
-            ConeAngle = 35f,
-            ShapeRadius = 0.25f,
-        });
+        sparkles.AddComponent(Bursts.Glitter(8f, new(0.8f, 1.6f), new(0.3f, 0.8f)));
 
         // What only the highest quality shows.
         var best = world.Create("Best Scenery");
@@ -159,7 +149,7 @@ internal static class MenuBackdrop
         .Cylinder(0.025f, 0.5f, Wood, sides: 4)
         .Box(new Vector3(0.05f, 0.05f, 0.5f), Wood, at: new(0, 0.42f, 0))
         .Wedge(new Vector3(0.03f, 0.16f, 0.2f), Flag, at: new(0, 0.42f, -0.3f))
-        .Cylinder(0.05f, 0.06f, Colour.FromHex("#FFC83D"), sides: 6, topRadius: 0.0f, at: new(0, 0.42f, 0.3f), rotation: new(90, 0, 0))
+        .Cylinder(0.05f, 0.06f, Palette.Gold, sides: 6, topRadius: 0.0f, at: new(0, 0.42f, 0.3f), rotation: new(90, 0, 0))
         .Build("Menu Vane");
 
     private static SceneObject Place(World world, string name, Mesh mesh, Vector3 at, float yaw = 0f, float scale = 1f, bool castShadows = true) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Content.Models.Kit;
 using Orvane.Engine.Drawing;
 
 namespace Orvane.Content.Scenes;
@@ -8,11 +9,11 @@ internal static class SampleModels
 {
     private static readonly Colour Stone = Colour.FromHex("#D9CFBC");
     private static readonly Colour StoneDark = Colour.FromHex("#B3A78F");
-    private static readonly Colour Roof = Colour.FromHex("#E5533D");
-    private static readonly Colour Gold = Colour.FromHex("#FFC83D");
-    private static readonly Colour Wood = Colour.FromHex("#8A5A33");
+    private static readonly Colour Roof = Palette.Danger;
+    private static readonly Colour Gold = Palette.Gold;
+    private static readonly Colour Wood = Palette.Wood;
     private static readonly Colour Bark = Colour.FromHex("#A8743F");
-    private static readonly Colour Leaf = Colour.FromHex("#58B83C");
+    private static readonly Colour Leaf = Palette.Go;
     private static readonly Colour LeafDark = Colour.FromHex("#3F9A2E");
     private static readonly Colour RockLight = Colour.FromHex("#A3A09A");
     private static readonly Colour RockDark = Colour.FromHex("#85827D");

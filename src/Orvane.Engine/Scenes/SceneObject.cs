@@ -232,5 +232,8 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The first object named <paramref name="name"/> in this object's tree, itself included, or null.</summary>
+    public SceneObject? FindDeep(string name) => SelfAndDescendants().FirstOrDefault(o => o.Name == name);
+
     public override string ToString() => $"SceneObject({Name})";
 }

@@ -13,52 +13,15 @@ internal static class Bursts
     public static SceneObject HitFlash(Colour colour)
     {
         var root = Rig.Node("HitFlash");
-        root.AddComponent(Once(new ParticleSystem
-        {
-            Bursts = [new Burst(0f, 10)],
-            StartLifetime = new Spread(0.15f, 0.3f),
-            StartSpeed = new Spread(1.5f, 3f),
-            StartSize = new Spread(0.12f, 0.22f),
-            EndSizeFactor = 0.2f,
-            Shape = EmitterShape.Sphere,
-            ShapeRadius = 0.05f,
-            StartColour = Palette.Snow,
-            StartColourAlt = colour,
-            Drag = 4f,
-            Duration = 0.3f,
-        }));
-        var core = Rig.Node("Core", root);
-        core.AddComponent(Once(new ParticleSystem
-        {
-            Bursts = [new Burst(0f, 1)],
-            StartLifetime = 0.12f,
-            StartSpeed = 0f,
-            StartSize = 0.5f,
-            EndSizeFactor = 1.6f,
-            StartColour = colour.Shade(0.5f),
-            Duration = 0.12f,
-        }));
+        root.AddComponent(Spray(10, new(0.15f, 0.3f), new(1.5f, 3f), new(0.12f, 0.22f), Palette.Snow, colour, endSize: 0.2f, radius: 0.05f, drag: 4f));
+        Rig.Node("Core", root).AddComponent(Puff(0.12f, 0.5f, 1.6f, colour.Shade(0.5f), duration: 0.12f));
         return root;
     }
 
     public static SceneObject DeathBurst(Colour colour)
     {
         var root = Rig.Node("DeathBurst");
-        root.AddComponent(Once(new ParticleSystem
-        {
-            Bursts = [new Burst(0f, 18)],
-            StartLifetime = new Spread(0.35f, 0.7f),
-            StartSpeed = new Spread(1.8f, 3.6f),
-            StartSize = new Spread(0.14f, 0.26f),
-            EndSizeFactor = 0.3f,
-            Shape = EmitterShape.Sphere,
-            ShapeRadius = 0.1f,
-            StartColour = colour,
-            StartColourAlt = colour.Shade(0.45f),
-            Gravity = 0.5f,
-            Drag = 2.5f,
-            Duration = 0.7f,
-        }));
+        root.AddComponent(Spray(18, new(0.35f, 0.7f), new(1.8f, 3.6f), new(0.14f, 0.26f), colour, colour.Shade(0.45f), endSize: 0.3f, drag: 2.5f, gravity: 0.5f));
         var stars = Rig.Node("Stars", root);
         stars.AddComponent(Once(new ParticleSystem
         {
@@ -72,17 +35,7 @@ internal static class Bursts
             Gravity = 0.8f,
             Duration = 0.6f,
         }));
-        var puff = Rig.Node("Puff", root);
-        puff.AddComponent(Once(new ParticleSystem
-        {
-            Bursts = [new Burst(0f, 1)],
-            StartLifetime = 0.18f,
-            StartSpeed = 0f,
-            StartSize = 0.7f,
-            EndSizeFactor = 1.8f,
-            StartColour = Palette.Snow,
-            Duration = 0.2f,
-        }));
+        Rig.Node("Puff", root).AddComponent(Puff(0.18f, 0.7f, 1.8f, Palette.Snow, duration: 0.2f));
         return root;
     }
 
@@ -169,6 +122,51 @@ internal static class Bursts
         root.AddComponent(new Animator { Controller = AnimatorController.Single(clip) });
         return root;
     }
+
+    /// <summary>A steady drift of golden glints rising over something worth a look.</summary>
+    public static ParticleSystem Glitter(float rate, Spread life, Spread speed) => new()
+    {
+        EmissionRate = rate,
+        StartLifetime = life,
+        StartSpeed = speed,
+        StartSize = new Spread(0.08f, 0.16f),
+        EndSizeFactor = 0.3f,
+        StartColour = Palette.GoldLight,
+        StartColourAlt = Colour.White,
+        Gravity = -0.03f,
+        ConeAngle = 35f,
+        ShapeRadius = 0.25f,
+    };
+
+    /// <summary>A single spray of two-toned specks out of a small ball, over as soon as its longest-lived speck is.</summary>
+    private static ParticleSystem Spray(int count, Spread life, Spread speed, Spread size, Colour colour, Colour alt,
+        float endSize = 1f, float radius = 0.1f, float drag = 0f, float gravity = 0f) => Once(new ParticleSystem
+        {
+            Bursts = [new Burst(0f, count)],
+            StartLifetime = life,
+            StartSpeed = speed,
+            StartSize = size,
+            EndSizeFactor = endSize,
+            Shape = EmitterShape.Sphere,
+            ShapeRadius = radius,
+            StartColour = colour,
+            StartColourAlt = alt,
+            Gravity = gravity,
+            Drag = drag,
+            Duration = life.Max,
+        });
+
+    /// <summary>One still, soft ball that swells by <paramref name="swell"/> as it fades.</summary>
+    private static ParticleSystem Puff(float life, float size, float swell, Colour colour, float duration) => Once(new ParticleSystem
+    {
+        Bursts = [new Burst(0f, 1)],
+        StartLifetime = life,
+        StartSpeed = 0f,
+        StartSize = size,
+        EndSizeFactor = swell,
+        StartColour = colour,
+        Duration = duration,
+    });
 
     private static ParticleSystem Once(ParticleSystem p)
     {

@@ -74,20 +74,6 @@ internal static class Rig
         return o;
     }
 
-    /// <summary>The deepest object named <paramref name="name"/> below <paramref name="root"/>, or none.</summary>
-    public static SceneObject? FindDeep(this SceneObject root, string name)
-    {
-        foreach (var o in root.SelfAndDescendants())
-        {
-            if (o.Name == name)
-            {
-                return o;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>The path of child names from <paramref name="root"/> down to <paramref name="target"/>, as animation tracks name it.</summary>
     public static string PathTo(SceneObject root, SceneObject target)
     {

@@ -3,6 +3,7 @@ using Orvane.Content.Editor;
 using Orvane.Content.Levels;
 using Orvane.Content.Models;
 using Orvane.Content.Models.Environment;
+using Orvane.Content.Models.Kit;
 using Orvane.Content.Towers;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Drawing;
@@ -26,7 +27,7 @@ namespace Orvane.Content.Scenes.Battle;
 /// </summary>
 internal static class BattleField
 {
-    private static readonly Colour Soil = Colour.FromHex("#8A5A33");
+    private static readonly Colour Soil = Palette.Wood;
 
     /// <summary>The centre of a cell on the ground; cells one off the board lie just beyond its edge.</summary>
     public static Vector3 At(Cell c) => new(c.Col - ((Cell.Cols - 1) / 2f), 0, c.Row - ((Cell.Rows - 1) / 2f));
@@ -255,8 +256,8 @@ internal static class BattleField
         {
             Alignment = LineAlignment.Flat,
             Width = 0.1f,
-            StartColour = Colour.FromHex("#FFF3D6").WithAlpha(0.55f),
-            EndColour = Colour.FromHex("#FFC83D").WithAlpha(0.55f),
+            StartColour = Palette.Parchment.WithAlpha(0.55f),
+            EndColour = Palette.Gold.WithAlpha(0.55f),
             DashLength = 0.25f,
             GapLength = 0.3f,
         });

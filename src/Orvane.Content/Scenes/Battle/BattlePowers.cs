@@ -1,6 +1,7 @@
 using Orvane.Content.Balance;
 using Orvane.Content.Levels;
 using Orvane.Content.Models;
+using Orvane.Content.Models.Kit;
 using Orvane.Content.Screens.Battle;
 using Orvane.Content.Screens.Kit;
 using Orvane.Engine.Drawing;
@@ -119,7 +120,7 @@ internal static class BattlePowers
         var fill = Node("hero-loading").Size(Theme.RoundButton, 8).With<UiImage>(im =>
         {
             im.Picture = Picture.Panel(Styles.Pill);
-            im.Color = Colour.FromHex("#FFC83D");
+            im.Color = Palette.Gold;
             im.Fill = FillMethod.Horizontal;
             im.FillAmount = 0f;
         });

@@ -90,9 +90,9 @@ internal sealed record BattleTheme(Colour GrassA, Colour GrassB, Colour TuftA, C
 
     private static Mesh Bush() => new MeshBuilder()
         .Sphere(0.26f, Colour.FromHex("#4E9A34"), detail: 1, at: new(0, 0.2f, 0), scale: new(1.2f, 0.85f, 1.1f))
-        .Sphere(0.2f, Colour.FromHex("#58B83C"), detail: 1, at: new(0.2f, 0.16f, 0.1f))
+        .Sphere(0.2f, Palette.Go, detail: 1, at: new(0.2f, 0.16f, 0.1f))
         .Sphere(0.17f, Colour.FromHex("#3F9A2E"), detail: 1, at: new(-0.18f, 0.14f, -0.08f))
-        .Sphere(0.05f, Colour.FromHex("#E5533D"), detail: 0, at: new(0.08f, 0.4f, 0.12f))
-        .Sphere(0.05f, Colour.FromHex("#FFC83D"), detail: 0, at: new(-0.12f, 0.32f, 0.18f))
+        .Sphere(0.05f, Palette.Danger, detail: 0, at: new(0.08f, 0.4f, 0.12f))
+        .Sphere(0.05f, Palette.Gold, detail: 0, at: new(-0.12f, 0.32f, 0.18f))
         .Build("Bush");
 }

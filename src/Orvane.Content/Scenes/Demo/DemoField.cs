@@ -22,14 +22,14 @@ internal static class DemoField
 {
     public const int BuffSpotEffectID = 21;
 
-    private static readonly Colour Soil = Colour.FromHex("#8A5A33");
-    private static readonly Colour GrassA = Colour.FromHex("#7CC04B");
-    private static readonly Colour GrassB = Colour.FromHex("#70B442");
+    private static readonly Colour Soil = Palette.Wood;
+    private static readonly Colour GrassA = Palette.GrassA;
+    private static readonly Colour GrassB = Palette.GrassB;
     private static readonly Colour MeadowGreen = Colour.FromHex("#86C453");
     private static readonly Colour Sand = Colour.FromHex("#F0D9A0");
-    private static readonly Colour Road = Colour.FromHex("#E9CD8F");
-    private static readonly Colour RoadRim = Colour.FromHex("#C49A5A");
-    private static readonly Colour Water = Colour.FromHex("#35B6D1");
+    private static readonly Colour Road = Palette.Road;
+    private static readonly Colour RoadRim = Palette.RoadRim;
+    private static readonly Colour Water = Palette.Sea;
     private static readonly Colour Shallows = Colour.FromHex("#5CCFDF");
 
     /// <summary>
@@ -309,8 +309,8 @@ internal static class DemoField
             {
                 Alignment = LineAlignment.Flat,
                 Width = 0.1f,
-                StartColour = Colour.FromHex("#FFF3D6").WithAlpha(0.6f),
-                EndColour = Colour.FromHex("#E5533D").WithAlpha(0.6f),
+                StartColour = Palette.Parchment.WithAlpha(0.6f),
+                EndColour = Palette.Danger.WithAlpha(0.6f),
                 DashLength = 0.25f,
                 GapLength = 0.3f,
             });
@@ -323,9 +323,9 @@ internal static class DemoField
 
     private static Mesh BushMesh() => new MeshBuilder()
         .Sphere(0.26f, Colour.FromHex("#4E9A34"), detail: 1, at: new(0, 0.2f, 0), scale: new(1.2f, 0.85f, 1.1f))
-        .Sphere(0.2f, Colour.FromHex("#58B83C"), detail: 1, at: new(0.2f, 0.16f, 0.1f))
+        .Sphere(0.2f, Palette.Go, detail: 1, at: new(0.2f, 0.16f, 0.1f))
         .Sphere(0.17f, Colour.FromHex("#3F9A2E"), detail: 1, at: new(-0.18f, 0.14f, -0.08f))
-        .Sphere(0.05f, Colour.FromHex("#E5533D"), detail: 0, at: new(0.08f, 0.4f, 0.12f))
+        .Sphere(0.05f, Palette.Danger, detail: 0, at: new(0.08f, 0.4f, 0.12f))
         .Build("Demo Bush");
 
     /// <summary>A round pool with a sandy rim and lily pads, filling one cell.</summary>

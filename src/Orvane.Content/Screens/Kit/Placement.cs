@@ -130,9 +130,5 @@ public static class Placement
         return o;
     }
 
-    /// <summary>The first object at or below this one with the name, active or not.</summary>
-    public static SceneObject? FindDeep(this SceneObject o, string name) =>
-        o.SelfAndDescendants().FirstOrDefault(x => x.Name == name);
-
     private static UiRect Rect(SceneObject o) => (UiRect)o.Transform;
 }

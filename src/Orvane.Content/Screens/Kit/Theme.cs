@@ -1,24 +1,26 @@
 using System.Numerics;
+using Orvane.Content.Models.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Widgets;
 
 namespace Orvane.Content.Screens.Kit;
 
-/// <summary>The look of every screen: colours, type sizes, radii, outlines and shadows. Screens take these, never raw values.</summary>
+/// <summary>The look of every screen: colours, type sizes, radii, outlines and shadows. Screens take these, never raw values.
+/// The island's own colours come from <see cref="Palette"/>, so the field and the screens cannot drift apart.</summary>
 public static class Theme
 {
-    public static readonly Colour Grass = Colour.FromHex("#7CC04B");
-    public static readonly Colour GrassDark = Colour.FromHex("#70B442");
-    public static readonly Colour Road = Colour.FromHex("#E9CD8F");
-    public static readonly Colour RoadRim = Colour.FromHex("#C49A5A");
-    public static readonly Colour Sea = Colour.FromHex("#35B6D1");
-    public static readonly Colour Wood = Colour.FromHex("#8A5A33");
-    public static readonly Colour Parchment = Colour.FromHex("#FFF3D6");
-    public static readonly Colour Ink = Colour.FromHex("#3B2A1A");
-    public static readonly Colour Go = Colour.FromHex("#58B83C");
-    public static readonly Colour Gold = Colour.FromHex("#FFC83D");
-    public static readonly Colour Danger = Colour.FromHex("#E5533D");
-    public static readonly Colour Energy = Colour.FromHex("#7A6CF0");
+    public static readonly Colour Grass = Palette.GrassA;
+    public static readonly Colour GrassDark = Palette.GrassB;
+    public static readonly Colour Road = Palette.Road;
+    public static readonly Colour RoadRim = Palette.RoadRim;
+    public static readonly Colour Sea = Palette.Sea;
+    public static readonly Colour Wood = Palette.Wood;
+    public static readonly Colour Parchment = Palette.Parchment;
+    public static readonly Colour Ink = Palette.Ink;
+    public static readonly Colour Go = Palette.Go;
+    public static readonly Colour Gold = Palette.Gold;
+    public static readonly Colour Danger = Palette.Danger;
+    public static readonly Colour Energy = Palette.Energy;
 
     public static readonly Colour White = Colour.White;
     public static readonly Colour WoodDark = Wood.Shade(-0.4f);

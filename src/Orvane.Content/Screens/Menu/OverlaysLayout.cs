@@ -45,7 +45,7 @@ public static class OverlaysLayout
         var hint = Loc("loading-text", "KEY_LOADING", TextStyle.Bold).Size(500, 40).Anchor(Align.Bottom, 0, 164);
         // The sea fills the whole screen; the logo and the bar keep to a 4:3 or 16:9 frame in its middle.
         var frame = Node("loading-frame", MainScreenLayout.Logo("loading-logo"), hint, bar).With<AspectRatioFitter>().With<AspectRatioHelper>();
-        var panel = Node("loading-panel", frame).With<UiImage>(i => i.Color = Colour.FromHex("#35B6D1")).Fill().Hidden();
+        var panel = Node("loading-panel", frame).With<UiImage>(i => i.Color = Theme.Sea).Fill().Hidden();
         loading = new LoadingScreen { loadingObject = panel, fillImage = fill };
         return panel;
     }

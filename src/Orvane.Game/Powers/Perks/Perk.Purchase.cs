@@ -58,17 +58,8 @@ public partial class Perk
             case _PerkType.RscRegen:
                 RscManager.ModifyRegenModRate(gainList);
                 break;
-            case _PerkType.RscGain:
-                PerkManager.AddRscGain(RscManager._GainType.Generic, mul, gain, gainList);
-                break;
-            case _PerkType.RscGainCreepDestroyed:
-                PerkManager.AddRscGain(RscManager._GainType.CreepKilled, mul, gain, gainList);
-                break;
-            case _PerkType.RscGainWaveCleared:
-                PerkManager.AddRscGain(RscManager._GainType.WaveCleared, mul, gain, gainList);
-                break;
-            case _PerkType.RscGainResourceTower:
-                PerkManager.AddRscGain(RscManager._GainType.RscTower, mul, gain, gainList);
+            case _PerkType.RscGain or _PerkType.RscGainCreepDestroyed or _PerkType.RscGainWaveCleared or _PerkType.RscGainResourceTower:
+                PerkManager.AddRscGain(GainSource(type), mul, gain, gainList);
                 break;
             case _PerkType.AbilityRscCap when mul:
                 AbilityManager.MultiplyRscCap(RscManager.Round(gain));
@@ -109,30 +100,22 @@ public partial class Perk
             }
 
             var at = tower.statsList[Math.Clamp(tower.level, 0, tower.statsList.Count - 1)];
-            if (IsMultiplier())
-            {
-                if (s.hp > 1)
-                {
-                    tower.hp += at.hp * (s.hp - 1);
-                }
-
-                if (s.sh > 1)
-                {
-                    tower.sh += at.sh * (s.sh - 1);
-                }
-            }
-            else
-            {
-                if (s.hp > 0)
-                {
-                    tower.hp += s.hp;
-                }
-
-                if (s.sh > 0)
-                {
-                    tower.sh += s.sh;
-                }
-            }
+            tower.hp += Rise(at.hp, s.hp);
+            tower.sh += Rise(at.sh, s.sh);
         }
     }
+
+    // How much a standing tower's current value rises with the perk: a multiplier above one adds its share of the
+    // level's maximum, a positive modifier adds itself, and anything that would lower the value adds nothing.
+    private float Rise(float levelMax, float perk) => IsMultiplier()
+        ? (perk > 1 ? levelMax * (perk - 1) : 0)
+        : (perk > 0 ? perk : 0);
+
+    private static RscManager._GainType GainSource(_PerkType type) => type switch
+    {
+        _PerkType.RscGainCreepDestroyed => RscManager._GainType.CreepKilled,
+        _PerkType.RscGainWaveCleared => RscManager._GainType.WaveCleared,
+        _PerkType.RscGainResourceTower => RscManager._GainType.RscTower,
+        _ => RscManager._GainType.Generic,
+    };
 }
