@@ -84,7 +84,7 @@ public static class LocalizationTable
         KEY_DAY;[0]. nap;Day [0]
         KEY_COLLECT;Begyűjtés;Collect
         KEY_COLLECTED;Begyűjtve;Collected
-        KEY_NO_INTERNET;Nincs internetkapcsolat. A napi jutalomhoz kapcsolódj a hálózatra.;No internet connection. Go online to collect the daily reward.
+        KEY_NO_INTERNET;NINCS INTERNET;NO INTERNET
         KEY_DECK;Pakli;Deck
         KEY_MY_DECK;Kártyáim;My cards
         KEY_DRAW_CARD;Új kártya;New card
@@ -167,6 +167,8 @@ public static class LocalizationTable
         KEY_WORK_IN_PROGRESS;Ez még készül!;Work in Progress!
         KEY_LEVEL_LOCKED;A pálya zárva van!;Level Locked!
         KEY_LEVEL_COMPLETED;Ezt a pályát már megnyerted!\n Szabad játékban újra játszhatod!;Level Completed!\n You can replay the level in Freemode!
+        KEY_FREE_WORK_IN_PROGRESS;EZ MÉG KÉSZÜL !!!;WORK IN PROGRESS !!!
+        KEY_ALL_ABILITIES;MÁR MINDEN KÉPESSÉGED MEGVAN;YOU HAVE ALL THE ABILITIES
         KEY_FREE_LEVEL_LOCKED;A pálya zárva van! Előbb nyerd meg a történetben!;Level locked! Play the story first!
         KEY_HERO_INFO;A hős képességei;Hero abilities
         KEY_HERO_LEVEL;Szint ;Level 

@@ -119,7 +119,7 @@ public sealed class SinglePlayerManagerHelper : Component
 /// <summary>One free-mode level with a star per difficulty won; locked until its story level is won.</summary>
 public sealed partial class LevelSelectItem : Component
 {
-    public const string NotLoadedKey = "KEY_WORK_IN_PROGRESS";
+    public const string NotLoadedKey = "KEY_FREE_WORK_IN_PROGRESS";
     public const string LockedKey = "KEY_FREE_LEVEL_LOCKED";
 
     public static readonly Colour WonColour = new(1f, 0.92156863f, 0.015686275f, 1f);

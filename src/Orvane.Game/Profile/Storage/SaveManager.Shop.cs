@@ -14,6 +14,7 @@ namespace Orvane.Game.Profile.Storage;
 /// </summary>
 public sealed partial class SaveManager
 {
+    public const string AllAbilitiesKey = "KEY_ALL_ABILITIES";
     public const string AllAbilitiesMessage = "YOU HAVE ALL THE ABILITIES";
 
     public void UnlockHero(HERO_TYPE _heroType, Action<bool>? _result)
@@ -99,7 +100,7 @@ public sealed partial class SaveManager
         var cards = (ultimateCollection?.ultimates ?? []).Where(static c => c is { IsBossCard: false }).ToArray();
         if (!Array.Exists(cards, c => c is not null && !userData.ultimateList.Contains(c.abilityType)))
         {
-            PopupManager.Instance?.ShowPopup(AllAbilitiesMessage, PopupType.WARNING);
+            MenuText.Warn(AllAbilitiesKey, AllAbilitiesMessage);
             return;
         }
 

@@ -47,7 +47,7 @@ public sealed class MenuRulesTests
         {
             offline.Home().Press("daily-open");
             offline.UntilAnswered(() => offline.Popup is not null, "the connectivity answer");
-            Assert.Equal("No internet connection. Go online to collect the daily reward.", offline.Popup);
+            Assert.Equal("NO INTERNET", offline.Popup);
             Assert.False(offline.Shown("daily-card"));
             Assert.True(offline.Shown("daily-ready"));
         }
@@ -107,6 +107,42 @@ public sealed class MenuRulesTests
             Assert.Equal(fill, menu.Driver.Find("exp-bar").FindDeep("Fill")!.GetComponent<UiImage>()!.FillAmount, 3);
             Assert.Equal(level.ToString(Formats.Culture), menu.Text("level-text"));
         }
+    }
+
+    [Fact]
+    public void A_Hungarian_menu_shows_no_English_text_of_the_table_on_its_screens_and_popups()
+    {
+        using var menu = new MenuWorld(before: store => store.SetInt("Language", 1));
+        menu.Home();
+        var seen = new List<string>();
+        void Look(string where) => seen.AddRange(Orvane.Tests.Content.Texts.BattleTextsTests.NotHungarian(menu.World).Select(t => $"{where}: {t}"));
+
+        Look("main");
+        foreach (var (open, inside, close) in new[]
+        {
+            ("story-open", "tab-free", "levels-back"), ("heroes-open", "", "heroes-close"), ("perks-open", "", "perks-close"),
+            ("hammers-open", "", "hammers-close"), ("deck-open", "deck-tab-draw", "deck-close"), ("stats-open", "stats-tab-1", "stats-close"),
+            ("achievements-open", "", "achievements-close"), ("settings-open", "", "settings-close"),
+        })
+        {
+            menu.Press(open);
+            Look(open);
+            if (inside.Length > 0)
+            {
+                menu.Press(inside);
+                Look(inside);
+            }
+
+            menu.Press(close);
+        }
+
+        // Every card owned: the draw refuses with its message, which is a text of the table too.
+        menu.Record.ultimateList.AddRange(Enum.GetValues<Orvane.Game.Profile.Catalog.ULTIMATE_ABILITY_TYPE>());
+        menu.GiveCoins(1000);
+        menu.Press("deck-open", "deck-tab-draw", "deck-draw");
+        Assert.Equal("MÁR MINDEN KÉPESSÉGED MEGVAN", menu.Popup);
+        Look("all cards owned");
+        Assert.Empty(seen);
     }
 
     [Theory]

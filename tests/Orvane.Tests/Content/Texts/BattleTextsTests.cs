@@ -61,7 +61,7 @@ public sealed class BattleTextsTests
     }
 
     /// <summary>The shown labels that are English, or a key of the table, where a Hungarian text exists.</summary>
-    private static List<string> NotHungarian(World world)
+    internal static List<string> NotHungarian(World world)
     {
         var (hu, en) = TextTable.Parse(LocalizationTable.Text);
         var english = en.Where(e => hu[e.Key] != e.Value).Select(static e => e.Value.Trim()).Where(static t => t.Length > 0).ToHashSet();
