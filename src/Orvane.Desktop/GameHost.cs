@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Orvane.Content.Scenes;
+using Orvane.Content.Sounds;
 using Orvane.Desktop.Audio;
 using Orvane.Desktop.Platform;
 using Orvane.Desktop.Rendering;
@@ -63,6 +64,9 @@ public sealed class GameHost : IDisposable
             throw new ArgumentException($"Unknown scene '{scene}'. Scenes: {string.Join(", ", catalog.Names)}");
         }
 
+        // The effects are made on the thread pool while the window opens and the first scene loads, so
+        // that the first battle does not stop to make them.
+        _ = SoundLibrary.PrepareEffects();
         DataFolders.UseData(options.DataDir);
         Log.ToFolder(DataFolders.Data);
         var store = new KeyValueStore(DataFolders.Data);
