@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
 using Orvane.Content.Sounds;
 using Orvane.Desktop.Audio;
@@ -64,9 +65,10 @@ public sealed class GameHost : IDisposable
             throw new ArgumentException($"Unknown scene '{scene}'. Scenes: {string.Join(", ", catalog.Names)}");
         }
 
-        // The effects are made on the thread pool while the window opens and the first scene loads, so
-        // that the first battle does not stop to make them.
+        // The effects and the battle's templates are made on the thread pool while the window opens and
+        // the first scene loads, so that the first battle does not stop to make them.
         _ = SoundLibrary.PrepareEffects();
+        _ = BattleDatabases.Prepare();
         DataFolders.UseData(options.DataDir);
         Log.ToFolder(DataFolders.Data);
         var store = new KeyValueStore(DataFolders.Data);

@@ -14,6 +14,17 @@ public static class BattleDatabases
     public static readonly string[] Paths = ["DB/TowerDB", "DB/CreepDB", "DB/AbilityDB", "DB/EffectDB", "DB/PerkDB", "DB/RscDB", "DB/DamageTableDB"];
 
     /// <summary>
+    /// Makes the campaign's tower, hero and creep templates, with their models, on the thread pool, so
+    /// that the first battle finds them made. A battle that asks for them meanwhile waits for them.
+    /// </summary>
+    public static Task Prepare() => Task.Run(static () =>
+    {
+        _ = TowerTemplates.All;
+        _ = HeroTemplates.All;
+        _ = CreepTemplates.All;
+    });
+
+    /// <summary>
     /// Registers them all and drops any catalogue loaded before, so the next use loads these. A scene may
     /// bring towers, creeps and effects of its own besides the campaign's.
     /// </summary>
