@@ -76,6 +76,13 @@ internal static class ScreenTour
         new("battle-cards", Level1.Scene, _ => { }),
         new("battle-start", Level1.Scene, play => Battle(play)),
         new("battle-mid-wave", Level1.Scene, MidWave),
+        new("battle-stones-and-bars", Level3.Definition.Scene, play =>
+        {
+            // With the life display on, a frost tower on one sun stone, the other one still free.
+            Orvane.Game.Profile.Flow.SinglePlayerManagerCommunication.Instance!.showLife = true;
+            Battle(play).DragToCell(BattleHud.BuildButton(TOWER_TYPE.SLOWING_TOWER), 5, 7).Seconds(0.4f)
+                .DragToCell(Cannon, 3, 8).Seconds(0.4f).Press("start-wave").Seconds(11f);
+        }),
         new("battle-dragging", Level1.Scene, play => Holding(play, 3, 5)),
         new("battle-dragging-refused", Level1.Scene, play => Holding(play, 4, 6)),
         new("battle-dropped-refused", Level1.Scene, play => Battle(play).DragToCell(Cannon, 4, 6)),

@@ -21,15 +21,18 @@ public static class EffectModels
     private static Mesh MakeSunStone()
     {
         var b = new MeshBuilder()
-            .Disc(0.47f, Colour.FromHex("#FFE7A0"), sides: 20, at: new Vector3(0, 0.02f, 0), rotation: new Vector3(90, 0, 0))
-            .Torus(0.46f, 0.035f, Palette.Gold, sides: 20, tubeSides: 4, at: new Vector3(0, 0.03f, 0))
-            .Torus(0.3f, 0.025f, Palette.GoldDark, sides: 16, tubeSides: 3, at: new Vector3(0, 0.035f, 0));
+            .Disc(0.55f, Colour.FromHex("#FFE27A"), sides: 20, at: new Vector3(0, 0.07f, 0), rotation: new Vector3(90, 0, 0))
+            .Torus(0.55f, 0.045f, Palette.Gold, sides: 20, tubeSides: 4, at: new Vector3(0, 0.08f, 0))
+            .Torus(0.3f, 0.025f, Palette.GoldDark, sides: 16, tubeSides: 3, at: new Vector3(0, 0.085f, 0));
         for (var i = 0; i < 8; i++)
         {
-            var a = i * MathF.PI / 4 + MathF.PI / 8;
-            var h = i % 2 == 0 ? 0.2f : 0.14f;
-            b.BevelBox(new Vector3(0.09f, h, 0.07f), 0.02f, Palette.Stone, at: new Vector3(MathF.Sin(a) * 0.42f, h / 2, MathF.Cos(a) * 0.42f), rotation: new Vector3(0, i * 45f + 22.5f, 0));
-            b.Sphere(0.025f, Palette.Gold, at: new Vector3(MathF.Sin(a) * 0.42f, h + 0.02f, MathF.Cos(a) * 0.42f));
+            var a = i * MathF.PI / 4 + MathF.PI / 4;
+            // The taller stones stand at the cell's corners, where a tower's square foot leaves them seen.
+            var h = i % 2 == 0 ? 0.34f : 0.2f;
+            var r = i % 2 == 0 ? 0.6f : 0.52f;
+            var at = new Vector3(MathF.Sin(a) * r, 0, MathF.Cos(a) * r);
+            b.BevelBox(new Vector3(0.12f, h, 0.09f), 0.025f, Palette.Stone, at: at + new Vector3(0, h / 2, 0), rotation: new Vector3(0, i * 45f + 45f, 0));
+            b.Sphere(0.035f, Palette.Gold, at: at + new Vector3(0, h + 0.025f, 0));
         }
 
         return b.Build("Sun Stone");

@@ -96,7 +96,7 @@ public static class TowerTemplates
     private static EffectIndicator FrostRing(SceneObject root)
     {
         var ring = Rig.Node("EffectRange", root);
-        ring.AddComponent(new LineRenderer { Alignment = LineAlignment.Flat, Colour = Palette.Ice.WithAlpha(0.4f) });
+        ring.AddComponent(new LineRenderer { Alignment = LineAlignment.Flat, Colour = Palette.Ice.WithAlpha(0.55f) });
         return ring.AddComponent(new EffectIndicator { lift = 0.06f });
     }
 
