@@ -33,7 +33,7 @@ public static class CustomMapsLayout
             Loc("editor-unlock-text", "KEY_EDITOR_UNLOCK_TEXT", TextStyle.Body).Height(80),
             Row("editor-unlock-price", 0, Spacer(), price, Spacer()).Height(48),
             Row("editor-unlock-actions", 0, Spacer(), LocButton("editor-buy", "KEY_BUY", helper.UnlockLevelEditor, ButtonKind.Primary, Icons.Coin).Size(260, Theme.ButtonHeight), Spacer()).Height(Theme.ButtonHeight + Space.S));
-        var unlock = Modal("editor-unlock", "KEY_MAP_EDITOR", 560, 360, _ => helper.CloseLevelEditorPopup(), unlockBody);
+        var unlock = Modal("editor-unlock", "KEY_MAP_EDITOR", 560, 400, _ => helper.CloseLevelEditorPopup(), unlockBody);
         helper.unlockLevelEditorPopup = unlock;
 
         var search = Input("map-search", "KEY_SEARCH_MAPS", out var searchField, limit: 24, onSubmit: _ => helper.Search()).Flexible();
