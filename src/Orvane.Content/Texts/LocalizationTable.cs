@@ -48,6 +48,20 @@ public static class LocalizationTable
         KEY_MAP_DAMAGED;Sérült pálya;Damaged map
         KEY_MAP_BROKEN;Ez a pálya megsérült, ezért nem játszható és nem szerkeszthető. Csak törölni lehet.;This map is damaged, so it cannot be played or edited. You can only remove it.
         KEY_MAP_NO_ROAD;Ezen a pályán még nincs bejárható út. Nyisd meg a szerkesztőben, és rajzolj rá egyet.;This map has no road to walk yet. Open it in the editor and draw one.
+        KEY_LEVEL_VALUES;Pályaértékek;Level values
+        KEY_VALUES_LIFE;Játékos élete;Player life
+        KEY_VALUES_CASH;Kezdő pénz;Starting cash
+        KEY_VALUES_WALL;Fal ára;Wall price
+        KEY_VALUES_WALL_BASIC;Falból ágyútorony;Wall to cannon tower
+        KEY_VALUES_WALL_ROCKET;Falból rakétatorony;Wall to rocket tower
+        KEY_VALUES_BASIC;Ágyútorony ára;Cannon tower price
+        KEY_VALUES_ROCKET;Rakétatorony ára;Rocket tower price
+        KEY_VALUES_LOAD;Betöltés;Load
+        KEY_VALUES_SAVE;Mentés;Save
+        KEY_VALUES_LOADED;Betöltve a fájlból;Loaded from the file
+        KEY_VALUES_NOT_LOADED;A fájl nem olvasható be teljesen, lásd a naplót;The file could not be read in full: see the log
+        KEY_VALUES_SAVED;Elmentve a fájlba;Saved to the file
+        KEY_VALUES_NOT_SAVED;A fájl nem írható, lásd a naplót;The file could not be written: see the log
         Are you sure you want to remove this Level ?;Biztosan törlöd ezt a pályát?;Are you sure you want to remove this Level ?
         KEY_ATTENTION_ROAD_SHORT;Az út befejezéséhez legalább 5 mező kell;A road needs at least 5 cells before it can be finished
         KEY_ATTENTION_NO_ROAD;Mentés előtt fejezz be egy legalább 8 mezős utat;Finish a road of at least 8 cells before saving

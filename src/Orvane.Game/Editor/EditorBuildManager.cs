@@ -46,6 +46,11 @@ public sealed partial class EditorBuildManager : SingletonBase<EditorBuildManage
     /// <summary>The cell under the pointer on the last frame it was over the grid; (-1, -1) otherwise.</summary>
     public Matrix PointerCell { get; private set; } = new();
 
+    /// <summary>The tint that marks the selected object, so the player sees what Move and Remove act on.</summary>
+    public Colour selectedTint = Colour.White;
+
+    private SceneObject? marked;
+
     /// <summary>A placed object lifted by Move, and the cell it stood on: dropping it puts it back there.</summary>
     private (SceneObject Obj, Matrix From)? lifted;
 
@@ -289,6 +294,7 @@ public sealed partial class EditorBuildManager : SingletonBase<EditorBuildManage
 
     protected override void OnFrame()
     {
+        MarkSelected();
         var world = World!;
         var input = world.Input;
         var overInterface = EventSystem.Of(world).IsPointerOverInterface();
@@ -311,6 +317,32 @@ public sealed partial class EditorBuildManager : SingletonBase<EditorBuildManage
         if (input.ButtonUp(0) && !overInterface && cam is not null)
         {
             SelectAt(PointerCell);
+        }
+    }
+
+    private void MarkSelected()
+    {
+        var want = selectedObject.Exists() ? selectedObject : null;
+        if (ReferenceEquals(want, marked))
+        {
+            return;
+        }
+
+        Tint(marked, Colour.White);
+        Tint(want, selectedTint);
+        marked = want;
+    }
+
+    private static void Tint(SceneObject? o, Colour tint)
+    {
+        if (!o.Exists())
+        {
+            return;
+        }
+
+        foreach (var r in o!.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            r.Tint = tint;
         }
     }
 

@@ -77,6 +77,7 @@ public static class MapEditorScene
             backgrounds = [.. Enumerable.Range(0, Grounds.BackgroundCount).Select(static i => (Mesh?)Grounds.Background(i))],
             plan = ground,
             background = background,
+            selectedTint = SelectedTint,
         };
         world.Create("Build Manager").AddComponent(build);
         var road = new RoadManager
@@ -131,8 +132,22 @@ public static class MapEditorScene
             ui.OnMenuButtonClick(index);
         }
 
-        var tabs = Row("editor-tabs", Space.XS, [.. Tabs.Select((t, i) => LocButton("tab-" + t, "KEY_TAB_" + t.ToUpperInvariant(), () => Open(i), ButtonKind.Wood).WideAsCaption(112))])
+        var tabButtons = Tabs.Select((t, i) => LocButton("tab-" + t, "KEY_TAB_" + t.ToUpperInvariant(), () => Open(i), ButtonKind.Wood).WideAsCaption(112)).ToList();
+        var tabs = Row("editor-tabs", Space.XS, [.. tabButtons])
             .Aligned(Align.Center).Edge(Align.Top, Theme.ButtonHeight + Space.S, Space.S);
+
+        // The open tab stands in gold, and the ground and background in use in green.
+        var marks = new ChosenMarks();
+        tabs.AddComponent(marks);
+        var tabLooks = (LooksOf(Styles.Button(Theme.Gold)), tabButtons[0].GetComponent<Button>()!.Looks);
+        for (var i = 0; i < tabButtons.Count; i++)
+        {
+            var panel = panels[i];
+            marks.Add(tabButtons[i], () => panel.ActiveSelf, tabLooks);
+        }
+
+        MarkChoices(marks, panels[0], () => build.planeIndex);
+        MarkChoices(marks, panels[1], () => build.backgroundIndex);
         var back = RoundButton("editor-back", Icons.Back, () => world.LoadScene(MenuScene.Name), ButtonKind.Danger).Anchor(Align.TopLeft, Space.S, Space.S);
         // Under the back button, so that neither hides the other on a wide, low window. Its handle slides it
         // off to the left and back, to show the board's left columns whole.
@@ -190,6 +205,19 @@ public static class MapEditorScene
             l.FitWidth = true;
             l.Padding = Padding.All(Space.S);
         }).Height(Theme.ButtonHeight + 2 * Space.S);
+
+    private static readonly Colour SelectedTint = new(1.45f, 1.3f, 0.8f, 1f);
+
+    private static void MarkChoices(ChosenMarks marks, SceneObject panel, Func<int> chosen)
+    {
+        var looks = (LooksOf(ButtonStyle(ButtonKind.Primary)), LooksOf(ButtonStyle(ButtonKind.Secondary)));
+        var choices = panel.Transform.Children;
+        for (var i = 0; i < choices.Count; i++)
+        {
+            var index = i;
+            marks.Add(choices[i].SceneObject, () => chosen() == index, looks);
+        }
+    }
 
     private static SceneObject Choices(string name, string keys, int count, Action<int> choose) =>
         Column(name, Space.S, [.. Enumerable.Range(0, count).Select(i => LocButton($"{name}-{i}", keys + i, () => choose(i), ButtonKind.Secondary))]);

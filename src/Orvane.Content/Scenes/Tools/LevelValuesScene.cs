@@ -5,7 +5,9 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core.Balance;
 using Orvane.Game.Editor;
+using Orvane.Game.Profile.Localization;
 using static Orvane.Content.Screens.Kit.Ui;
+using static Orvane.Content.Screens.Menu.MenuKit;
 
 namespace Orvane.Content.Scenes.Tools;
 
@@ -46,30 +48,37 @@ public static class LevelValuesScene
 
     public static void Build(World world)
     {
+        Texts.LocalizationTable.Register();
+        if (LanguageSystem.Instance is null)
+        {
+            world.Create("Language").AddComponent<LanguageSystem>();
+        }
+
         FieldScene.Surroundings(world);
         Battle.BattleCamera.Build(world, Engine.Drawing.Colour.FromHex("#BFE6F0"));
         var values = world.Create("Level Values").AddComponent(Defaults(loadFile: true));
         var shown = world.Create("Shown Values").AddComponent(new ShownValues { values = values });
 
-        SceneObject Line(string name, string caption, out Label value) =>
-            Row(name, Space.M, Text(name + "-caption", caption, TextStyle.Body, Align.Left).Flexible(), Text(name + "-value", "", out value, TextStyle.Bold, Align.Right).Width(140)).Height(36);
+        SceneObject Line(string name, string key, out Label value) =>
+            Row(name, Space.M, Loc(name + "-caption", key, TextStyle.Body, Align.Left).Flexible(), Text(name + "-value", "", out value, TextStyle.Bold, Align.Right).Width(140)).Height(36);
 
         var lines = Column("level-values-lines", Space.XS,
-            Line("value-life", "Player life", out shown.life),
-            Line("value-cash", "Starting cash", out shown.cash),
-            Line("value-wall", "Wall price", out shown.wall),
-            Line("value-wall-basic", "Wall to basic tower", out shown.wallToBasic),
-            Line("value-wall-rocket", "Wall to rocket tower", out shown.wallToRocket),
-            Line("value-basic", "Basic tower price", out shown.basic),
-            Line("value-rocket", "Rocket tower price", out shown.rocket)).Flexible();
+            Line("value-life", "KEY_VALUES_LIFE", out shown.life),
+            Line("value-cash", "KEY_VALUES_CASH", out shown.cash),
+            Line("value-wall", "KEY_VALUES_WALL", out shown.wall),
+            Line("value-wall-basic", "KEY_VALUES_WALL_BASIC", out shown.wallToBasic),
+            Line("value-wall-rocket", "KEY_VALUES_WALL_ROCKET", out shown.wallToRocket),
+            Line("value-basic", "KEY_VALUES_BASIC", out shown.basic),
+            Line("value-rocket", "KEY_VALUES_ROCKET", out shown.rocket)).Flexible();
         var status = Text("level-values-status", "", out shown.status, TextStyle.Body).Height(40);
         var buttons = Row("level-values-actions", Space.M, Spacer(),
-            Button("values-load", "Load", shown.Load, ButtonKind.Secondary, Icons.Back).Width(200),
-            Button("values-save", "Save", shown.Save, ButtonKind.Primary, Icons.Save).Width(200),
+            LocButton("values-load", "KEY_VALUES_LOAD", shown.Load, ButtonKind.Secondary, Icons.Back).Width(200),
+            LocButton("values-save", "KEY_VALUES_SAVE", shown.Save, ButtonKind.Primary, Icons.Save).Width(200),
             Spacer()).Height(Theme.ButtonHeight);
-        var panel = Panel("level-values", Text("level-values-title", "Level values", TextStyle.Title).Height(56), Text("level-values-file", ConfigFile.configFilePath, TextStyle.Body).Height(32), lines, status, buttons)
+        var panel = Panel("level-values", Loc("level-values-title", "KEY_LEVEL_VALUES", TextStyle.Title).Height(56), Text("level-values-file", ConfigFile.configFilePath, TextStyle.Body).Height(32), lines, status, buttons)
             .Size(720, 600).Anchor(Align.Center);
-        world.Add(Screen("level-values-screen", 0, panel));
+        var back = RoundButton("level-values-back", Icons.Back, () => world.LoadScene(MenuScene.Name), ButtonKind.Danger).Anchor(Align.TopLeft, Space.S, Space.S);
+        world.Add(Screen("level-values-screen", 0, panel, back));
     }
 
     private static void Tower(Default_Tower t, out int price, List<int> damagePrice, List<int> rangePrice, List<int> speedPrice, List<float> damage, List<float> range, List<float> speed)
@@ -96,9 +105,9 @@ public static class LevelValuesScene
         public Label rocket = null!;
         public Label status = null!;
 
-        public void Load() => Show(values.Load() ? "Loaded from the file" : "The file could not be read in full: see the log");
+        public void Load() => Show(LanguageSystem.Text(values.Load() ? "KEY_VALUES_LOADED" : "KEY_VALUES_NOT_LOADED"));
 
-        public void Save() => Show(values.Save() ? "Saved to the file" : "The file could not be written: see the log");
+        public void Save() => Show(LanguageSystem.Text(values.Save() ? "KEY_VALUES_SAVED" : "KEY_VALUES_NOT_SAVED"));
 
         protected override void OnStart() => Show("");
 

@@ -33,7 +33,7 @@ public static class CustomMapsLayout
             Loc("editor-unlock-text", "KEY_EDITOR_UNLOCK_TEXT", TextStyle.Body).Height(80),
             Row("editor-unlock-price", 0, Spacer(), price, Spacer()).Height(48),
             Row("editor-unlock-actions", 0, Spacer(), LocButton("editor-buy", "KEY_BUY", helper.UnlockLevelEditor, ButtonKind.Primary, Icons.Coin).Size(260, Theme.ButtonHeight), Spacer()).Height(Theme.ButtonHeight + Space.S));
-        var unlock = Modal("editor-unlock", "KEY_MAP_EDITOR", 560, 360, _ => helper.CloseLevelEditorPopup(), unlockBody);
+        var unlock = Modal("editor-unlock", "KEY_MAP_EDITOR", 560, 400, _ => helper.CloseLevelEditorPopup(), unlockBody);
         helper.unlockLevelEditorPopup = unlock;
 
         var search = Input("map-search", "KEY_SEARCH_MAPS", out var searchField, limit: 24, onSubmit: _ => helper.Search()).Flexible();
@@ -42,7 +42,14 @@ public static class CustomMapsLayout
         var add = LocButton("map-add", "KEY_NEW_MAP", helper.AddNewLevel, ButtonKind.Primary, Icons.Plus).Size(220, Theme.ButtonHeight);
         helper.addNewCustomMapButton = add;
         string[] lists = ["KEY_MY_MAPS", "KEY_SHARED_MAPS"];
-        var type = Choice("map-type", lists, 0, _ => helper.DropdownChanged()).Width(250);
+        DictionaryTextComponent? title = null;
+        var type = Choice("map-type", lists, 0, i =>
+        {
+            // The browser's title names the list shown.
+            title?.Key = lists[Math.Clamp(i, 0, lists.Length - 1)];
+            title?.UpdateText();
+            helper.DropdownChanged();
+        }).Width(250);
         helper.typeDropdown = type.GetComponent<Dropdown>();
         type.AddComponent(new DictionaryChoiceComponent { Keys = lists });
         var tools = Row("map-tools", Space.S, type, search, RoundButton("map-search-go", Icons.Search, helper.Search, ButtonKind.Secondary), add).Aligned(Align.Center).Height(Theme.ButtonHeight);
@@ -55,6 +62,7 @@ public static class CustomMapsLayout
         helper.emptyListHint = empty;
         var browserPanel = Modal("custom-maps", "KEY_MY_MAPS", 940, 560, _ => helper.CloseLevelEditorPopup(), Body("custom-maps-body", Space.S, tools, list));
         helper.levelEditorPopup = browserPanel;
+        title = browserPanel.FindDeep("Title")!.GetComponent<DictionaryTextComponent>();
 
         var difficulty = Difficulty();
         helper.difficultySelector = difficulty;
@@ -84,7 +92,12 @@ public static class CustomMapsLayout
         var item = row.AddComponent(new CustomLevelItem { nameText = nameLabel, icon = icon.GetComponent<UiImage>(), brokenMark = broken });
         row.FindDeep("map-edit")!.GetComponent<Button>()!.OnClick.Add(item.Edit);
         row.FindDeep("map-play")!.GetComponent<Button>()!.OnClick.Add(item.Play);
+
         row.FindDeep("map-remove")!.GetComponent<Button>()!.OnClick.Add(item.Remove);
+
+        // A damaged map's edit and play look disabled; pressed, they tell the player why.
+        var edit = row.FindDeep("map-edit")!.GetComponent<Button>()!;
+        row.AddComponent(new DamagedLooks { item = item, edit = edit, play = row.FindDeep("map-play")!.GetComponent<Button>(), editLooks = edit.Looks, playLooks = row.FindDeep("map-play")!.GetComponent<Button>()!.Looks });
         return row;
     }
 
@@ -109,5 +122,26 @@ public static class CustomMapsLayout
         body.Aligned(Align.Center);
         modal = Modal("map-difficulty", "KEY_DIFFICULTY", 560, 460, null, body);
         return modal;
+    }
+
+    /// <summary>Shows a damaged map's edit and play buttons as disabled, while they still answer a press.</summary>
+    private sealed class DamagedLooks : Component
+    {
+        public CustomLevelItem? item;
+        public Button? edit;
+        public Button? play;
+        public Looks editLooks = new();
+        public Looks playLooks = new();
+        private Looks? editDimmed;
+        private Looks? playDimmed;
+
+        protected override void OnFrame()
+        {
+            var broken = item?.Broken == true;
+            editDimmed ??= ChosenMarks.Dimmed(editLooks);
+            playDimmed ??= ChosenMarks.Dimmed(playLooks);
+            edit?.Restyle(broken ? editDimmed : editLooks);
+            play?.Restyle(broken ? playDimmed : playLooks);
+        }
     }
 }

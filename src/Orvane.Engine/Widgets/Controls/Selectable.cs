@@ -129,6 +129,22 @@ public abstract class Selectable : Component, IPointerEnter, IPointerExit, IPoin
         Transform.LocalScale = restScale * scaleNow;
     }
 
+    /// <summary>Gives the control other looks, shown at once in its current state.</summary>
+    public void Restyle(Looks looks)
+    {
+        if (ReferenceEquals(Looks, looks))
+        {
+            return;
+        }
+
+        Looks = looks;
+        shown = (WidgetState)(-1);
+        if (SceneObject.ActiveInHierarchy)
+        {
+            ShowState();
+        }
+    }
+
     /// <summary>Applies the looks of the current state when it changed.</summary>
     protected void ShowState()
     {

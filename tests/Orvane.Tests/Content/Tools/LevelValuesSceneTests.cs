@@ -112,6 +112,11 @@ public sealed class LevelValuesSceneTests
             driver.Press("values-load");
             Assert.Equal(120, values.blockUpgradeToRocketTowerPrice);
             Assert.Equal("120", driver.Find("value-wall-rocket-value").GetComponent<Orvane.Engine.Widgets.Label>()!.Text);
+            Assert.Equal("Loaded from the file", driver.Find("level-values-status").GetComponent<Orvane.Engine.Widgets.Label>()!.Text);
+
+            // The way back leads to the menu.
+            driver.Press("level-values-back").Frames(3);
+            Assert.Equal(MenuScene.Name, world.ActiveScene?.Name);
         });
     }
 }
