@@ -100,7 +100,7 @@ internal static class BattlePowers
         icon = ultimate.GetComponentInChildren<UiImage>(includeInactive: true) is { } first && first.SceneObject != ultimate ? first : ultimate.GetComponent<UiImage>()!;
         fills = [.. segments.Select(static s => s.GetComponent<UiImage>()!)];
         var meter = Row("energy-meter", Space.XS, [.. segments]).Aligned(Align.Center).Size(72, 24).With<UiImage>(static im => im.Picture = Picture.Panel(Styles.Track));
-        var column = Column("energy", Space.XS, ultimate, meter).Aligned(Align.Center).Width(84).Anchor(Align.Right, Space.M, 40);
+        var column = Column("energy", Space.XS, ultimate, meter).Aligned(Align.Center).Width(SidePanel.PowersColumn).Anchor(Align.Right, Space.M, 40);
         pickups = Node("energy-pickups");
         return Screen("battle-energy", 5, column);
     }

@@ -9,14 +9,19 @@ namespace Orvane.Content.Screens.Battle;
 
 /// <summary>
 /// Keeps the tower card on the half of the screen away from its tower, so the tower and its ring stay in
-/// sight, and shrinks the card on short windows so it fits between the top bar and the bars along the
-/// bottom, whose buttons stay in reach while it is open.
+/// sight, clear of the buttons along that edge, and shrinks the card on short windows so it fits between
+/// the top bar and the bars along the bottom, whose buttons stay in reach while it is open.
 /// </summary>
 internal sealed class SidePanel : Component
 {
     public float TopMargin = Theme.RoundButton + Space.M + Space.S;
     public float BottomMargin = BuildBar.ButtonHeight + (Space.M * 2);
-    public float SideMargin = Space.M;
+    /// <summary>Clear of the hammer button along the left edge and of the powers' column along the right one.</summary>
+    public float LeftMargin = Space.M + Theme.RoundButton + Space.M;
+    public float RightMargin = Space.M + PowersColumn + Space.M;
+
+    /// <summary>The width of the column of the ultimate and the hero's ability along the right edge.</summary>
+    public const float PowersColumn = 84;
 
     private float height = -1;
 
@@ -43,7 +48,7 @@ internal sealed class SidePanel : Component
         }
 
         var at = left ? new Vector2(0, 1) : new Vector2(1, 1);
-        var offset = new Vector2(left ? SideMargin : -SideMargin, -TopMargin);
+        var offset = new Vector2(left ? LeftMargin : -RightMargin, -TopMargin);
         if (rect.AnchorMin != at || rect.AnchoredPosition != offset)
         {
             rect.Set(at, at, at, offset, rect.SizeDelta);

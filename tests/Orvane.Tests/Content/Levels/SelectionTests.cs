@@ -51,4 +51,27 @@ public sealed class SelectionTests
         Assert.False(UITowerSelect.IsActive());
         Assert.Null(SelectControl.GetSelectedUnit());
     }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1366, 768)]
+    [InlineData(2400, 1080)]
+    public void The_tower_card_on_either_side_leaves_the_hammer_button_and_the_ultimate_in_reach(int width, int height)
+    {
+        using var b = new LevelBattle(width: width, height: height);
+        static Orvane.Engine.Widgets.UiRect Rect(LevelBattle b, string name) => (Orvane.Engine.Widgets.UiRect)b.Driver.Find(name).Transform;
+        var sides = new HashSet<bool>();
+        foreach (var (row, col) in new[] { (3, 5), (6, 10) })
+        {
+            b.Build(TOWER_TYPE.BASIC_TOWER, row, col);
+            b.Driver.Seconds(2f).PressCell(row, col).Seconds(0.5f);
+            var card = Rect(b, "tower-panel").ScreenRect;
+            sides.Add(card.Center.X < width / 2f);
+            Assert.False(card.Overlaps(Rect(b, "ultimate").ScreenRect), $"the card at {card} covers the ultimate");
+            Assert.False(card.Overlaps(Rect(b, "hammers-open").ScreenRect), $"the card at {card} covers the hammer button");
+            b.Driver.Press("close-tower").Seconds(0.5f);
+        }
+
+        Assert.Equal(2, sides.Count);
+    }
 }
