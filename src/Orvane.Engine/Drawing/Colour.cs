@@ -83,8 +83,6 @@ public sealed class Gradient
 
     public static Gradient Between(Colour from, Colour to) => new((0f, from), (1f, to));
 
-    public static Gradient Solid(Colour c) => new((0f, c));
-
     public Colour Evaluate(float t)
     {
         if (t <= keys[0].At)
