@@ -125,12 +125,6 @@ public static class SoundLibrary
     public static SoundClip Effect(string name) =>
         Effects.TryGetValue(name, out var entry) ? entry.Clip.Value : throw new KeyNotFoundException($"No sound is called '{name}'.");
 
-    public static bool TryEffect(string name, out SoundClip? clip)
-    {
-        clip = Effects.TryGetValue(name, out var entry) ? entry.Clip.Value : null;
-        return clip is not null;
-    }
-
     /// <summary>The game sound of the kind with this value (0 is the first click), as the game's sound kinds number them.</summary>
     public static SoundClip GameSound(int kind) => GameTable[kind].Clip.Value;
 

@@ -200,19 +200,6 @@ internal static class Tones
         return samples;
     }
 
-    /// <summary>Scales a buffer in place by a fade-out from <paramref name="from"/> seconds to its end, for tails that must not run on.</summary>
-    public static float[] FadeFrom(float[] samples, float from)
-    {
-        var start = Math.Min(samples.Length, (int)(from * Synth.Rate));
-        for (var i = start; i < samples.Length; i++)
-        {
-            var x = 1f - (i - start) / (float)Math.Max(1, samples.Length - start);
-            samples[i] *= x * x;
-        }
-
-        return samples;
-    }
-
     public static float F(string note) => Pitch.Frequency(note);
 }
 

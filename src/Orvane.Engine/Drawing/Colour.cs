@@ -53,14 +53,6 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
 
     public Vector4 ToVector4() => new(R, G, B, A);
 
-    /// <summary>Packed as 0xAARRGGBB, the form the interface painter takes.</summary>
-    public uint ToArgb() =>
-        ((uint)(Math.Clamp(A, 0, 1) * 255 + 0.5f) << 24) | ((uint)(Math.Clamp(R, 0, 1) * 255 + 0.5f) << 16)
-        | ((uint)(Math.Clamp(G, 0, 1) * 255 + 0.5f) << 8) | (uint)(Math.Clamp(B, 0, 1) * 255 + 0.5f);
-
-    public uint ToRgba32() =>
-        (uint)(ToByte(R) << 24 | ToByte(G) << 16 | ToByte(B) << 8 | ToByte(A));
-
     public string ToHex() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{(A < 1f ? ToByte(A).ToString("X2", CultureInfo.InvariantCulture) : "")}";
 
     private static int ToByte(float v) => (int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
@@ -82,8 +74,6 @@ public sealed class Gradient
     }
 
     public static Gradient Between(Colour from, Colour to) => new((0f, from), (1f, to));
-
-    public static Gradient Solid(Colour c) => new((0f, c));
 
     public Colour Evaluate(float t)
     {

@@ -27,16 +27,6 @@ public sealed class Sprite : IShared
 
     public static Sprite FromSvg(string name, string svg) => new(name) { Svg = svg };
 
-    public static Sprite FromPixels(string name, int width, int height, byte[] rgba)
-    {
-        if (rgba.Length != width * height * 4)
-        {
-            throw new ArgumentException($"{width}x{height} pixels need {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
-        }
-
-        return new Sprite(name) { Pixels = rgba, PixelWidth = width, PixelHeight = height };
-    }
-
     public void SetSvg(string svg)
     {
         Svg = svg;

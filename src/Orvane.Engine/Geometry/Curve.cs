@@ -65,8 +65,6 @@ public sealed class Curve
     public float EndTime => keys.Length == 0 ? 0f : keys[^1].Time;
     public float Duration => EndTime - StartTime;
 
-    public static Curve Constant(float value) => new([new Keyframe(0f, value)]);
-
     public static Curve Linear(float t0, float v0, float t1, float v1) => FromPoints(CurveShape.Linear, (t0, v0), (t1, v1));
 
     /// <summary>A slow-in, slow-out ramp from (t0, v0) to (t1, v1).</summary>

@@ -9,18 +9,6 @@ public static class Mathx
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
-    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
-
-    /// <summary>Where <paramref name="v"/> lies between a and b, clamped to 0..1; 0 when a equals b.</summary>
-    public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
-
-    /// <summary>Smooth Hermite ease between 0 and 1 as t goes from a to b.</summary>
-    public static float SmoothStep(float a, float b, float t)
-    {
-        var x = InverseLerp(a, b, t);
-        return x * x * (3f - 2f * x);
-    }
-
     /// <summary>t wrapped into [0, length); negative values wrap from the top.</summary>
     public static float Repeat(float t, float length)
     {
@@ -94,6 +82,4 @@ public static class Mathx
         var d = Repeat(to - from, 360f);
         return d > 180f ? d - 360f : d;
     }
-
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
 }

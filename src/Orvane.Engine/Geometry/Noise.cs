@@ -34,24 +34,6 @@ public static class Noise
         return Mathx.Clamp01(0.5f + n * 0.5f);
     }
 
-    /// <summary>Several octaves summed, each at twice the frequency and <paramref name="persistence"/> the weight; in [0, 1].</summary>
-    public static float Fractal(float x, float y, int octaves = 4, float persistence = 0.5f)
-    {
-        var sum = 0f;
-        var weight = 1f;
-        var total = 0f;
-        var frequency = 1f;
-        for (var i = 0; i < octaves; i++)
-        {
-            sum += (Perlin(x * frequency, y * frequency) - 0.5f) * weight;
-            total += weight;
-            weight *= persistence;
-            frequency *= 2f;
-        }
-
-        return Mathx.Clamp01(0.5f + sum / total);
-    }
-
     private static float Fade(float t) => t * t * t * (t * (t * 6f - 15f) + 10f);
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;

@@ -49,11 +49,4 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 
     public bool Contains(Vector3 p) =>
         p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
-
-    public Bounds Encapsulate(Vector3 p)
-    {
-        var min = Vector3.Min(Min, p);
-        var max = Vector3.Max(Max, p);
-        return new Bounds((min + max) / 2, (max - min) / 2);
-    }
 }

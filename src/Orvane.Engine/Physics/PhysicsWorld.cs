@@ -55,21 +55,6 @@ public sealed class PhysicsWorld
         return best < float.MaxValue;
     }
 
-    public List<RayHit> RaycastAll(Ray ray, float maxDistance = float.MaxValue, int layerMask = AllLayers)
-    {
-        var hits = new List<RayHit>();
-        foreach (var c in colliders)
-        {
-            if (InMask(c, layerMask) && !c.Contains(ray.Origin) && c.Raycast(ray, maxDistance, out var d))
-            {
-                hits.Add(new RayHit(c, ray.GetPoint(d), d));
-            }
-        }
-
-        hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        return hits;
-    }
-
     public bool Linecast(Vector3 from, Vector3 to, out RayHit hit, int layerMask = AllLayers)
     {
         var length = Vector3.Distance(from, to);

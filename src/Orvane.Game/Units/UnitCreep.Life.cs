@@ -15,8 +15,6 @@ public partial class UnitCreep
     /// <summary>Set when the creep has arrived or died: it is paid for, counted and removed once.</summary>
     private bool removedFromField;
 
-    public bool IsRemovedFromField() => removedFromField;
-
     public void SetHP(float value)
     {
         if (cachedHP < 0)

@@ -15,8 +15,6 @@ public readonly record struct Padding(float Left, float Right, float Top, float 
 {
     public static Padding All(float d) => new(d, d, d, d);
 
-    public static Padding Symmetric(float horizontal, float vertical) => new(horizontal, horizontal, vertical, vertical);
-
     public float Horizontal => Left + Right;
     public float Vertical => Top + Bottom;
 }
