@@ -69,18 +69,19 @@ internal static class BattleBot
         var rocks = level.Breakables.Where(static b => b.NeedsHammer).ToList();
         for (var t = 0; t < MaxSeconds && !GameControl.IsGameOver(); t++)
         {
-            while (TryBuild(driver, level, plan[towers.Count % plan.Length], towers, taken, cleared, most))
-            {
-            }
-
-            // Scenery standing on the best cell for the next tower is broken with the best hammer at hand.
+            // Scenery standing on the best cell for the next tower is broken first, with the best hammer at hand:
+            // the iron hammer costs nothing, so the rock goes even before the tower's coins are in.
             var next = plan[towers.Count % plan.Length];
-            if (style == Style.Full && rocks.Count > 0 && CanAfford(next)
+            if (style == Style.Full && rocks.Count > 0 && towers.Count < most
                 && BuildSpots.Best(level, next, taken, [.. cleared, .. rocks.SelectMany(static r => r.Cells)]) is { } wish
                 && rocks.FirstOrDefault(r => r.Cells.Contains(wish)) is { } rock)
             {
                 rocks.Remove(rock);
                 broken += Break(driver, rock, cleared) ? 1 : 0;
+            }
+
+            while (TryBuild(driver, level, plan[towers.Count % plan.Length], towers, taken, cleared, most))
+            {
             }
 
             // Once the first towers stand, one upgrade for every two towers, the oldest towers first; all the coins once the board is full.
