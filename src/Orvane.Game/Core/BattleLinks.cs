@@ -77,6 +77,11 @@ public interface IVersusBridge
 {
     void SendLostState();
 
+    /// <summary>This side has won: its win card, over a battle that stops.</summary>
+    void ShowWinScreen()
+    {
+    }
+
     /// <summary>This device hosts the match; its own creeps carry "Server_Creep".</summary>
     bool IsServer => true;
 

@@ -78,6 +78,15 @@ public sealed partial class GameControl : Component
 
     public static bool IsGameOver() => Live?.gameState == _GameState.Over;
 
+    /// <summary>The battle stops where it stands, with no result of its own: the other device has ended the match.</summary>
+    public static void StopPlay()
+    {
+        if (Live is { } g)
+        {
+            g.gameState = _GameState.Over;
+        }
+    }
+
     public static bool IsGamePaused() => Live?.gameState == _GameState.Paused;
 
     public static bool HasPlayerWon() => Live?.playerWon ?? false;
@@ -143,9 +152,15 @@ public sealed partial class GameControl : Component
             RscManager.CachedRsc();
             BattleLinks.Perks?.CachedProgress();
             Kelvask.AudioManager.OnPlayerWon();
+            // In versus the card is shown here too, so that the win stands even if the other device's
+            // end word never comes.
             if (versus is null)
             {
                 BattleLinks.Screens?.ShowWinScreen();
+            }
+            else
+            {
+                versus.ShowWinScreen();
             }
         }
         else

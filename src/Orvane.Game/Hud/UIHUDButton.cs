@@ -145,7 +145,8 @@ public sealed class UIHUDButton : Component, ISpawnButtons
 
     protected override void OnFrame()
     {
-        if (BattleLinks.Versus is null)
+        // The countdown runs only while the match is on: an end card stops it where it stands.
+        if (BattleLinks.Versus is null || GameControl.IsGameOver())
         {
             return;
         }

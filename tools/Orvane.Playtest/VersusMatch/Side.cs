@@ -191,11 +191,6 @@ internal sealed class Side : IDisposable
 
     private void Take(Turn turn)
     {
-        if (world.Time.Scale == 1f && driver.CanPress("speed"))
-        {
-            driver.Press("speed");
-        }
-
         foreach (var (kind, at) in turn.Builds)
         {
             Build(kind, at);
@@ -318,7 +313,7 @@ internal sealed class Side : IDisposable
         if (lastState == IN_GAME_STATE.BUILDING && bridge.state == IN_GAME_STATE.WAVES && bridge.syncFinished)
         {
             wave++;
-            Say("start", ("m", match), ("w", wave), ("own", Own()), ("seen", Seen()), ("route", OwnRoute()), ("seenroute", SideEvent.Route(bridge.opponentPath?.GetPath() ?? [])),
+            Say("start", ("m", match), ("w", wave), ("own", Own()), ("seen", Seen()), ("route", OwnRoute()), ("walls", SideEvent.Route(Towers().Where(static t => t.id == TOWER_TYPE.BLOCK).Select(static t => t.Transform.Position))), ("seenroute", SideEvent.Route(bridge.opponentPath?.GetPath() ?? [])),
                 ("boost", Statics.MySelectedBoost), ("theirboost", Statics.OpponentsBoost), ("mercenaries", Statics.MyMercenaryCount));
         }
         else if (lastState == IN_GAME_STATE.WAVES && bridge.state == IN_GAME_STATE.BUILDING && bridge.syncFinished)

@@ -257,6 +257,26 @@ internal static class VersusCommand
             {
                 yield return $"the match did not show all it should: a maze {walls}, an upgraded tower {upgraded}, boosts both ways {boost}, mercenaries {mercenaries}";
             }
+
+            // Where the maze stood, the route the other side was shown went round its walls.
+            var mazed = pair.Told[builder].Where(static e => e.Kind == "start" && SideEvent.Points(e["walls"]).Count >= 3).ToList();
+            foreach (var e in mazed)
+            {
+                var shown = seen.FirstOrDefault(s => s.Int("w") == e.Int("w"))?["seenroute"] ?? "-";
+                if (SideEvent.Bends(shown, e["walls"], 0.3f) is { } why)
+                {
+                    yield return $"match {m} wave {e.Int("w")}: the maze does not shape the route: {why}";
+                }
+            }
+
+            if (mazed.Count == 0)
+            {
+                yield return $"match {m}: {builder} never stood a maze of three walls at a wave start";
+            }
+            else
+            {
+                Console.WriteLine($"versus {pair.Label} match {m}: the route goes round {builder}'s walls at {mazed.Count} wave starts");
+            }
         }
 
         /// <summary>Every listed wave was drawn, and the match went on into the sudden-death wave.</summary>

@@ -14,7 +14,8 @@ namespace Orvane.Content.Screens.Battle;
 /// <summary>The screens that cover the battle: the pause menu, the win and lose cards, and the framework's pause and game-over screens.</summary>
 internal static class EndScreens
 {
-    private static SceneObject Dim(string name, params SceneObject[] children) =>
+    /// <summary>A shade over the whole window that takes every press meant for what lies under it.</summary>
+    internal static SceneObject Dim(string name, params SceneObject[] children) =>
         Node(name, children).Fill().With<UiImage>(i => i.Color = Theme.Ink.WithAlpha(0.45f));
 
     private static SceneObject Volume(string name, string text, string parameter)

@@ -142,11 +142,14 @@ public static class VersusHud
         }
     }
 
+    /// <summary>An end card over a shade that covers the finished battle, so that nothing behind it can be pressed.</summary>
     private static SceneObject EndCard(string name, string title, string text, Picture icon, SyncManagerCommunication bridge) =>
-        Panel(name,
-                Icon(icon, 96),
-                Text(name + "-title", title, TextStyle.Title).Height(60),
-                Text(name + "-text", text, TextStyle.Body).Height(64),
-                Button(name + "-leave", "KEY_LEAVE", bridge.BackToMainMenu, ButtonKind.Primary, Icons.Back).Height(Theme.ButtonHeight))
-            .Size(500, 420).Anchor(Align.Center).Hidden();
+        Battle.EndScreens.Dim(name,
+                Panel(name + "-card",
+                        Icon(icon, 96),
+                        Text(name + "-title", title, TextStyle.Title).Height(60),
+                        Text(name + "-text", text, TextStyle.Body).Height(64),
+                        Button(name + "-leave", "KEY_LEAVE", bridge.BackToMainMenu, ButtonKind.Primary, Icons.Back).Height(Theme.ButtonHeight))
+                    .Size(500, 420).Anchor(Align.Center))
+            .Hidden();
 }

@@ -125,6 +125,11 @@ public sealed partial class SpawnManager
             {
                 yield return exchange;
             }
+
+            if (GameControl.IsGameOver())
+            {
+                yield break;
+            }
         }
 
         spawning = true;

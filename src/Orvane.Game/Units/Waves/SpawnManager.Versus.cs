@@ -137,7 +137,7 @@ public sealed partial class SpawnManager
     private static IEnumerator Exchange(SyncManagerCommunication bridge, MessageData message)
     {
         bridge.SendData(message);
-        while (bridge.Exists() && !bridge.syncFinished)
+        while (bridge.Exists() && !bridge.syncFinished && !GameControl.IsGameOver())
         {
             yield return null;
         }
@@ -375,7 +375,7 @@ public sealed partial class SpawnManager
     private IEnumerator VersusEnd(int waveIdx)
     {
         var wave = WaveOf(waveIdx);
-        if (versusEnding || wave is null || !wave.spawned || wave.activeUnitCount > 0)
+        if (versusEnding || wave is null || !wave.spawned || wave.activeUnitCount > 0 || GameControl.IsGameOver())
         {
             yield break;
         }
@@ -391,6 +391,12 @@ public sealed partial class SpawnManager
         if (Bridge is { } bridge)
         {
             yield return Exchange(bridge, new MessageData { lostHealth = GameControl.instance?.currentWaveLostLife ?? 0 });
+            if (!bridge.syncFinished)
+            {
+                // The match ended while this side waited; the wave is left as it stands.
+                versusEnding = false;
+                yield break;
+            }
         }
 
         versusEnding = false;

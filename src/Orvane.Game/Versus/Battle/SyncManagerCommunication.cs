@@ -4,6 +4,7 @@ using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Balance;
 using Orvane.Game.Core.Routes;
+using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
 
 namespace Orvane.Game.Versus;
@@ -101,9 +102,9 @@ public sealed class SyncManagerCommunication : SingletonBase<SyncManagerCommunic
         sync.SendLooseMessage();
     }
 
-    public void ShowWinScreen() => winScreen?.SetActive(true);
+    public void ShowWinScreen() => EndMatch(winScreen);
 
-    public void ShowLoosedScreen() => loosedScreen?.SetActive(true);
+    public void ShowLoosedScreen() => EndMatch(loosedScreen);
 
     public void SetPath()
     {
@@ -185,6 +186,19 @@ public sealed class SyncManagerCommunication : SingletonBase<SyncManagerCommunic
         }
 
         GameControl.MainMenu();
+    }
+
+    /// <summary>
+    /// An end card is up: the battle behind it is over on this screen too. The build countdown stops,
+    /// nothing more is built or hired, and no exchange is waited for, since the other device sends none.
+    /// </summary>
+    private void EndMatch(SceneObject? card)
+    {
+        card?.SetActive(true);
+        waitingForOpponent?.SetActive(false);
+        TowerManager.ExitDragNDropPhase();
+        TowerManager.isBuildTime = false;
+        GameControl.StopPlay();
     }
 
     private void ApplyWaveStart(MessageData data)

@@ -164,6 +164,43 @@ public sealed class VersusScenes : IDisposable
     }
 
     [Theory]
+    [InlineData("word")]
+    [InlineData("end")]
+    [InlineData("lost")]
+    public void An_end_card_stops_the_match_behind_it_and_only_its_leave_button_can_be_pressed(string how)
+    {
+        Load(VersusScene.Scene);
+        var driver = new Driver(world, 0.02).Use(new WidgetLocator(world));
+        var bridge = SyncManagerCommunication.Instance!;
+        var timer = world.Find("build-time")!.GetComponent<Orvane.Engine.Widgets.Label>()!;
+        driver.Frames(60);
+        Assert.True(driver.CanPress("boost") && driver.CanPress("mercenary-plus"), "the build time is not live before the end");
+        switch (how)
+        {
+            case "word":
+                bridge.ShowWinScreen();
+                break;
+            case "end":
+                // The last wave is over and this side leads: its own win stands without the other's word.
+                GameControl.instance!.life = GameControl.GetLifeCap() + 3;
+                GameControl.EndGame();
+                break;
+            default:
+                bridge.ShowLoosedScreen();
+                break;
+        }
+
+        var card = how == "lost" ? "versus-lose" : "versus-win";
+        var shown = timer.Text;
+        driver.Frames(120);
+        Assert.True(driver.CanPress(card + "-leave"));
+        Assert.All(["boost", "mercenary-plus", "mercenary-minus", "pause"], b => Assert.False(driver.CanPress(b), b + " can be pressed under the card"));
+        Assert.Equal(shown, timer.Text);
+        Assert.False(TowerManager.isBuildTime);
+        Assert.False(bridge.waitingForOpponent!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(1366, 768, true)]
     [InlineData(1024, 768, true)]
     [InlineData(2400, 1080, true)]
