@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
+using Orvane.Game.Profile.Audio;
 
 namespace Orvane.Content.Screens.Kit;
 
@@ -108,6 +109,7 @@ public static partial class Ui
     {
         var o = Node(name, content).With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(style));
         var button = o.AddComponent<Button>();
+        o.AddComponent<AudioButton>();
         button.Looks = LooksFor(style);
         button.Dimmed.AddRange(content.GetComponentsInChildren<Graphic>(includeInactive: true));
         if (onClick is not null)
