@@ -92,7 +92,8 @@ public static class HeroesLayout
         var ability = Row2("ability-row");
         var level = Row2("level-row");
         var list = List("hero-info-list", out _, Space.S, ability, level).Flexible();
-        var card = Panel("hero-info-card", TitleBar("", close).Named("hero-info-title"), list).Size(760, 440).Anchor(Align.Center);
+        // Tall enough for the ability and four levels without scrolling, and still inside a wide, short window.
+        var card = Panel("hero-info-card", TitleBar("", close).Named("hero-info-title"), list).Size(760, 545).Anchor(Align.Center);
         card.FindDeep("Title")!.AddComponent(new Game.Profile.Localization.DictionaryTextComponent { Key = "KEY_HERO_INFO" });
         card.FindDeep("close")!.Named("hero-info-close");
         var dim = Node("hero-info-dim").With<UiImage>(i => i.Color = Theme.Ink.WithAlpha(0.45f)).Fill();
