@@ -168,6 +168,11 @@ internal static class ScreenTour
             MapTour.DrawRoad(play, 12);
             MapTour.Dress(play).Press("tab-road");
         }),
+        new("editor-road-sand", "MapEditor", play =>
+        {
+            play.Driver.Press("tab-ground").Press("panel-ground-1");
+            MapTour.DrawRoad(play, 12);
+        }),
         new("editor-road", "MapEditor", play => MapTour.DrawRoad(play, MapTour.Road.Length).Press("road-finish")),
         new("editor-item-menu", "MapEditor", play => MapTour.DrawRoad(play, MapTour.Road.Length).Press("road-finish").Press("tab-props").Press("item-lake").PressCell(0, 12).PressCell(0, 12)),
         new("editor-attention", "MapEditor", play => MapTour.DrawRoad(play, 3).Press("road-finish")),

@@ -72,7 +72,12 @@ internal static class EditorPieces
         var o = new SceneObject("Road Line");
         o.AddComponent(new MeshRenderer
         {
-            Mesh = Rig.Mesh("editor.roadline", static b => b.BevelBox(new Vector3(0.7f, 0.03f, 0.7f), 0.08f, Palette.Road, at: new(0, 0.02f, 0))),
+            // A darker rim keeps a drawn cell plain on the sand ground as well as on grass.
+            Mesh = Rig.Mesh("editor.roadline", static b =>
+            {
+                b.BevelBox(new Vector3(0.84f, 0.02f, 0.84f), 0.08f, Palette.RoadRim, at: new(0, 0.01f, 0));
+                b.BevelBox(new Vector3(0.68f, 0.03f, 0.68f), 0.08f, Palette.Road, at: new(0, 0.025f, 0));
+            }),
             CastShadows = false,
         });
         return o;

@@ -110,9 +110,12 @@ internal sealed class FitHeight : Component
 {
     public float Margin = Space.M;
 
+    /// <summary>The card to shrink; the screen's first child when unset.</summary>
+    public UiRect? Card;
+
     protected override void OnLateFrame()
     {
-        if (Transform is not UiRect rect || rect.ChildCount == 0 || rect.GetChild(0) is not UiRect card)
+        if (Transform is not UiRect rect || (Card ?? (rect.ChildCount == 0 ? null : rect.GetChild(0) as UiRect)) is not { } card)
         {
             return;
         }

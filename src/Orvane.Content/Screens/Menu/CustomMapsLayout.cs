@@ -62,6 +62,9 @@ public static class CustomMapsLayout
         helper.emptyListHint = empty;
         var browserPanel = Modal("custom-maps", "KEY_MY_MAPS", 940, 560, _ => helper.CloseLevelEditorPopup(), Body("custom-maps-body", Space.S, tools, list));
         helper.levelEditorPopup = browserPanel;
+
+        // On a wide, low window the browser shrinks to stay clear of the menu's top and bottom bars.
+        browserPanel.AddComponent(new Battle.FitHeight { Margin = BarsClearance, Card = (UiRect)browserPanel.FindDeep("custom-maps-card")!.Transform });
         title = browserPanel.FindDeep("Title")!.GetComponent<DictionaryTextComponent>();
 
         var difficulty = Difficulty();
@@ -70,6 +73,9 @@ public static class CustomMapsLayout
         root.AddComponent(helper);
         return root;
     }
+
+    /// <summary>The height of the menu's top bar and a little more, kept clear above and below the browser.</summary>
+    private const float BarsClearance = 88;
 
     /// <summary>One map's row: hidden in the list, copied for every map listed.</summary>
     private static SceneObject MapRow()
