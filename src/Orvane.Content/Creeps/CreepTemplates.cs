@@ -120,14 +120,12 @@ public static class CreepTemplates
         {
             return;
         }
-
-        AnimationClip? Clip(string state) => controller.States.FirstOrDefault(s => s.Name == state)?.Clip;
         c.animatorT = root.Transform;
-        c.clipMove = Clip("Walk");
-        c.clipHit = Clip("Hit");
-        c.clipDestroyed = Clip("Die");
-        c.clipSpawn = Clip("Spawn");
-        c.clipDestination = Clip("Arrive");
+        c.clipMove = controller.ClipOf("Walk");
+        c.clipHit = controller.ClipOf("Hit");
+        c.clipDestroyed = controller.ClipOf("Die");
+        c.clipSpawn = controller.ClipOf("Spawn");
+        c.clipDestination = controller.ClipOf("Arrive");
     }
 
     /// <summary>

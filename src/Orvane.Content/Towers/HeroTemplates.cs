@@ -56,11 +56,10 @@ public static class HeroTemplates
         t.effectSold = TowerShots.BuildDust;
         if (root.GetComponent<Animator>()?.Controller is { } controller)
         {
-            AnimationClip? Clip(string state) => controller.States.FirstOrDefault(s => s.Name == state)?.Clip;
             t.animatorT = root.Transform;
-            t.clipIdle = Clip("Idle");
-            t.clipAttack = Clip("Attack");
-            t.clipConstruct = Clip("Build");
+            t.clipIdle = controller.ClipOf("Idle");
+            t.clipAttack = controller.ClipOf("Attack");
+            t.clipConstruct = controller.ClipOf("Build");
         }
 
         var s = t.statsList[0];

@@ -120,14 +120,12 @@ public static class TowerTemplates
         {
             return;
         }
-
-        AnimationClip? Clip(string state) => controller.States.FirstOrDefault(s => s.Name == state)?.Clip;
         t.animatorT = root.Transform;
-        t.clipIdle = Clip("Idle");
-        t.clipAttack = Clip("Attack");
-        t.clipConstruct = Clip("Build");
-        t.clipDeconstruct = Clip("Sell");
-        t.clipHit = Clip("Hit");
+        t.clipIdle = controller.ClipOf("Idle");
+        t.clipAttack = controller.ClipOf("Attack");
+        t.clipConstruct = controller.ClipOf("Build");
+        t.clipDeconstruct = controller.ClipOf("Sell");
+        t.clipHit = controller.ClipOf("Hit");
     }
 
     private static void Stats(UnitTower t, TowerKind kind)

@@ -78,6 +78,9 @@ public sealed class AnimatorController : IShared
     public IReadOnlyList<AnimatorState> States => states;
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
 
+    /// <summary>The clip the state named <paramref name="state"/> plays, or null where there is no such state.</summary>
+    public AnimationClip? ClipOf(string state) => states.FirstOrDefault(s => s.Name == state)?.Clip;
+
     /// <summary>The state entered first; the first state added unless set.</summary>
     public string? DefaultState { get; set; }
 

@@ -211,39 +211,3 @@ public sealed class MenuUIHelper : Component
 
     public void ChangeScreenTo() => MenuUI.Instance?.ShowScreen(newScreen);
 }
-
-/// <summary>Shows the chosen hero's picture, in its chosen skin.</summary>
-public sealed class MenuBaseUI : Component
-{
-    public UiImage? heroImg;
-
-    protected override void OnEnable() => Refresh();
-
-    public void Refresh()
-    {
-        if (heroImg is not null && SaveManager.Instance is { } save)
-        {
-            heroImg.Picture = save.GetCurrentHeroImg();
-        }
-    }
-}
-
-/// <summary>The start screen; it tells the scene when the level chosen last was a story level.</summary>
-public sealed class StartScreen : Component
-{
-    public ActionList OnStoryPlayedLast = new();
-
-    protected override void OnStart()
-    {
-        if (SinglePlayerManager.Instance is { isStory: true })
-        {
-            OnStoryPlayedLast.Fire();
-        }
-    }
-}
-
-/// <summary>How the menus write numbers: the same everywhere, whatever the device's locale.</summary>
-public static class Formats
-{
-    public static readonly System.Globalization.CultureInfo Culture = System.Globalization.CultureInfo.InvariantCulture;
-}
