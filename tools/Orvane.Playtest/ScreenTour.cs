@@ -140,6 +140,20 @@ internal static class ScreenTour
         new("menu-perks", "Menu", play => Home(play).Press("perks-open")),
         new("menu-stats", "Menu", play => Home(play).Press("stats-open")),
         new("menu-stats-towers", "Menu", play => Home(play).Press("stats-open").Press("stats-tab-3")),
+        new("menu-loading", "Menu", play => Played(play, settle: false)),
+        new("menu-level-up", "Menu", play => Home(Played(play))),
+        new("menu-stats-played", "Menu", play => Home(Played(play)).Press("stats-open")),
+        new("menu-stats-levels", "Menu", play => Home(Played(play)).Press("stats-open").Press("stats-tab-1")),
+        new("menu-stats-heroes", "Menu", play => Home(Played(play)).Press("stats-open").Press("stats-tab-2")),
+        new("menu-stats-towers-played", "Menu", play => Home(Played(play)).Press("stats-open").Press("stats-tab-3")),
+        new("menu-achievement-ready", "Menu", play => Home(Played(play)).Press("achievements-open")),
+        new("menu-free-difficulty", "Menu", play => Home(Played(play)).Press("free-open").Press("free-level-1")),
+        new("menu-deck-drawn", "Menu", play =>
+        {
+            Home(play);
+            Orvane.Game.Profile.Storage.SaveManager.Instance!.AddCoins(500, true);
+            play.Driver.Press("deck-open").Press("deck-tab-draw").Press("deck-draw").Seconds(0.5f);
+        }),
         new("menu-settings", "Menu", play => Home(play).Press("settings-open")),
         new("editor-plants", "MapEditor", play =>
         {
@@ -330,6 +344,44 @@ internal static class ScreenTour
     /// <summary>The main screen; the start screen shows only on the first visit of a run.</summary>
     private static Orvane.Game.Driving.Driver Home(Play play) =>
         play.Driver.CanPress("start-tap") ? play.Driver.Press("start-tap").Seconds(0.3f) : play.Driver;
+
+    /// <summary>
+    /// Three battles as their end screens record them (level 1 won in the story and again in free play on easy,
+    /// level 2 lost on medium, with the towers built and the waves reached), then the stored record read again
+    /// behind the loading bar, which is still up unless <paramref name="settle"/>.
+    /// </summary>
+    private static Play Played(Play play, bool settle = true)
+    {
+        var save = Orvane.Game.Profile.Storage.SaveManager.Instance!;
+        var flow = Orvane.Game.Profile.Flow.SinglePlayerManager.Instance!;
+        foreach (var (level, difficulty, won, waves) in new[] { (Orvane.Game.Profile.Record.LevelID.LEVEL_1, 0, true, 15), (Orvane.Game.Profile.Record.LevelID.LEVEL_1, 0, true, 8), (Orvane.Game.Profile.Record.LevelID.LEVEL_2, 1, false, 12) })
+        {
+            save.SetStatLevelStartData(level, difficulty);
+            var towers = new Dictionary<int, int> { [(int)TOWER_TYPE.BASIC_TOWER] = 4 + difficulty, [(int)TOWER_TYPE.ELECTRIC_TOWER] = 2, [(int)TOWER_TYPE.ROCKET_TOWER] = 1 + difficulty };
+            save.SetStatOnLevelFinished(new Statistic_Datas { time = 380f + 120f * difficulty, towerDatas = towers, numberOfDeadEnemy = 140 + 30 * difficulty, numberOfSurvivedWaves = waves }, won);
+            flow.SetPlayerExp(waves);
+            // The first win is the story's, the second the same level again in free play.
+            if (won && save.userData.storyLevelList.Count == 0)
+            {
+                save.StoryLevelCompleted((int)level);
+            }
+            else if (won)
+            {
+                save.LevelCompleted((int)level, (MapDifficulty)difficulty, 80);
+            }
+        }
+
+        // Read back as the game reads it on starting, behind the loading bar.
+        save.Save();
+        save.Load();
+        play.Driver.Frames(3);
+        if (settle)
+        {
+            play.Driver.Until(() => play.Driver.TryFind("loading-panel") is not { ActiveInHierarchy: true }, 6f, "the loading bar to finish");
+        }
+
+        return play;
+    }
 
     /// <summary>Points the connectivity check at a port on this machine where nothing listens.</summary>
     private static Play Offline(Play play)

@@ -36,7 +36,7 @@ public static class Level1
         ],
         Breakables =
         [
-            Breakable.Of(ROCK_2).At(6, 8), Breakable.Of(ROCK_1).At(1, 2, yaw: 40f), Breakable.Of(WOOD_TRUNK_2).At(0, 4),
+            Breakable.Of(ROCK_2).At(6, 8), Breakable.Of(ROCK_1).At(3, 7, yaw: 40f), Breakable.Of(WOOD_TRUNK_2).At(0, 4),
             Breakable.Of(WOOD_TRUNK_1).At(4, 12, yaw: 70f), Breakable.Of(DRY_TREE_1).At(8, 3, yaw: 150f),
             Breakable.Of(W_FLOWER).At(4, 2), Breakable.Of(P_FLOWER).At(3, 11, yaw: 200f), Breakable.Of(FOLIAGE_1).At(1, 8), Breakable.Of(MUSHROOM_1).At(7, 12),
         ],

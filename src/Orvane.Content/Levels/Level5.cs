@@ -38,7 +38,7 @@ public static class Level5
         Breakables =
         [
             Breakable.Of(FOLIAGE_1).At(4, 10), Breakable.Of(FOLIAGE_1).At(0, 9, yaw: 45f), Breakable.Of(MUSHROOM_1).At(6, 1), Breakable.Of(MUSHROOM_1).At(2, 12, yaw: 100f),
-            Breakable.Of(WOOD_TRUNK_1).At(4, 13), Breakable.Of(P_FLOWER).At(8, 7), Breakable.Of(ROCK_1).At(2, 1, yaw: 30f),
+            Breakable.Of(WOOD_TRUNK_1).At(4, 13), Breakable.Of(P_FLOWER).At(8, 7), Breakable.Of(ROCK_1).At(3, 3, yaw: 30f),
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.35f, 6, (Camouflaged, 2)),

@@ -42,7 +42,7 @@ public static class Level6
         Breakables =
         [
             Breakable.Of(FOLIAGE_1).At(2, 4), Breakable.Of(FOLIAGE_1).At(7, 12, yaw: 30f), Breakable.Of(MUSHROOM_1).At(2, 12), Breakable.Of(WOOD_TRUNK_1).At(5, 5),
-            Breakable.Of(P_FLOWER).At(7, 4), Breakable.Of(ROCK_1).At(0, 3, yaw: 130f), Breakable.Of(FOLIAGE_1).At(2, 0, yaw: 200f),
+            Breakable.Of(P_FLOWER).At(7, 4), Breakable.Of(ROCK_1).At(2, 3, yaw: 130f), Breakable.Of(FOLIAGE_1).At(2, 0, yaw: 200f),
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.45f, 3, (Tank, 1), (Camouflaged, 1)),

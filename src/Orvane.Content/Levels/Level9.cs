@@ -38,7 +38,7 @@ public static class Level9
         Breakables =
         [
             Breakable.Of(DRY_TREE_1).At(1, 0), Breakable.Of(ROCK_1).At(4, 1, yaw: 60f), Breakable.Of(WOOD_TRUNK_1).At(0, 9), Breakable.Of(DRY_TREE_1).At(8, 13, yaw: 40f),
-            Breakable.Of(ROCK_1).At(5, 13, yaw: 10f), Breakable.Of(P_FLOWER).At(7, 4), Breakable.Of(WOOD_TRUNK_1).At(6, 10, yaw: 90f),
+            Breakable.Of(ROCK_1).At(3, 9, yaw: 10f), Breakable.Of(P_FLOWER).At(7, 4), Breakable.Of(WOOD_TRUNK_1).At(6, 10, yaw: 90f),
         ],
         Easy = Waves,
         Medium = Campaign.Grown(Waves, 1.25f, 2, (Tank, 3), (Camouflaged, 3)),

@@ -199,20 +199,21 @@ public static class LevelsLayout
         SceneObject Choice(int d, string key, ButtonKind kind)
         {
             var button = LocButton($"diff-{d}", key, () => helper.SelectDifficulty(d), kind, Icons.Play).Size(300, 72);
-            var reward = Counter(Icons.Coin, out var label, "0", $"diff-reward-{d}");
+            // Of one width, so that the three rows line up whatever each pays.
+            var reward = Counter(Icons.Coin, out var label, "0", $"diff-reward-{d}").Width(140);
             label.SceneObject.AddComponent(new RewardText { difficulty = d });
             return Row($"diff-row-{d}", Space.M, button, reward).Aligned(Align.Center).FitContent();
         }
 
         var body = Body("diff-body", Space.M,
-            Loc("diff-hint", "KEY_CHOOSE_DIFFICULTY", TextStyle.Body).Height(36),
+            Loc("diff-hint", "KEY_CHOOSE_DIFFICULTY", TextStyle.Body).Size(480, 36),
             Choice(0, "KEY_EASY", ButtonKind.Primary),
             Choice(1, "KEY_MEDIUM", ButtonKind.Secondary),
             Choice(2, "KEY_HARD", ButtonKind.Danger));
         body.GetComponent<Layout>()!.ChildAlignment = Align.Top;
         body.GetComponent<Layout>()!.ControlWidth = false;
         body.Aligned(Align.Center);
-        return Modal("difficulty", "KEY_DIFFICULTY", 560, 420, null, body);
+        return Modal("difficulty", "KEY_DIFFICULTY", 560, 480, null, body);
     }
 
     /// <summary>Shows the coins a difficulty pays, from the level flow's table.</summary>

@@ -130,7 +130,7 @@ public sealed class LevelBattleTests
         Environment_Item On(int row, int col) => b.World.Live<Environment_Item>().Single(i => i.occupiedNodeIds.Contains(new Cell(row, col).NodeID));
 
         // The stone and every cell of the two-by-two rocks take no tower while they stand; each tap is a blow.
-        foreach (var (row, col) in new[] { (1, 2), (6, 8), (7, 7) })
+        foreach (var (row, col) in new[] { (3, 7), (6, 8), (7, 7) })
         {
             b.Build(TOWER_TYPE.BASIC_TOWER, row, col);
             Assert.Equal(0, b.Towers);
@@ -140,7 +140,7 @@ public sealed class LevelBattleTests
         Assert.Equal(On(6, 8).itemFullHp - 2, On(6, 8).itemHp);
 
         // The iron hammer takes one hit point a tap, one swing at a time; the last blow frees the cells.
-        foreach (var (row, col, kind) in new[] { (1, 2, ITEM_TYPE.ROCK), (0, 4, ITEM_TYPE.WOOD), (6, 8, ITEM_TYPE.ROCK) })
+        foreach (var (row, col, kind) in new[] { (3, 7, ITEM_TYPE.ROCK), (0, 4, ITEM_TYPE.WOOD), (6, 8, ITEM_TYPE.ROCK) })
         {
             var item = On(row, col);
             Assert.Equal(kind, item.type);
@@ -162,7 +162,7 @@ public sealed class LevelBattleTests
             }
         }
 
-        b.Build(TOWER_TYPE.BASIC_TOWER, 1, 2).Build(TOWER_TYPE.BASIC_TOWER, 7, 7);
+        b.Build(TOWER_TYPE.BASIC_TOWER, 3, 7).Build(TOWER_TYPE.BASIC_TOWER, 7, 7);
         Assert.Equal(2, b.Towers);
 
         // Flowers stand on a free cell: a tower built there clears them, and the fern beside stays.

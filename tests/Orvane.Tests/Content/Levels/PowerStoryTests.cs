@@ -124,12 +124,12 @@ public sealed class PowerStoryTests
     {
         using var b = new LevelBattle(seed: 5, takeCard: false, player: r => (r.itemsData.goldHammerCount, r.itemsData.diamondHammerCount) = (3, 3));
         b.ChooseCard();
-        var stone = b.World.Live<Environment_Item>().Single(static i => i.occupiedNodeIds.Contains(new Orvane.Content.Levels.Cell(1, 2).NodeID));
+        var stone = b.World.Live<Environment_Item>().Single(static i => i.occupiedNodeIds.Contains(new Orvane.Content.Levels.Cell(3, 7).NodeID));
         b.Driver.Press("hammers-open").Press(hammer);
         var blows = 0;
         while (stone.SceneObject.ActiveSelf && blows < 30)
         {
-            b.Driver.PressCell(1, 2).Seconds(0.4f);
+            b.Driver.PressCell(3, 7).Seconds(0.4f);
             blows++;
         }
 
@@ -142,7 +142,7 @@ public sealed class PowerStoryTests
         }
 
         b.Driver.Press("hammers-open");
-        b.Build(TOWER_TYPE.BASIC_TOWER, 1, 2);
+        b.Build(TOWER_TYPE.BASIC_TOWER, 3, 7);
         Assert.Single(TowerManager.GetActiveTowerList()!);
     }
 

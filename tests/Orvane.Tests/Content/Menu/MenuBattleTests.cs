@@ -99,9 +99,9 @@ public sealed class MenuBattleTests
 
                 // A blow of the gold hammer on the stone, chosen on the hammer bar.
                 IntoBattle(menu);
-                var stone = menu.World.Live<Environment_Item>().Single(i => i.occupiedNodeIds.Contains(new Cell(1, 2).NodeID));
+                var stone = menu.World.Live<Environment_Item>().Single(i => i.occupiedNodeIds.Contains(new Cell(3, 7).NodeID));
                 menu.Press("hammers-open", "hammer-gold");
-                menu.Driver.PressCell(1, 2).Seconds(0.5f);
+                menu.Driver.PressCell(3, 7).Seconds(0.5f);
                 Assert.Equal(stone.itemFullHp - 3, stone.itemHp);
                 Assert.Equal(4, menu.Record.itemsData.goldHammerDurability);
 
