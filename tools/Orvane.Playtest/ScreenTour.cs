@@ -31,6 +31,39 @@ internal static class Versus
 
     public static void Keep(IDisposable socket) => Open.Add(socket);
 
+    /// <summary>The other device writes <paramref name="text"/> on the wire as it stands.</summary>
+    public static void Say(string text) => Stream().Write(System.Text.Encoding.UTF8.GetBytes(text));
+
+    /// <summary>The first whole message the game has sent the other device, read while the game runs on.</summary>
+    public static MessageData Hear(Orvane.Game.Driving.Driver driver)
+    {
+        var stream = Stream();
+        var text = new System.Text.StringBuilder();
+        var buffer = new byte[4096];
+        MessageData? heard = null;
+        driver.Until(() =>
+        {
+            while (stream.DataAvailable)
+            {
+                text.Append(System.Text.Encoding.UTF8.GetString(buffer, 0, stream.Read(buffer)));
+            }
+
+            try
+            {
+                heard = text.Length > 0 ? Orvane.Engine.Storage.PlainJson.Read<MessageData>(text.ToString().Trim()) : null;
+            }
+            catch (Orvane.Engine.Storage.PlainJsonException)
+            {
+                heard = null;
+            }
+
+            return heard is not null;
+        }, 15f, "the game's message to the other device");
+        return heard!;
+    }
+
+    private static NetworkStream Stream() => Open.OfType<TcpClient>().Last().GetStream();
+
     /// <summary>The other device leaves.</summary>
     public static void Drop()
     {
@@ -67,6 +100,32 @@ internal static class ScreenTour
         }),
         new("versus-guest-side", "VersusLobby", play => GuestOfHost(play)),
         new("versus-won", "VersusLobby", play => HostWithGuest(play, "LOOSED")),
+        new("versus-lost", "VersusLobby", play =>
+        {
+            HostWithGuest(play);
+            GameControl.instance!.LostLife(GameControl.GetLife());
+            play.Driver.Until(() => SyncManagerCommunication.Instance!.loosedScreen!.ActiveSelf, 10f, "the lose card");
+        }),
+        new("versus-guest-won", "VersusLobby", play =>
+        {
+            GuestOfHost(play);
+            Versus.Say("LOOSED");
+            play.Driver.Until(() => SyncManagerCommunication.Instance!.winScreen!.ActiveSelf, 10f, "the guest's win card");
+        }),
+        new("versus-sudden-death", "VersusLobby", play =>
+        {
+            // Ten drawn waves end where the spawner gives this notice, before the countdown to the extra wave.
+            HostWithGuest(play);
+            GameControl.InvalidAction("SUDDEN DEATH");
+            play.Driver.Seconds(0.3f);
+        }),
+        new("versus-mid-wave", "VersusLobby", MazedWave),
+        new("versus-host-disconnected", "VersusLobby", play =>
+        {
+            HostWithGuest(play);
+            Versus.Drop();
+            play.Driver.Until(() => play.Driver.TryFind("versus-disconnected") is { ActiveInHierarchy: true }, 15f, "the menu to tell that the guest left");
+        }),
         new("versus-disconnected", "VersusLobby", play =>
         {
             GuestOfHost(play);
@@ -278,7 +337,7 @@ internal static class ScreenTour
         play.Settle();
         if (says.Length > 0)
         {
-            guest.GetStream().Write(System.Text.Encoding.ASCII.GetBytes(says));
+            Versus.Say(says);
             play.Driver.Until(() => SyncManagerCommunication.Instance!.winScreen!.ActiveSelf, 10f, "the end screen");
         }
 
@@ -299,6 +358,30 @@ internal static class ScreenTour
         host.Stop();
         play.Settle();
         return play.Driver;
+    }
+
+    /// <summary>
+    /// The host walls a maze with a cannon behind it and its build time runs out; the guest answers with the
+    /// same maze on its own field, so creeps walk a detour on both fields.
+    /// </summary>
+    private static void MazedWave(Play play)
+    {
+        HostWithGuest(play);
+        var world = play.Host.World;
+        play.Driver.Cells = Orvane.Content.Scenes.Versus.VersusCells.Own(world);
+        foreach (var (kind, row, col) in new[] { (TOWER_TYPE.BLOCK, 3, 6), (TOWER_TYPE.BLOCK, 4, 6), (TOWER_TYPE.BLOCK, 5, 6), (TOWER_TYPE.BASIC_TOWER, 5, 5), (TOWER_TYPE.BASIC_TOWER, 3, 7) })
+        {
+            play.Driver.DragToCell(BattleHud.BuildButton(kind), row, col).Frames(5);
+        }
+
+        world.FindObjectOfType<Orvane.Game.Hud.UIHUDButton>()!.startTime = 0.3f;
+        var sent = Versus.Hear(play.Driver);
+        var view = world.FindObjectOfType<Server_Client_View>()!;
+        var shift = view.player_2_platform!.Transform.Position - view.player_1_platform!.Transform.Position;
+        var answer = new MessageData { selectedBoost = -1, towers = sent.towers, unitWayPointsList = [.. sent.unitWayPointsList.Select(p => p + shift)] };
+        Versus.Say(Orvane.Engine.Storage.PlainJson.Write(answer));
+        play.Driver.Until(() => SyncManagerCommunication.Instance!.syncFinished, 10f, "the wave to start");
+        play.Driver.Seconds(7f);
     }
 
     private static Orvane.Game.Driving.Driver Battle(Play play)
