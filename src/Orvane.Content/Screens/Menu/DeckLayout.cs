@@ -24,20 +24,21 @@ public static class DeckLayout
         template.AddComponent(new MenuCardItem { titleText = titleLabel, descText = descLabel, image = cardImage.GetComponent<UiImage>() });
         var mine = List("deck-list", out _, Space.S, template).Flexible();
 
-        var newImage = Icon(Icons.Cards, 120, "new-card-image");
-        var newTitle = Text("new-card-title", "", out var newTitleLabel, TextStyle.Title).Height(50);
-        var newDesc = Text("new-card-desc", "", out var newDescLabel, TextStyle.Body).Height(60);
-        var newCard = Column("new-card", Space.S, Row("new-card-top", 0, Spacer(), newImage, Spacer()).Height(124), newTitle, newDesc).Hidden();
+        var newImage = Icon(Icons.Cards, 96, "new-card-image");
+        var newTitle = Text("new-card-title", "", out var newTitleLabel, TextStyle.Title).Height(44);
+        var newDesc = Text("new-card-desc", "", out var newDescLabel, TextStyle.Body).Height(44);
+        var newCard = Column("new-card", Space.XS, Row("new-card-top", 0, Spacer(), newImage, Spacer()).Height(100), newTitle, newDesc).Hidden();
         var price = Counter(Icons.Coin, out var priceLabel, "100", "draw-price");
         var draw = LocButton("deck-draw", "KEY_DRAW", () => deck!.UnlockNewCard(), ButtonKind.Secondary, Icons.Cards).Size(260, Theme.ButtonHeight);
         var drawView = Column("deck-draw-view", Space.M,
-                Loc("draw-hint", "KEY_DRAW_HINT", TextStyle.Body).Height(56),
-                newCard.Flexible(),
+                Loc("draw-hint", "KEY_DRAW_HINT", TextStyle.Body).Height(44),
+                // The drawn card's place is kept while it is hidden, so the draw button stays where it is.
+                Node("new-card-slot", newCard.Fill()).Flexible(),
                 Row("draw-actions", Space.M, Spacer(), price, draw, Spacer()).Aligned(Align.Center).Height(Theme.ButtonHeight))
             .Flexible().Hidden();
 
         var body = Body("deck-body", Space.S, tabs, Node("deck-views", mine.Fill(), drawView.Fill()).Flexible());
-        var modal = Modal("deck", "KEY_DECK", 820, 540, null, body);
+        var modal = Modal("deck", "KEY_DECK", 820, 620, null, body);
         deck = modal.AddComponent(new DeckManager
         {
             myDeskObj = mine,
