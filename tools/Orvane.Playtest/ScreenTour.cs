@@ -184,6 +184,7 @@ internal static class ScreenTour
         new("menu-story", "Menu", play => Home(play).Press("story-open")),
         new("menu-story-locked", "Menu", play => Home(play).Press("story-open").Press("story-level-3")),
         new("menu-tutorial", "Menu", play => Home(play).Press("story-open").Press("story-level-1").Press("tutorial-next")),
+        new("menu-tutorial-first", "Menu", play => Home(play).Press("story-open").Press("story-level-1")),
         new("menu-free", "Menu", play => Home(play).Press("free-open")),
         new("menu-free-locked", "Menu", play => Home(play).Press("free-open").Press("free-level-2")),
         new("menu-daily-offline", "Menu", play => Home(Offline(play)).Press("daily-open").Seconds(1f)),

@@ -38,6 +38,7 @@ public static class TutorialLayout
 
         var logic = new PageLogic { pages = pages };
         var back = LocButton("tutorial-back", "KEY_BACK", logic.Prev, ButtonKind.Wood, Icons.Back).Size(200, Theme.ButtonHeight);
+        back.AddComponent(new BackOnlyPastFirst { logic = logic });
         var next = LocButton("tutorial-next", "KEY_NEXT", logic.Next, ButtonKind.Primary, Icons.Play).Size(200, Theme.ButtonHeight);
         var body = Body("tutorial-body", Space.M, Node("tutorial-pages", [.. pages.Select(p => p.Fill())]).Flexible(), Row("tutorial-actions", Space.M, back, Spacer(), next).Height(Theme.ButtonHeight));
         var modal = Modal("tutorial", "KEY_TUTORIAL", 700, 500, null, body);
@@ -61,5 +62,19 @@ public static class TutorialLayout
             return true;
         };
         return modal;
+    }
+
+    /// <summary>The back button can be pressed, and looks it, only past the first page.</summary>
+    private sealed class BackOnlyPastFirst : Component
+    {
+        public PageLogic? logic;
+
+        protected override void OnFrame()
+        {
+            if (SceneObject.GetComponent<Button>() is { } button && logic is not null)
+            {
+                button.Interactable = logic.currentPage > 0;
+            }
+        }
     }
 }
