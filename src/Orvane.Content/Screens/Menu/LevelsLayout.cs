@@ -169,7 +169,12 @@ public static class LevelsLayout
             img.Color = Colour.White.WithAlpha(0.88f);
             img.PointerTarget = false;
         }).Fill();
-        var locked = Node("locked", shade, Icon(Icons.Lock, 56, "LockIcon").Anchor(Align.Center)).Fill().Hidden();
+        // The lock takes the number's place and the name stays readable under it, above the shade.
+        var lockedName = Text("level-name", LevelsText.Name(i), TextStyle.Bold).Height(44);
+        lockedName.AddComponent(new LevelNameText { index = i });
+        var lockedBody = Column("locked-body", 2, Icon(Icons.Lock, 36, "LockIcon"), lockedName).Aligned(Align.Top).Fill(Space.S);
+        lockedBody.GetComponent<Layout>()!.Padding = new Padding(0, 0, 0, Theme.Lip);
+        var locked = Node("locked", shade, lockedBody).Fill().Hidden();
         var style = Kit.Styles.Button(Theme.Sea);
         var card = Node($"free-level-{i + 1}", body, locked).With<UiImage>(img => img.Picture = Engine.Widgets.Picture.Panel(style));
         var button = card.AddComponent<Button>();
