@@ -45,9 +45,12 @@ public static class ShopsLayout
         for (var i = 0; i < offers.Length; i++)
         {
             var title = Text("title", "", out var titleLabel, TextStyle.Body, Align.Left).Height(34);
+            // The perk's bought levels sit under its icon, in the same place on every row.
+            var steps = Text("steps", "", out var stepsLabel, TextStyle.Bold).Size(72, 28);
+            var badge = Column("badge", 0, Icon(Icons.Upgrade, 52), steps).Aligned(Align.Center).Width(72);
             var desc = Text("desc", "", out var descLabel, TextStyle.Hint, Align.Left).Height(44);
             var price = Counter(Icons.Coin, out var priceLabel, "0", "price");
-            var item = new PerkItemHelper { titleText = titleLabel, descText = descLabel, priceText = priceLabel, priceObj = price };
+            var item = new PerkItemHelper { titleText = titleLabel, descText = descLabel, priceText = priceLabel, priceObj = price, stepsText = stepsLabel };
             var buy = LocButton($"perk-buy-{i}", "KEY_BUY", item.Purchase, ButtonKind.Secondary).Size(180, Theme.ButtonHeight);
             item.buyButton = buy.GetComponent<Button>();
             var collected = Row("collected", Space.XS, Icon(Icons.Check, 32), Loc("Text", "KEY_ALL_BOUGHT", TextStyle.Body, Align.Left).Size(160, 34)).Aligned(Align.Center).Height(40).Hidden();
@@ -56,7 +59,7 @@ public static class ShopsLayout
             item.collected = collected;
             item.levelLocked = locked;
             var marks = Column("marks", 0, collected, locked).Width(200);
-            var o = RowCard($"perk-offer-{i}", 104, Space.M, Icon(Icons.Upgrade, 56), Column("texts", 0, title, desc).FitContent(width: false, height: true).Flexible(), marks, price, buy);
+            var o = RowCard($"perk-offer-{i}", 104, Space.M, badge, Column("texts", 0, title, desc).FitContent(width: false, height: true).Flexible(), marks, price, buy);
             o.AddComponent(item);
             offers[i].perkItem = item;
             rows[i] = o;

@@ -51,6 +51,9 @@ public sealed class PerkItemHelper : Component
     public Label? descText;
     public Label? priceText;
 
+    /// <summary>How many of the perk's levels are bought, as "bought/all".</summary>
+    public Label? stepsText;
+
     /// <summary>The price tag as a whole, hidden with the price; the price label's own object when none is set.</summary>
     public SceneObject? priceObj;
     public SceneObject? collected;
@@ -73,6 +76,7 @@ public sealed class PerkItemHelper : Component
         levelLocked?.SetActive(locked);
         var levels = Math.Min(_data.maxCount, Math.Min(_data.prices.Length, _data.desc.Length));
         var done = _data.currentIndex >= _data.maxCount;
+        stepsText?.Text = $"{Math.Min(_data.currentIndex, _data.maxCount).ToString(Formats.Culture)}/{_data.maxCount.ToString(Formats.Culture)}";
         collected?.SetActive(!locked && done);
         var open = !locked && !done && _data.currentIndex < levels;
         buyButton?.Interactable = open;

@@ -242,13 +242,18 @@ public sealed class MenuRulesTests
         menu.Press("perks-open");
         Assert.True(menu.Driver.Find("perk-offer-1").FindDeep("level-locked")!.ActiveSelf);
         Assert.False(menu.Usable("perk-buy-1"));
+        string Steps() => menu.Driver.Find("perk-offer-0").FindDeep("steps")!.GetComponent<Label>()!.Text;
         for (var i = 0; i < 3; i++)
         {
             Assert.Equal(new[] { "70", "140", "240" }[i], menu.Driver.Find("perk-offer-0").FindDeep("price")!.GetComponentInChildren<Label>()!.Text);
+            Assert.Equal($"{i}/3", Steps());
             menu.Press("perk-buy-0");
         }
 
         Assert.True(menu.Driver.Find("perk-offer-0").FindDeep("collected")!.ActiveSelf);
+        Assert.Equal("3/3", Steps());
+        menu.Press("perks-close", "perks-open");
+        Assert.Equal("3/3", Steps());
         Assert.False(menu.Usable("perk-buy-0"));
         Assert.Equal(1_000 - 70 - 140 - 240, menu.Record.coins);
         menu.Record.coins = 10;
