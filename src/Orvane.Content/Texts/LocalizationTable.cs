@@ -195,7 +195,7 @@ public static class LocalizationTable
         LEVEL_5;Három ösvény;Three Trails
         LEVEL_6;Ködös liget;Misty Grove
         LEVEL_7;Vasmenet;Iron March
-        LEVEL_8;Lagúna-útvesztő;Lagoon Maze
+        LEVEL_8;Lagúna útvesztője;Lagoon Maze
         LEVEL_9;Vulkánhágó;Volcano Pass
         LEVEL_10;Végső ütközet;The Last Stand
         NOT_A_HERO;Hős nélkül;No hero

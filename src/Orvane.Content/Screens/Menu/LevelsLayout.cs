@@ -18,7 +18,7 @@ public static class LevelsLayout
     public const int Count = 10;
 
     /// <summary>Where each story stop sits on the map, as fractions of the map; the road winds left to right.</summary>
-    private static Vector2 Stop(int i) => new(0.07f + i * 0.0955f, 0.55f + 0.2f * MathF.Sin(i * 1.25f + 0.4f));
+    private static Vector2 Stop(int i) => new(0.07f + i * 0.0955f, 0.5f + 0.13f * MathF.Sin(i * 1.25f + 0.4f));
 
     public static SceneObject Build(MenuUI menu, out SceneObject storyTab, out SceneObject freeTab, out SinglePlayerManagerHelper free)
     {
@@ -77,8 +77,8 @@ public static class LevelsLayout
             stop.Transform.SetParent(map.Transform, worldPositionStays: false);
             // Tags take turns below and above their stops, so that neighbours never meet.
             var tag = NameTag(i);
-            var above = i % 2 == 1;
-            ((UiRect)tag.Transform).Set(p, p, new Vector2(0.5f, above ? 0f : 1f), new Vector2(0, above ? StopSize / 2 - 2 : -StopSize / 2 + 2), new Vector2(120, 30));
+            var above = i % 2 == 0;
+            ((UiRect)tag.Transform).Set(p, p, new Vector2(0.5f, above ? 0f : 1f), new Vector2(0, above ? StopSize / 2 + 2 : -StopSize / 2 - 2), new Vector2(120, 50));
             tag.Transform.SetParent(map.Transform, worldPositionStays: false);
             items[i].dependentFrom = i == 0 ? [] : [items[i - 1]];
         }
@@ -92,16 +92,15 @@ public static class LevelsLayout
 
     private const float StopSize = 76;
 
-    /// <summary>The level's name on a small parchment tag by its stop, on one line that shrinks to fit.</summary>
+    /// <summary>The level's name on a small parchment tag by its stop, on up to two lines, so that long names stay readable.</summary>
     private static SceneObject NameTag(int i)
     {
-        var name = Text("level-name", LevelsText.Name(i), TextStyle.Body).Fill(4);
+        var name = Text("level-name", LevelsText.Name(i), TextStyle.Body).Fill(2);
         var label = name.GetComponent<Label>()!;
         label.FontSize = Theme.Font.Small;
-        label.Wrap = false;
         label.AutoShrink = true;
-        label.MinSize = Theme.Font.Least;
-        name.AddComponent(new LevelNameText { index = i });
+        label.MinSize = Theme.Font.Small - 2;
+        name.AddComponent(new LevelNameText { index = i, breakWords = false });
         return Node($"story-name-{i + 1}", name).With<UiImage>(img =>
         {
             img.Picture = Engine.Widgets.Picture.Panel(Kit.Styles.Parchment with { Radius = Theme.Radius.S, BorderWidth = 2, Border = Theme.RoadRim });
@@ -238,7 +237,18 @@ public static class LevelsLayout
     {
         public int index;
 
-        public override void UpdateText() => SceneObject.GetComponent<Label>()!.Text = LevelsText.Name(index);
+        /// <summary>Whether a single word too long for the line may be cut; when not, such a name stays whole on one line and shrinks instead.</summary>
+        public bool breakWords = true;
+
+        public override void UpdateText()
+        {
+            var label = SceneObject.GetComponent<Label>()!;
+            label.Text = LevelsText.Name(index);
+            if (!breakWords)
+            {
+                label.Wrap = label.Text.Contains(' ', StringComparison.Ordinal);
+            }
+        }
 
         protected override void OnEnabled() => UpdateText();
     }
