@@ -273,7 +273,7 @@ internal sealed class Side : IDisposable
     }
 
     /// <summary>The countdown to the next wave runs; before the sudden-death wave nothing may be built, but mercenaries may be bought.</summary>
-    private static bool BuildPhase() => TowerManager.isBuildTime || (SpawnManager.OnFinalWave() && SpawnManager.GetTimeToNextWave() > 0);
+    private static bool BuildPhase() => UI_Mercenary.HiringOpen;
 
     private static bool Waiting() => Bridge?.waitingForOpponent is { ActiveSelf: true };
 

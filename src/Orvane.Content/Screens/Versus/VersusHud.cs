@@ -3,8 +3,6 @@ using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Hud;
-using Orvane.Game.Units.Placement;
-using Orvane.Game.Units.Waves;
 using Orvane.Game.Versus;
 using static Orvane.Content.Screens.Kit.Ui;
 
@@ -131,7 +129,7 @@ public static class VersusHud
 
         protected override void OnFrame()
         {
-            var open = TowerManager.isBuildTime || (SpawnManager.OnFinalWave() && SpawnManager.GetTimeToNextWave() > 0);
+            var open = UI_Mercenary.HiringOpen;
             foreach (var part in parts)
             {
                 if (part.ActiveSelf != open)

@@ -3,6 +3,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Balance;
+using Orvane.Game.Units.Placement;
 using Orvane.Game.Units.Waves;
 
 namespace Orvane.Game.Versus;
@@ -26,6 +27,12 @@ public sealed class UI_Mercenary : Component
     public Label? mercenaryPriceText;
     public IBaseIncomeDisplay? uiHUD;
     public int defaultRscGainOnCleared;
+
+    /// <summary>
+    /// Whether a mercenary bought now still reaches the opponent: a wave start is yet to be sent, in build
+    /// time or in the countdown to the sudden-death wave, when nothing may be built.
+    /// </summary>
+    public static bool HiringOpen => TowerManager.isBuildTime || (SpawnManager.OnFinalWave() && SpawnManager.GetTimeToNextWave() > 0);
 
     public void PlusButton()
     {
