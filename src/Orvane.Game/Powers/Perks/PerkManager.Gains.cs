@@ -52,17 +52,17 @@ public sealed partial class PerkManager
         if (multiplier)
         {
             m.rscGainMul[k] *= gain;
-            RscManager.ApplyMultiplier(m.rscGainMulList[k], list);
         }
         else
         {
             m.rscGainMod[k] += (int)gain;
-            RscManager.ApplyModifier(m.rscGainModList[k], list);
             if (kind == RscManager._GainType.Generic)
             {
                 Log.Info("rscGainMod: " + m.rscGainMod[k]);
             }
         }
+
+        AddRscGainList(kind, multiplier, list);
     }
 
     public static void AddRscGainMod(int val) => AddRscGain(RscManager._GainType.Generic, false, val, []);
@@ -80,6 +80,40 @@ public sealed partial class PerkManager
     public static void AddRscGainMulWaveCleared(float val) => AddRscGain(RscManager._GainType.WaveCleared, true, val, []);
 
     public static void AddRscGainMulRscTower(float val) => AddRscGain(RscManager._GainType.RscTower, true, val, []);
+
+    public static void AddRscGainModList(List<float> list) => AddRscGainList(RscManager._GainType.Generic, false, list);
+
+    public static void AddRscGainModCreepKilledList(List<float> list) => AddRscGainList(RscManager._GainType.CreepKilled, false, list);
+
+    public static void AddRscGainModWaveClearedList(List<float> list) => AddRscGainList(RscManager._GainType.WaveCleared, false, list);
+
+    public static void AddRscGainModRscTowerList(List<float> list) => AddRscGainList(RscManager._GainType.RscTower, false, list);
+
+    public static void AddRscGainMulList(List<float> list) => AddRscGainList(RscManager._GainType.Generic, true, list);
+
+    public static void AddRscGainMulCreepKilledList(List<float> list) => AddRscGainList(RscManager._GainType.CreepKilled, true, list);
+
+    public static void AddRscGainMulWaveClearedList(List<float> list) => AddRscGainList(RscManager._GainType.WaveCleared, true, list);
+
+    public static void AddRscGainMulRscTowerList(List<float> list) => AddRscGainList(RscManager._GainType.RscTower, true, list);
+
+    /// <summary>Only a kind's per-resource totals: each entry grows (or is multiplied) by the list's entry.</summary>
+    private static void AddRscGainList(RscManager._GainType kind, bool multiplier, List<float> list)
+    {
+        if (Live is not { } m)
+        {
+            return;
+        }
+
+        if (multiplier)
+        {
+            RscManager.ApplyMultiplier(m.rscGainMulList[(int)kind], list);
+        }
+        else
+        {
+            RscManager.ApplyModifier(m.rscGainModList[(int)kind], list);
+        }
+    }
 
     public static float GetGlobalRscGainMod(int idx) => Live is { } m ? m.rscGainMod[0] + At(m.rscGainModList[0], idx, 0) : 0f;
 

@@ -338,6 +338,22 @@ public sealed class PerkTests : IDisposable
     }
 
     [Fact]
+    public void Per_resource_gain_lists_change_only_their_own_kind_and_ignore_a_list_of_another_length()
+    {
+        PerkDb();
+        battle.Perks();
+        var reward = new List<float> { 10 };
+
+        PerkManager.AddRscGainModWaveClearedList([3.7f]);
+        PerkManager.AddRscGainMulCreepKilledList([2f]);
+        PerkManager.AddRscGainModList([1f, 1f]);
+
+        Assert.Equal([13f], PerkManager.ApplyRscGain(reward, RscManager._GainType.WaveCleared));
+        Assert.Equal([20f], PerkManager.ApplyRscGain(reward, RscManager._GainType.CreepKilled));
+        Assert.Equal([10f], PerkManager.ApplyRscGain(reward, RscManager._GainType.RscTower));
+    }
+
+    [Fact]
     public void A_won_battle_carries_currency_and_perks_only_into_a_battle_that_loads_them()
     {
         PerkDb(new Perk { prefabID = 1, type = _PerkType.GainLife, gain = 1 }, new Perk { prefabID = 2, type = _PerkType.RscGain, effType = Perk._EffType.Modifier, gain = 2 });
