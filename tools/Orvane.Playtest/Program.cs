@@ -12,6 +12,7 @@ public static class Program
             ShotsCommand.Create(),
             LocateCommand.Create(),
             ClicksCommand.Create(),
+            ModelsCommand.Create(),
             Bench.BenchCommand.Create(),
             Bench.StartupMeter.Create(),
             SoundCommand.Create(),
