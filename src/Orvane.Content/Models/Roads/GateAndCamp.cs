@@ -13,57 +13,71 @@ namespace Orvane.Content.Models.Roads;
 /// </summary>
 internal static class GateAndCamp
 {
-    private static readonly Colour Moss = Colour.FromHex("#4E9A34");
-
     public static SceneObject StartGate()
     {
         var root = Rig.Node("StartGate");
-        Rig.Shadow(root, 0.9f, 0.25f);
+        Rig.Shadow(root, 1f, 0.25f);
         Rig.Part(root, "Body", Rig.Mesh("road.gate", b =>
         {
-            // A dark hollow behind, framed by bushes, so the creeps seem to come out of the jungle.
-            b.Sphere(0.5f, Palette.Cave, detail: 1, at: new Vector3(0, 0.2f, -0.35f), scale: new Vector3(1.1f, 0.9f, 0.5f));
-            b.Sphere(0.38f, Palette.Jungle, detail: 1, at: new Vector3(-0.72f, 0.3f, -0.25f), scale: new Vector3(1f, 1.1f, 0.9f));
-            b.Sphere(0.34f, Palette.LeafDark, detail: 1, at: new Vector3(0.74f, 0.28f, -0.22f));
-            b.Sphere(0.3f, Palette.Jungle, detail: 1, at: new Vector3(0.3f, 0.72f, -0.4f));
-            b.Sphere(0.32f, Palette.LeafDark, detail: 1, at: new Vector3(-0.32f, 0.78f, -0.42f));
-
+            // The jungle's dark floor running out under the arch, so the road seems to come from deep inside.
+            b.Disc(0.42f, Palette.Cave, sides: 10, at: new Vector3(0, 0.012f, -0.05f), rotation: new Vector3(90, 0, 0), scale: new Vector3(1f, 1.3f, 1f));
             for (var s = -1; s <= 1; s += 2)
             {
-                // Stone pillars with a mossy cap and a lit torch.
-                var x = s * 0.52f;
-                b.BevelBox(new Vector3(0.24f, 0.16f, 0.24f), 0.03f, Palette.Slate, at: new Vector3(x, 0.08f, 0));
+                // Stone pillars with a tuft of fronds and a lit torch, a bush of the jungle at each foot.
+                var x = s * 0.55f;
+                b.BevelBox(new Vector3(0.28f, 0.16f, 0.28f), 0.03f, Palette.Slate, at: new Vector3(x, 0.08f, 0));
                 for (var i = 0; i < 3; i++)
                 {
-                    b.BevelBox(new Vector3(0.2f, 0.24f, 0.2f), 0.035f, i % 2 == 0 ? Palette.Stone : Palette.StoneDark, at: new Vector3(x, 0.28f + i * 0.25f, 0), rotation: new Vector3(0, i * 8f * s, 0));
+                    b.BevelBox(new Vector3(0.22f, 0.26f, 0.22f), 0.035f, i % 2 == 0 ? Palette.Stone : Palette.StoneDark, at: new Vector3(x, 0.29f + i * 0.27f, 0), rotation: new Vector3(0, i * 8f * s, 0));
                 }
 
-                b.Sphere(0.13f, Moss, detail: 0, at: new Vector3(x, 0.95f, 0), scale: new Vector3(1.2f, 0.6f, 1.2f));
-                b.Cylinder(0.025f, 0.2f, Palette.WoodDark, sides: 5, at: new Vector3(x + s * 0.14f, 0.62f, 0.05f), rotation: new Vector3(0, 0, -s * 15f));
-                b.Cone(0.05f, 0.12f, Palette.Gold, sides: 5, at: new Vector3(x + s * 0.17f, 0.77f, 0.05f));
-                b.Cone(0.03f, 0.08f, Palette.Danger, sides: 5, at: new Vector3(x + s * 0.17f, 0.76f, 0.05f));
+                for (var i = 0; i < 4; i++)
+                {
+                    var yaw = i * 90f + 45f;
+                    b.Cone(0.07f, 0.26f, i % 2 == 0 ? Palette.Leaf : Palette.LeafDark, sides: 4, at: new Vector3(x, 1.02f, 0) + Vector3.Transform(new Vector3(0, 0.08f, 0.08f), Euler.ToRotation(0, yaw, 0)), rotation: new Vector3(60, yaw, 0), scale: new Vector3(1f, 1f, 0.35f));
+                }
+
+                b.Cylinder(0.025f, 0.22f, Palette.WoodDark, sides: 5, at: new Vector3(x + s * 0.16f, 0.64f, 0.06f), rotation: new Vector3(0, 0, -s * 15f));
+                b.Cone(0.055f, 0.14f, Palette.Gold, sides: 5, at: new Vector3(x + s * 0.19f, 0.81f, 0.06f));
+                b.Cone(0.032f, 0.09f, Palette.Danger, sides: 5, at: new Vector3(x + s * 0.19f, 0.79f, 0.06f));
+
+                b.Sphere(0.26f, Palette.Jungle, detail: 1, at: new Vector3(s * 0.88f, 0.2f, -0.05f), scale: new Vector3(1f, 0.85f, 1.1f));
+                b.Sphere(0.17f, Palette.LeafDark, detail: 0, at: new Vector3(s * 0.8f, 0.16f, 0.22f));
             }
 
-            // The lintel: two lashed logs, a carved mask with eyes, hanging vines.
-            b.Cylinder(0.08f, 1.36f, Palette.Wood, sides: 7, at: new Vector3(0, 1.06f, 0), rotation: new Vector3(0, 0, 90));
-            b.Cylinder(0.07f, 1.2f, Palette.WoodLight, sides: 7, at: new Vector3(0, 1.2f, -0.02f), rotation: new Vector3(0, 0, 90));
-            b.BevelBox(new Vector3(0.3f, 0.3f, 0.08f), 0.04f, Palette.Wood, at: new Vector3(0, 1.14f, 0.09f));
-            b.Eyes(new Vector3(0, 1.18f, 0.14f), 0.12f, 0.04f, squint: 0.3f);
-            b.Box(new Vector3(0.14f, 0.03f, 0.02f), Palette.Ink, at: new Vector3(0, 1.05f, 0.135f));
-            b.Cone(0.06f, 0.16f, Palette.Danger, sides: 4, at: new Vector3(-0.12f, 1.34f, 0.09f), rotation: new Vector3(0, 0, 25));
-            b.Cone(0.06f, 0.16f, Palette.Go, sides: 4, at: new Vector3(0.12f, 1.34f, 0.09f), rotation: new Vector3(0, 0, -25));
-            for (var i = 0; i < 5; i++)
+            // The lintel under a steep roof of dark shingles whose gable ends curl up into red horns:
+            // an outline that reads as a gateway from any side.
+            b.Cylinder(0.08f, 1.42f, Palette.Wood, sides: 7, at: new Vector3(0, 1.07f, 0), rotation: new Vector3(0, 0, 90));
+            const float roof = 1.26f;
+            b.Cylinder(0.3f, 1.34f, Palette.WoodDark, sides: 3, at: new Vector3(0, roof - 0.035f, 0), rotation: new Vector3(-90, 0, 90), scale: new Vector3(1f, 1f, 0.9f));
+            b.Cylinder(0.28f, 1.44f, Palette.Wood, sides: 3, at: new Vector3(0, roof, 0), rotation: new Vector3(-90, 0, 90), scale: new Vector3(1f, 1f, 0.9f));
+            for (var s = -1; s <= 1; s += 2)
             {
-                var x = -0.42f + i * 0.21f;
-                var length = 0.18f + 0.1f * ((i * 7) % 3);
-                b.Capsule(0.022f, length, Palette.Leaf, sides: 4, rings: 2, at: new Vector3(x, 1.0f - length / 2, 0.05f));
-                b.Capsule(0.05f, 0.04f, Palette.LeafDark, sides: 5, rings: 2, at: new Vector3(x, 0.98f - length, 0.05f), scale: new Vector3(1f, 1f, 0.4f));
+                // Rows of shingles down each slope.
+                for (var t = 0.35f; t < 0.9f; t += 0.35f)
+                {
+                    var at = new Vector3(0, roof + 0.252f - 0.378f * t, s * 0.242f * t) + new Vector3(0, 0.01f, s * 0.012f);
+                    b.Beam(at - new Vector3(0.73f, 0, 0), at + new Vector3(0.73f, 0, 0), 0.028f, Palette.WoodLight, 0f);
+                }
             }
 
-            for (var i = 0; i < 6; i++)
+            b.Cylinder(0.035f, 1.52f, Palette.WoodLight, sides: 6, at: new Vector3(0, roof + 0.25f, 0), rotation: new Vector3(0, 0, 90));
+            for (var s = -1; s <= 1; s += 2)
             {
-                var yaw = i * 60f;
-                b.Capsule(0.07f, 0.22f, i % 2 == 0 ? Palette.Leaf : Palette.LeafDark, sides: 5, rings: 2, at: new Vector3(MathF.Sin(yaw * Euler.Deg2Rad) * 0.2f, 1.32f, MathF.Cos(yaw * Euler.Deg2Rad) * 0.1f), rotation: new Vector3(70, yaw, 0), scale: new Vector3(1.4f, 1f, 0.3f));
+                b.Cone(0.06f, 0.26f, Palette.Danger, sides: 4, at: new Vector3(s * 0.76f, 1.56f, 0), rotation: new Vector3(0, 0, -s * 40f));
+            }
+
+            // A carved mask with eyes over the way out, a red banner under it, vines hanging off the beam.
+            b.BevelBox(new Vector3(0.32f, 0.3f, 0.08f), 0.04f, Palette.WoodLight, at: new Vector3(0, 1.1f, 0.11f));
+            b.Eyes(new Vector3(0, 1.14f, 0.16f), 0.12f, 0.045f, squint: 0.3f);
+            b.Box(new Vector3(0.15f, 0.03f, 0.02f), Palette.Ink, at: new Vector3(0, 1.02f, 0.155f));
+            b.Box(new Vector3(0.26f, 0.2f, 0.02f), Palette.Danger, at: new Vector3(0, 0.86f, 0.07f));
+            b.Wedge(new Vector3(0.26f, 0.08f, 0.02f), Palette.Danger, at: new Vector3(0, 0.72f, 0.07f), rotation: new Vector3(-90, 0, 0));
+            for (var i = 0; i < 4; i++)
+            {
+                var x = (i < 2 ? -1 : 1) * (0.3f + 0.1f * (i % 2));
+                var length = 0.2f + 0.1f * (i % 2);
+                b.Capsule(0.022f, length, Palette.Leaf, sides: 4, rings: 2, at: new Vector3(x, 1.0f - length / 2, 0.07f));
             }
         }));
         var clip = new AnimationClip("GateSway", 3f, loop: true)
