@@ -87,37 +87,34 @@ internal static class RocketTower
         }
     }
 
+    /// <summary>
+    /// An open cradle with the rockets lying in it, bodies, fins and noses in plain sight from above, so the
+    /// launcher reads as rockets and not as a box.
+    /// </summary>
     private static void Rack(MeshBuilder b, int k, int columns, int rows)
     {
         var w = columns * Spacing + 0.06f;
-        var h = rows * Spacing + 0.06f;
+        var h = rows * Spacing;
         var frame = k == 3 ? Palette.Danger : Palette.Go;
-        b.BevelBox(new Vector3(w, h, Length), 0.035f, frame, at: Vector3.Zero);
-
-        // Hazard stripes across the top and a dark face that the tubes open from.
-        for (var i = 0; i < columns + 1; i++)
+        b.BevelBox(new Vector3(w, 0.05f, Length), 0.02f, frame, at: new Vector3(0, -h / 2 - 0.01f, 0));
+        for (var s = -1; s <= 1; s += 2)
         {
-            b.Box(new Vector3(0.045f, 0.012f, Length * 0.9f), Palette.Gold, at: new Vector3(-w / 2 + 0.05f + i * (w - 0.1f) / columns, h / 2 + 0.004f, 0));
+            var side = new Vector3(s * (w / 2 - 0.01f), -0.02f, 0);
+            b.Box(new Vector3(0.03f, h * 0.75f, Length * 0.95f), frame.Shade(-0.12f), at: side);
+            b.Box(new Vector3(0.035f, 0.03f, Length * 0.7f), Palette.Gold, at: side + new Vector3(0, h * 0.2f, 0));
         }
 
-        b.Box(new Vector3(w - 0.05f, h - 0.05f, 0.02f), Palette.IronDark, at: new Vector3(0, 0, Length / 2 + 0.003f));
+        var nose = k == 3 ? Palette.Gold : Palette.Red;
         for (var r = 0; r < rows; r++)
         {
             for (var c = 0; c < columns; c++)
             {
                 var at = Cell(c, r, columns, rows);
-                b.Cylinder(0.06f, 0.05f, Palette.Iron, sides: 8, at: at + new Vector3(0, 0, Length / 2 + 0.02f), rotation: new Vector3(90, 0, 0));
-                b.Cylinder(0.042f, 0.08f, Palette.Cream, sides: 8, at: at + new Vector3(0, 0, Length / 2 + 0.05f), rotation: new Vector3(90, 0, 0));
-                b.Cone(0.046f, 0.1f, k == 3 ? Palette.Gold : Palette.Red, sides: 8, at: at + new Vector3(0, 0, Length / 2 + 0.14f), rotation: new Vector3(90, 0, 0));
-            }
-        }
-
-        // Exhaust bells out of the back.
-        for (var r = 0; r < rows; r++)
-        {
-            for (var c = 0; c < columns; c++)
-            {
-                b.Cylinder(0.035f, 0.06f, Palette.IronDark, sides: 6, topRadius: 0.05f, at: Cell(c, r, columns, rows) + new Vector3(0, 0, -Length / 2 - 0.03f), rotation: new Vector3(-90, 0, 0));
+                b.Cylinder(0.045f, Length + 0.06f, Palette.Cream, sides: 8, at: at + new Vector3(0, 0, 0.03f), rotation: new Vector3(90, 0, 0));
+                b.Cone(0.047f, 0.13f, nose, sides: 8, at: at + new Vector3(0, 0, Length / 2 + 0.125f), rotation: new Vector3(90, 0, 0));
+                b.Cylinder(0.03f, 0.05f, Palette.IronDark, sides: 6, topRadius: 0.045f, at: at + new Vector3(0, 0, -Length / 2 - 0.02f), rotation: new Vector3(-90, 0, 0));
+                b.Box(new Vector3(0.13f, 0.012f, 0.08f), nose, at: at + new Vector3(0, 0, -Length / 2 + 0.05f));
+                b.Box(new Vector3(0.012f, 0.13f, 0.08f), nose, at: at + new Vector3(0, 0, -Length / 2 + 0.05f));
             }
         }
     }
