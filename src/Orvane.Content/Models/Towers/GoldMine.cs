@@ -7,8 +7,10 @@ using Orvane.Game.Profile.Decor;
 namespace Orvane.Content.Models.Towers;
 
 /// <summary>
-/// A miner's shack with a red roof and a big wheel that keeps turning, gold heaped by the door: a cart on
-/// rails from level 2, a rocky mine mouth and chimney from level 3, gold trim and a flag at level 4.
+/// A gold mine dug into a rocky knoll: a timbered mouth facing the road side, rails running out of it to a
+/// cart heaped with gold, and a headframe on the knoll whose wheel keeps turning. The knoll grows and
+/// shows more gold veins with each level; a lantern from level 2, a stepped footing from level 3, gold
+/// trim and a flag at level 4.
 /// </summary>
 internal static class GoldMine
 {
@@ -17,138 +19,127 @@ internal static class GoldMine
         var k = TowerParts.Check(level) - 1;
         var (root, body) = TowerParts.Start($"GoldMine{level}", 0.58f);
         var size = 0.42f + 0.05f * k;
-        body.Draw(Rig.Mesh(TowerParts.Key("resource", level, "body"), b => Shack(b, k, size)));
+        body.Draw(Rig.Mesh(TowerParts.Key("resource", level, "body"), b => Mine(b, k)));
 
-        var radius = 0.2f + 0.03f * k;
-        var wheel = Rig.Node("Wheel", body, new Vector3(size / 2 + 0.07f, 0.14f + radius + 0.02f, 0.05f));
+        var radius = 0.13f + 0.02f * k;
+        var wheel = Rig.Node("Wheel", body, new Vector3(0.12f, Hub(k), 0.12f));
         wheel.Draw(Rig.Mesh(TowerParts.Key("resource", level, "wheel"), b => Wheel(b, k, radius)));
         Rig.Node("Muzzle", body, new Vector3(0, 0.14f + size * 1.45f + 0.2f, 0));
 
-        // A gold coin turns over the roof and bobs once for each payout.
+        // A gold coin turns over the mine and bobs once for each payout.
         var coin = Rig.Part(body, "Coin", Rig.Mesh("resource.coin", Coin), new Vector3(0, 0.14f + size * 1.45f + 0.1f, 0), shadows: false);
         coin.AddComponent(new Simple_rotate_local { dir = Vector3.UnitY, speed = 120f });
         coin.AddComponent(new OscillateMove { axis = OscillateMove._Axis.Y, speed = MathF.Tau, magnitude = 0.05f });
         new TowerMotion(root, TowerParts.Key("resource", level, "motion"), body)
-            .Spin(wheel, Vector3.UnitX, 2f)
+            .Spin(wheel, Vector3.UnitZ, 2f)
             .Finish();
         return root;
     }
 
+    private const float Floor = 0.14f;
+
+    /// <summary>The height of the headframe's wheel, which rises with the knoll.</summary>
+    private static float Hub(int k) => Floor + 0.5f + 0.07f * k;
+
     private static void Coin(MeshBuilder b) => b.Cylinder(0.09f, 0.03f, Palette.Gold, sides: 10, rotation: new Vector3(90, 0, 0));
 
-    private static void Shack(MeshBuilder b, int k, float size)
+    private static void Mine(MeshBuilder b, int k)
     {
         b.Footing(k, Palette.WoodLight, Palette.WoodDark);
-        var floor = 0.14f;
-        var wall = size * 0.8f;
-        var at = new Vector3(-0.05f, floor, 0.02f);
+        var trim = k == 3 ? Palette.Gold : Palette.WoodDark;
 
-        if (k >= 2)
+        // The knoll: one big rock with smaller ones leaning on it, higher with each level.
+        var hill = 0.3f + 0.025f * k;
+        b.Sphere(hill, Palette.Slate, detail: 1, at: new Vector3(0, Floor + 0.04f, 0.14f), scale: new Vector3(1.25f, 0.95f + 0.12f * k, 0.85f));
+        b.Sphere(0.17f, Palette.StoneDark, detail: 0, at: new Vector3(-0.28f, Floor + 0.06f, 0.2f), rotation: new Vector3(10, 30, 0));
+        b.Sphere(0.14f, Palette.StoneDark, detail: 0, at: new Vector3(0.3f, Floor + 0.05f, 0.24f), rotation: new Vector3(20, 70, 0));
+        var top = Floor + 0.04f + hill * (0.95f + 0.12f * k);
+
+        // Gold veins glinting out of the rock, more at each level.
+        for (var i = 0; i < 3 + 2 * k; i++)
         {
-            // The rocky hill behind with a dark mine mouth framed in timber.
-            b.Sphere(0.3f, Palette.Slate, detail: 1, at: new Vector3(-0.12f, floor + 0.1f, 0.27f), scale: new Vector3(1.35f, 0.9f, 0.6f));
-            b.Sphere(0.18f, Palette.StoneDark, detail: 0, at: new Vector3(0.22f, floor + 0.06f, 0.3f), rotation: new Vector3(10, 30, 0));
+            var a = 0.6f + i * 1.1f;
+            var p = new Vector3(MathF.Cos(a) * 0.28f, Floor + 0.12f + 0.07f * (i % 3) + 0.03f * k, 0.14f - MathF.Abs(MathF.Sin(a)) * 0.2f);
+            b.Cone(0.035f, 0.09f, i % 3 == 0 ? Palette.GoldLight : Palette.Gold, sides: 4, at: p, rotation: new Vector3(-50, i * 50f, i % 2 == 0 ? 25 : -25));
         }
 
-        b.BevelBox(new Vector3(size, wall, size * 0.85f), 0.025f, Palette.WoodLight, at: at + new Vector3(0, wall / 2, 0));
-
-        // Dark corner posts and a plank line, a door and a glowing window.
-        for (var sx = -1; sx <= 1; sx += 2)
-        {
-            for (var sz = -1; sz <= 1; sz += 2)
-            {
-                b.Box(new Vector3(0.05f, wall + 0.02f, 0.05f), Palette.WoodDark, at: at + new Vector3(sx * size / 2, wall / 2, sz * size * 0.85f / 2));
-            }
-        }
-
-        b.Box(new Vector3(size + 0.02f, 0.03f, size * 0.85f + 0.02f), Palette.WoodDark, at: at + new Vector3(0, wall * 0.5f, 0));
-        b.BevelBox(new Vector3(0.14f, 0.22f, 0.03f), 0.015f, Palette.Wood, at: at + new Vector3(-size * 0.15f, 0.11f, -size * 0.43f));
-        b.Sphere(0.012f, Palette.Gold, detail: 0, at: at + new Vector3(-size * 0.15f + 0.04f, 0.11f, -size * 0.45f));
-        b.BevelBox(new Vector3(0.11f, 0.1f, 0.03f), 0.01f, Palette.Gold, at: at + new Vector3(size * 0.22f, wall * 0.62f, -size * 0.43f));
-        b.Box(new Vector3(0.012f, 0.1f, 0.035f), Palette.WoodDark, at: at + new Vector3(size * 0.22f, wall * 0.62f, -size * 0.43f));
-
-        // A gable roof of two red slopes with a ridge beam.
-        var roof = size * 0.42f;
-        var eaves = size * 0.85f / 2 + 0.06f;
-        var top = wall + roof;
-        var colour = Palette.Red;
+        // The mouth: a dark opening under timber, facing -z.
+        var mouth = new Vector3(-0.08f, Floor, -0.1f);
+        b.Box(new Vector3(0.24f, 0.26f, 0.08f), Palette.Cave, at: mouth + new Vector3(0, 0.13f, 0));
         for (var s = -1; s <= 1; s += 2)
         {
-            var from = at + new Vector3(0, wall - 0.02f, s * eaves);
-            var to = at + new Vector3(0, top, 0);
-            var mid = (from + to) / 2;
-            var slope = MathF.Atan2(roof + 0.02f, eaves) * 180f / MathF.PI;
-            var length = MathF.Sqrt(eaves * eaves + (roof + 0.02f) * (roof + 0.02f));
-            b.BevelBox(new Vector3(size + 0.12f, 0.05f, length + 0.02f), 0.015f, colour, at: mid, rotation: new Vector3(s * slope, 0, 0));
-            if (k == 3)
-            {
-                b.Box(new Vector3(size + 0.14f, 0.02f, 0.03f), Palette.Gold, at: from + new Vector3(0, 0.01f, s * 0.01f));
-            }
+            b.Box(new Vector3(0.05f, 0.3f, 0.06f), Palette.Wood, at: mouth + new Vector3(s * 0.14f, 0.15f, -0.03f));
         }
 
-        b.Wedge(new Vector3(size * 0.98f, roof, size * 0.85f), Palette.Wood, at: at + new Vector3(0, wall + roof / 2 - 0.01f, 0), rotation: new Vector3(0, 0, 0), scale: new Vector3(1f, 1f, 0.5f));
-        b.Wedge(new Vector3(size * 0.98f, roof, size * 0.85f), Palette.Wood, at: at + new Vector3(0, wall + roof / 2 - 0.01f, 0), rotation: new Vector3(0, 180, 0), scale: new Vector3(1f, 1f, 0.5f));
-        b.BevelBox(new Vector3(size + 0.16f, 0.06f, 0.06f), 0.02f, Palette.WoodDark, at: at + new Vector3(0, top + 0.01f, 0));
+        b.BevelBox(new Vector3(0.38f, 0.06f, 0.08f), 0.02f, trim, at: mouth + new Vector3(0, 0.32f, -0.03f));
+        b.Box(new Vector3(0.08f, 0.07f, 0.02f), Palette.Gold, at: mouth + new Vector3(0, 0.32f, -0.075f));
 
-        if (k >= 2)
+        // Rails on sleepers out of the mouth, and the cart brimming with gold.
+        for (var s = -1; s <= 1; s += 2)
         {
-            b.BevelBox(new Vector3(0.09f, 0.22f, 0.09f), 0.02f, Palette.StoneDark, at: at + new Vector3(-size * 0.3f, top - 0.02f, size * 0.12f));
-            b.Cylinder(0.06f, 0.03f, Palette.Slate, sides: 6, at: at + new Vector3(-size * 0.3f, top + 0.1f, size * 0.12f));
+            b.Box(new Vector3(0.02f, 0.02f, 0.34f), Palette.Iron, at: new Vector3(-0.08f + s * 0.06f, Floor + 0.02f, -0.26f));
         }
 
-        if (k == 3)
+        for (var i = 0; i < 2; i++)
         {
-            b.Flag(at + new Vector3(size * 0.3f, top - 0.06f, 0), 0.34f, Palette.Go);
+            b.Box(new Vector3(0.18f, 0.015f, 0.04f), Palette.WoodDark, at: new Vector3(-0.08f, Floor + 0.008f, -0.15f - i * 0.12f));
         }
 
-        // Gold nuggets heaped by the door, more with each level.
-        var nuggets = 3 + 2 * k;
+        var cart = new Vector3(-0.08f, Floor + 0.1f, -0.3f);
+        b.BevelBox(new Vector3(0.2f, 0.1f, 0.16f), 0.02f, Palette.Iron, at: cart);
+        b.Box(new Vector3(0.21f, 0.02f, 0.17f), trim, at: cart + new Vector3(0, 0.045f, 0));
+        for (var i = 0; i < 4 + k; i++)
+        {
+            b.Sphere(0.045f, i % 3 == 0 ? Palette.GoldDark : Palette.Gold, detail: 0, at: cart + new Vector3(-0.06f + 0.06f * (i % 3), 0.07f + 0.03f * (i / 3), -0.03f + 0.06f * (i % 2)), rotation: new Vector3(i * 30, i * 50, 0));
+        }
+
+        for (var s = -1; s <= 1; s += 2)
+        {
+            b.Cylinder(0.035f, 0.02f, Palette.IronDark, sides: 6, at: cart + new Vector3(s * 0.1f, -0.06f, 0), rotation: new Vector3(0, 0, 90));
+        }
+
+        // The headframe: two raking legs up the knoll to the wheel's axle.
+        var hub = new Vector3(0.12f, Hub(k), 0.12f);
+        for (var s = -1; s <= 1; s += 2)
+        {
+            b.Beam(new Vector3(0.12f + s * 0.14f, top - 0.12f, 0.16f), hub + new Vector3(s * 0.02f, 0, 0.04f), 0.04f, trim, 0f);
+        }
+
+        b.Beam(new Vector3(0.12f, top - 0.12f, 0.34f), hub + new Vector3(0, 0, 0.04f), 0.035f, Palette.Wood, 0f);
+
+        // Gold nuggets heaped by the cart, more with each level.
+        var nuggets = 2 + 2 * k;
         for (var i = 0; i < nuggets; i++)
         {
             var a = i * 2.4f;
-            var r = 0.04f + 0.012f * (i % 3);
-            var ring = 0.05f + 0.035f * MathF.Sqrt(i);
-            var p = new Vector3(-0.28f + MathF.Cos(a) * ring, floor + r * 0.6f + (i < 2 ? 0.03f : 0), -0.3f + MathF.Sin(a) * ring * 0.6f);
+            var r = 0.035f + 0.012f * (i % 3);
+            var ring = 0.04f + 0.035f * MathF.Sqrt(i);
+            var p = new Vector3(0.22f + MathF.Cos(a) * ring, Floor + r * 0.6f + (i < 2 ? 0.03f : 0), -0.28f + MathF.Sin(a) * ring * 0.6f);
             b.Sphere(r, i % 4 == 0 ? Palette.GoldDark : Palette.Gold, detail: 0, at: p, rotation: new Vector3(i * 40, i * 70, 0));
         }
 
         if (k >= 1)
         {
-            // Rails and a cart brimming with gold.
-            for (var s = -1; s <= 1; s += 2)
-            {
-                b.Box(new Vector3(0.02f, 0.02f, 0.5f), Palette.Iron, at: new Vector3(0.28f + s * 0.06f, floor + 0.01f, -0.1f));
-            }
+            // A lantern on a post to work by.
+            b.Cylinder(0.025f, 0.26f, Palette.WoodDark, sides: 5, at: new Vector3(0.36f, Floor + 0.13f, -0.12f));
+            b.Sphere(0.04f, Palette.GoldLight, detail: 0, at: new Vector3(0.36f, Floor + 0.28f, -0.12f));
+        }
 
-            var cart = new Vector3(0.28f, floor + 0.09f, -0.27f);
-            b.BevelBox(new Vector3(0.17f, 0.1f, 0.2f), 0.02f, Palette.Iron, at: cart, scale: new Vector3(1f, 1f, 1f));
-            for (var i = 0; i < 4; i++)
-            {
-                b.Sphere(0.045f, Palette.Gold, detail: 0, at: cart + new Vector3(-0.04f + 0.08f * (i % 2), 0.06f, -0.04f + 0.08f * (i / 2)), rotation: new Vector3(i * 30, i * 50, 0));
-            }
-
-            for (var s = -1; s <= 1; s += 2)
-            {
-                b.Cylinder(0.035f, 0.02f, Palette.IronDark, sides: 8, at: cart + new Vector3(s * 0.09f, -0.06f, 0), rotation: new Vector3(0, 0, 90));
-            }
+        if (k == 3)
+        {
+            b.Flag(new Vector3(-0.22f, top - 0.08f, 0.2f), 0.34f, Palette.Go);
         }
     }
 
+    /// <summary>The headframe's sheave, turning to face the road side.</summary>
     private static void Wheel(MeshBuilder b, int k, float radius)
     {
-        var rim = k == 3 ? Palette.Gold : Palette.Wood;
-        b.Torus(radius, 0.025f, rim, sides: 12, tubeSides: 4, rotation: new Vector3(0, 0, 90));
-        b.Cylinder(0.05f, 0.08f, Palette.IronDark, sides: 8, rotation: new Vector3(0, 0, 90));
+        var rim = k == 3 ? Palette.Gold : Palette.WoodLight;
+        b.Torus(radius, 0.022f, rim, sides: 10, tubeSides: 4, rotation: new Vector3(90, 0, 0));
+        b.Cylinder(0.04f, 0.08f, Palette.IronDark, sides: 6, rotation: new Vector3(90, 0, 0));
         for (var i = 0; i < 3; i++)
         {
-            b.Box(new Vector3(0.025f, radius * 2f, 0.03f), Palette.WoodDark, rotation: new Vector3(i * 60f, 0, 0));
-        }
-
-        for (var i = 0; i < 8; i++)
-        {
-            var a = i * 45f;
-            var dir = new Vector3(0, MathF.Cos(a * MathF.PI / 180f), MathF.Sin(a * MathF.PI / 180f));
-            b.Box(new Vector3(0.08f, 0.1f, 0.025f), Palette.WoodLight, at: dir * (radius + 0.03f), rotation: new Vector3(a, 0, 0));
+            b.Box(new Vector3(0.025f, radius * 2f, 0.025f), Palette.WoodDark, rotation: new Vector3(0, 0, i * 60f));
         }
     }
 }
