@@ -106,25 +106,37 @@ internal static class Walkers
         return root;
     }
 
-    /// <summary>A leafy creep drawn see-through, so only its bright eyes give it away.</summary>
+    /// <summary>
+    /// A round bush on legs with a spiky crown of fronds and a skirt of leaves, drawn see-through, so only
+    /// its wide bright eyes give it away; the fronds keep its outline a creep's even on grass.
+    /// </summary>
     public static SceneObject Camouflaged()
     {
         var (root, body) = CreepParts.Start("CamoCreep", 0.26f);
         body.Draw(Rig.Mesh(CreepParts.Key("camo", "body"), b =>
         {
-            b.Capsule(0.19f, 0.08f, Moss, sides: 9, rings: 6, at: new Vector3(0, 0.26f, 0));
-            for (var i = 0; i < 9; i++)
+            b.Sphere(0.2f, Moss, detail: 1, at: new Vector3(0, 0.27f, 0), scale: new Vector3(1f, 0.92f, 0.95f));
+            for (var i = 0; i < 5; i++)
             {
-                var yaw = i * 40f;
-                var y = 0.18f + 0.1f * (i % 3);
-                var at = Vector3.Transform(new Vector3(0, y, 0.17f), Orvane.Engine.Geometry.Euler.ToRotation(0, yaw, 0));
-                b.Capsule(0.06f, 0.08f, i % 2 == 0 ? Palette.Leaf : MossDark, sides: 5, rings: 2, at: at, rotation: new Vector3(60, yaw, 0), scale: new Vector3(1f, 1f, 0.3f));
+                // Fronds fanning up and back from the crown, the middle one tallest.
+                var yaw = (i - 2) * 38f;
+                var tall = i == 2 ? 0.3f : 0.22f;
+                var tilt = Orvane.Engine.Geometry.Euler.ToRotation(-35f, yaw, 0);
+                var at = new Vector3(0, 0.42f, 0) + Vector3.Transform(new Vector3(0, tall / 2, 0), tilt);
+                b.Cone(0.06f, tall, i % 2 == 0 ? Palette.Leaf : MossDark, sides: 4, at: at, rotation: new Vector3(-35f, yaw, 0), scale: new Vector3(1f, 1f, 0.35f));
             }
 
-            b.Capsule(0.06f, 0.1f, Palette.Leaf, sides: 5, rings: 2, at: new Vector3(0, 0.52f, -0.03f), rotation: new Vector3(-20, 0, 0), scale: new Vector3(1f, 1f, 0.3f));
+            for (var i = 0; i < 7; i++)
+            {
+                // A skirt of leaves pointing out and down round the middle.
+                var yaw = i * 360f / 7 + 20f;
+                var tilt = Orvane.Engine.Geometry.Euler.ToRotation(110f, yaw, 0);
+                var at = new Vector3(0, 0.24f, 0) + Vector3.Transform(new Vector3(0, 0.2f, 0), tilt);
+                b.Cone(0.07f, 0.16f, i % 2 == 0 ? MossDark : Palette.Leaf, sides: 4, at: at, rotation: new Vector3(110f, yaw, 0), scale: new Vector3(1f, 1f, 0.3f));
+            }
         }));
         body.GetComponent<MeshRenderer>()!.Tint = Colour.White.WithAlpha(0.45f);
-        var eyes = Rig.Part(body, "Head", Rig.Mesh(CreepParts.Key("camo", "eyes"), b => b.Eyes(new Vector3(0, 0.33f, 0.15f), 0.12f, 0.05f, squint: 0.15f)));
+        var eyes = Rig.Part(body, "Head", Rig.Mesh(CreepParts.Key("camo", "eyes"), b => b.Eyes(new Vector3(0, 0.33f, 0.16f), 0.14f, 0.065f)));
         eyes.GetComponent<MeshRenderer>()!.Tint = Colour.White.WithAlpha(0.95f);
         var (left, right) = CreepParts.Feet(root, "camo", 0.16f, b => b.Capsule(0.05f, 0.04f, MossDark, sides: 6, rings: 2, at: new Vector3(0, 0.04f, 0.02f), rotation: new Vector3(90, 0, 0), scale: new Vector3(1f, 1f, 0.7f)));
         foreach (var foot in new[] { left, right })

@@ -26,8 +26,20 @@ internal static class Woods
         b.Sphere(0.06f, Palette.Red, detail: 0, at: new(0.2f, 0.2f, -0.2f), scale: new(1f, 0.5f, 1f));
     }
 
-    /// <summary>A log lying across two cells, its cut ends showing their rings.</summary>
-    public static void Log(MeshBuilder b) => LogAt(b, new(0, 0.2f, 0), 1.6f, 0.2f, yaw: 0);
+    /// <summary>
+    /// A fallen trunk lying across two cells, tapering from its sawn end to its broken one, with a moss
+    /// saddle, a snapped-off bough and a toadstool, so that from above it reads as a tree, not a plank.
+    /// </summary>
+    public static void Log(MeshBuilder b)
+    {
+        b.Cylinder(0.22f, 1.6f, Bark, sides: 7, topRadius: 0.16f, at: new(0, 0.2f, 0), rotation: new(0, 0, 90));
+        b.Disc(0.19f, Rings, sides: 7, at: new(0.805f, 0.2f, 0), rotation: new(0, -90, 0));
+        b.Disc(0.13f, Dry, sides: 7, at: new(-0.805f, 0.2f, 0), rotation: new(0, 90, 0));
+        b.Sphere(0.24f, Palette.Leaf, detail: 0, at: new(-0.1f, 0.36f, 0), scale: new(1.3f, 0.32f, 0.85f));
+        b.Cone(0.075f, 0.42f, Dry, sides: 5, at: new(0.42f, 0.5f, -0.04f), rotation: new(-15, 0, -35));
+        b.Cylinder(0.03f, 0.12f, Palette.Cream, sides: 3, at: new(-0.45f, 0.06f, -0.3f));
+        b.Cone(0.1f, 0.09f, Palette.Red, sides: 5, at: new(-0.45f, 0.15f, -0.3f));
+    }
 
     public static void Pile(MeshBuilder b)
     {
