@@ -35,7 +35,7 @@ internal static class Woods
         b.Cylinder(0.22f, 1.6f, Bark, sides: 7, topRadius: 0.16f, at: new(0, 0.2f, 0), rotation: new(0, 0, 90));
         b.Disc(0.19f, Rings, sides: 7, at: new(0.805f, 0.2f, 0), rotation: new(0, -90, 0));
         b.Disc(0.13f, Dry, sides: 7, at: new(-0.805f, 0.2f, 0), rotation: new(0, 90, 0));
-        b.Sphere(0.24f, Palette.Leaf, detail: 0, at: new(-0.1f, 0.36f, 0), scale: new(1.3f, 0.32f, 0.85f));
+        b.Sphere(0.28f, Palette.Leaf, detail: 0, at: new(-0.12f, 0.35f, 0), scale: new(1.3f, 0.32f, 0.85f));
         b.Cone(0.075f, 0.42f, Dry, sides: 5, at: new(0.42f, 0.5f, -0.04f), rotation: new(-15, 0, -35));
         b.Cylinder(0.03f, 0.12f, Palette.Cream, sides: 3, at: new(-0.45f, 0.06f, -0.3f));
         b.Cone(0.1f, 0.09f, Palette.Red, sides: 5, at: new(-0.45f, 0.15f, -0.3f));

@@ -48,23 +48,23 @@ internal static class GateAndCamp
             // The lintel under a steep roof of dark shingles whose gable ends curl up into red horns:
             // an outline that reads as a gateway from any side.
             b.Cylinder(0.08f, 1.42f, Palette.Wood, sides: 7, at: new Vector3(0, 1.07f, 0), rotation: new Vector3(0, 0, 90));
-            const float roof = 1.26f;
-            b.Cylinder(0.3f, 1.34f, Palette.WoodDark, sides: 3, at: new Vector3(0, roof - 0.035f, 0), rotation: new Vector3(-90, 0, 90), scale: new Vector3(1f, 1f, 0.9f));
-            b.Cylinder(0.28f, 1.44f, Palette.Wood, sides: 3, at: new Vector3(0, roof, 0), rotation: new Vector3(-90, 0, 90), scale: new Vector3(1f, 1f, 0.9f));
+            const float roof = 1.22f;
+            b.Cylinder(0.25f, 1.3f, Palette.WoodDark, sides: 3, at: new Vector3(0, roof - 0.03f, 0), rotation: new Vector3(-90, 0, 90), scale: new Vector3(1f, 1f, 0.9f));
+            b.Cylinder(0.23f, 1.4f, Palette.Wood, sides: 3, at: new Vector3(0, roof, 0), rotation: new Vector3(-90, 0, 90), scale: new Vector3(1f, 1f, 0.9f));
             for (var s = -1; s <= 1; s += 2)
             {
                 // Rows of shingles down each slope.
                 for (var t = 0.35f; t < 0.9f; t += 0.35f)
                 {
-                    var at = new Vector3(0, roof + 0.252f - 0.378f * t, s * 0.242f * t) + new Vector3(0, 0.01f, s * 0.012f);
-                    b.Beam(at - new Vector3(0.73f, 0, 0), at + new Vector3(0.73f, 0, 0), 0.028f, Palette.WoodLight, 0f);
+                    var at = new Vector3(0, roof + 0.207f - 0.31f * t, s * 0.2f * t) + new Vector3(0, 0.01f, s * 0.012f);
+                    b.Beam(at - new Vector3(0.71f, 0, 0), at + new Vector3(0.71f, 0, 0), 0.028f, Palette.WoodLight, 0f);
                 }
             }
 
-            b.Cylinder(0.035f, 1.52f, Palette.WoodLight, sides: 6, at: new Vector3(0, roof + 0.25f, 0), rotation: new Vector3(0, 0, 90));
+            b.Cylinder(0.035f, 1.48f, Palette.WoodLight, sides: 6, at: new Vector3(0, roof + 0.21f, 0), rotation: new Vector3(0, 0, 90));
             for (var s = -1; s <= 1; s += 2)
             {
-                b.Cone(0.06f, 0.26f, Palette.Danger, sides: 4, at: new Vector3(s * 0.76f, 1.56f, 0), rotation: new Vector3(0, 0, -s * 40f));
+                b.Cone(0.06f, 0.26f, Palette.Danger, sides: 4, at: new Vector3(s * 0.76f, 1.48f, 0), rotation: new Vector3(0, 0, -s * 40f));
             }
 
             // A carved mask with eyes over the way out, a red banner under it, vines hanging off the beam.
