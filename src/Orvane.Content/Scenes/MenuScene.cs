@@ -86,11 +86,11 @@ public static class MenuScene
             (story ? storyTab : freeTab)!.GetComponent<Engine.Widgets.Button>()!.OnClick.Fire();
         }
 
-        var start = MainScreenLayout.Start(menu);
+        var start = MainScreenLayout.Start();
         var ownMaps = CustomMapsLayout.Build(world.Scenes, out var browser);
         var versus = Versus.VersusMenu.Build(world, menu);
         var main = MainScreenLayout.Main(menu, cards, () => OpenLevels(true), () => OpenLevels(false), browser.OpenLevelEditorPopup, versus.Lobby.Open);
-        levels = LevelsLayout.Build(menu, out storyTab, out freeTab, out _);
+        levels = LevelsLayout.Build(out storyTab, out freeTab, out _);
         main.Hidden();
         levels.Hidden();
         menu.screens =
