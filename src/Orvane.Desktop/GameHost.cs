@@ -65,9 +65,10 @@ public sealed class GameHost : IDisposable
             throw new ArgumentException($"Unknown scene '{scene}'. Scenes: {string.Join(", ", catalog.Names)}");
         }
 
-        // The effects and the battle's templates are made on the thread pool while the window opens and
+        // The effects, the loading tune and the battle's templates are made on the thread pool while the window opens and
         // the first scene loads, so that the first battle does not stop to make them.
         _ = SoundLibrary.PrepareEffects();
+        _ = SoundLibrary.MusicAsync("LOADING_SCREEN");
         _ = BattleDatabases.Prepare();
         DataFolders.UseData(options.DataDir);
         Log.ToFolder(DataFolders.Data);

@@ -86,11 +86,11 @@ public static class MenuScene
             (story ? storyTab : freeTab)!.GetComponent<Engine.Widgets.Button>()!.OnClick.Fire();
         }
 
-        var start = MainScreenLayout.Start(menu);
+        var start = MainScreenLayout.Start();
         var ownMaps = CustomMapsLayout.Build(world.Scenes, out var browser);
         var versus = Versus.VersusMenu.Build(world, menu);
         var main = MainScreenLayout.Main(menu, cards, () => OpenLevels(true), () => OpenLevels(false), browser.OpenLevelEditorPopup, versus.Lobby.Open);
-        levels = LevelsLayout.Build(menu, out storyTab, out freeTab, out _);
+        levels = LevelsLayout.Build(out storyTab, out freeTab, out _);
         main.Hidden();
         levels.Hidden();
         menu.screens =
@@ -117,7 +117,14 @@ public static class MenuScene
         world.Add(root);
         world.Add(OverlaysLayout.Fader(out var fader));
         browser.OnLoadScene.Add(fader.LoadLevel);
-        world.Create("Menu Music").AddComponent<MenuMusic>();
+        if (Music)
+        {
+            // The loading tune plays while the first visit's loading panel shows, the menu's theme once it has
+            // gone; both render on the thread pool, so the menu never waits for them.
+            var tunes = world.Create("Menu Music");
+            tunes.AddComponent(new StreamedMusic { Type = MUSIC_TYPE.LOADING_SCREEN, Volume = 0.7f, PlayWhen = () => loadingPanel.ActiveSelf });
+            tunes.AddComponent(new StreamedMusic { Type = MUSIC_TYPE.MENU_MUSIC, PlayWhen = () => !loadingPanel.ActiveSelf });
+        }
     }
 
     private static void Audio(World world)
@@ -134,17 +141,8 @@ public static class MenuScene
             auMixer = GameMixer.Main,
             musicSource = musicSource,
             sfxSource = sfxSource,
-            musicData = Music
-                ? [new MusicData { type = MUSIC_TYPE.MENU_MUSIC, clip = SoundLibrary.IslandTheme, loop = true, volume = 0.8f }]
-                : [],
             sfxData = GameSoundRows.Effects(),
         });
-    }
-
-    /// <summary>Starts the menu's music on every visit, after the run's sound player has played its loading tune.</summary>
-    private sealed class MenuMusic : Component
-    {
-        protected override void OnStart() => AudioManager.Instance?.TriggerMusic(MUSIC_TYPE.MENU_MUSIC);
     }
 
     /// <summary>The keepers of the player's record and of the levels, for the whole run; made where none is yet.</summary>

@@ -41,7 +41,7 @@ public static class BattleScene
 
         BattleRules.Spawner(world, level, route);
         BattleRules.Bridge(world, level);
-        BattleSound.Build(world);
+        BattleSound.Build(world, theme.Music);
         BattleRules.Level(world, level);
         BattlePowers.Managers(world, level, platform);
 

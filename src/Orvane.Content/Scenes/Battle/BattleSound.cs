@@ -11,12 +11,12 @@ namespace Orvane.Content.Scenes.Battle;
 
 /// <summary>
 /// The battle's sound: the battle's own pool for its moments and for sounds in the world, the game's
-/// sound manager with its cues (a copy that yields to the one the menus brought along), and the battle
+/// sound manager with its cues (a copy that yields to the one the menus brought along), and the level's
 /// music, which starts once its render on the thread pool is done.
 /// </summary>
 internal static class BattleSound
 {
-    public static void Build(World world)
+    public static void Build(World world, MUSIC_TYPE music = MUSIC_TYPE.BATTLEGROUND_MUSIC)
     {
         var mixer = GameMixer.Main;
         SoundSystem.Of(world).Mixer = mixer;
@@ -55,7 +55,7 @@ internal static class BattleSound
         audio.sfxData = GameSoundRows.Effects();
 
         // On an object of its own: the copy of the sound player goes when the menus brought one along.
-        world.Create("Battle Music").AddComponent<BattleMusic>();
+        world.Create("Battle Music").AddComponent(new StreamedMusic { Type = music, Volume = 0.7f });
     }
 
     private static SoundClip Clip(string name) => SoundLibrary.Effect(name);
@@ -74,33 +74,6 @@ internal static class BattleSound
             source.Stop();
             source.Clip = clip as SoundClip;
             source.Play();
-        }
-    }
-
-    /// <summary>Adds the battle's row to the game's sound player once the piece has been rendered, and starts it.</summary>
-    private sealed class BattleMusic : Component
-    {
-        private Task<SoundClip>? render;
-
-        protected override void OnStart() => render = SoundLibrary.MusicAsync("BATTLEGROUND_MUSIC");
-
-        protected override void OnFrame()
-        {
-            if (render is not { IsCompleted: true } done)
-            {
-                return;
-            }
-
-            render = null;
-            if (GameAudio.Instance is { } audio && done.IsCompletedSuccessfully)
-            {
-                audio.musicData =
-                [
-                    .. audio.musicData.Where(static m => m.type != MUSIC_TYPE.BATTLEGROUND_MUSIC),
-                    new MusicData { type = MUSIC_TYPE.BATTLEGROUND_MUSIC, clip = done.Result, loop = true, volume = 0.7f },
-                ];
-                audio.TriggerMusic(MUSIC_TYPE.BATTLEGROUND_MUSIC);
-            }
         }
     }
 }

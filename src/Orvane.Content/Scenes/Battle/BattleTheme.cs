@@ -5,12 +5,14 @@ using Orvane.Content.Models.Kit;
 using Orvane.Engine.Drawing;
 using Orvane.Engine.Geometry;
 using Orvane.Game.Editor;
+using Orvane.Game.Profile.Audio;
 
 namespace Orvane.Content.Scenes.Battle;
 
 /// <summary>
 /// How a theme dresses a battle: the two tones of its board, its grass tufts, the ground round the board
-/// and what grows or lies beyond the board's edge, tall things behind and low things in front.
+/// and what grows or lies beyond the board's edge, tall things behind and low things in front, and the music
+/// the battle plays there.
 /// </summary>
 internal sealed record BattleTheme(Colour GrassA, Colour GrassB, Colour TuftA, Colour TuftB, Colour Fog, Func<Mesh?> Ground, Func<Mesh>[] Tall, Func<Mesh>[] Low)
 {
@@ -24,13 +26,18 @@ internal sealed record BattleTheme(Colour GrassA, Colour GrassB, Colour TuftA, C
         Colour.FromHex("#5EA83E"), Colour.FromHex("#549B37"), Colour.FromHex("#3F8A2C"), Colour.FromHex("#74B84A"), Colour.FromHex("#9FDCD2"),
         JungleIsle,
         [static () => Env(MAP_EDITOR_ENVIRONMENT.BAMBOO), static () => SampleModels.Palm(lean: 6f), static () => Env(MAP_EDITOR_ENVIRONMENT.BAMBOO)],
-        [static () => Env(MAP_EDITOR_ENVIRONMENT.FOLIAGE_1), static () => Env(MAP_EDITOR_ENVIRONMENT.MUSHROOM_1), static () => Env(MAP_EDITOR_ENVIRONMENT.P_FLOWER)]);
+        [static () => Env(MAP_EDITOR_ENVIRONMENT.FOLIAGE_1), static () => Env(MAP_EDITOR_ENVIRONMENT.MUSHROOM_1), static () => Env(MAP_EDITOR_ENVIRONMENT.P_FLOWER)])
+    {
+        Music = MUSIC_TYPE.FOREST_MUSIC,
+    };
 
     private static readonly BattleTheme Ruins = new(
         Colour.FromHex("#A9BC5C"), Colour.FromHex("#9DB053"), Colour.FromHex("#8A9A45"), Colour.FromHex("#C2C96E"), Colour.FromHex("#B9DCE6"),
         Headland,
         [static () => Env(MAP_EDITOR_ENVIRONMENT.DRY_TREE_1), static () => Env(MAP_EDITOR_ENVIRONMENT.ROCK_3)],
         [static () => Env(MAP_EDITOR_ENVIRONMENT.ROCK_1), SampleModels.Rock, static () => Env(MAP_EDITOR_ENVIRONMENT.WOOD_TRUNK_1)]);
+
+    public MUSIC_TYPE Music { get; init; } = MUSIC_TYPE.BATTLEGROUND_MUSIC;
 
     public static BattleTheme Of(LevelTheme theme) => theme switch
     {

@@ -6,6 +6,7 @@ using Orvane.Content.Screens.Battle;
 using Orvane.Content.Screens.Versus;
 using Orvane.Content.Towers;
 using Orvane.Engine.Scenes;
+using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
 using Orvane.Game.Core.Balance;
 using Orvane.Game.Hud;
@@ -84,5 +85,12 @@ public static class VersusScene
         spawner.mercenaryController = screens.Mercenaries;
         SpawnManager.updateBuildableStatus = static on => UIBuildButton.instance?.UpdateBuildableStatus(on);
         _ = ui;
+
+        // Both fields take as much of the window as the top bar, the side panel and the build bar leave them.
+        UiRect[] keepClear = [.. new[] { "hud-top", "versus-side", "build-bar" }.Select(n => (UiRect)world.Find(n)!.Transform)];
+        foreach (var rig in (VersusRig[])[rig1, rig2])
+        {
+            rig.Camera.SceneObject.GetComponent<VersusFraming>()!.KeepClear = keepClear;
+        }
     }
 }

@@ -20,7 +20,7 @@ public static class LevelsLayout
     /// <summary>Where each story stop sits on the map, as fractions of the map; the road winds left to right.</summary>
     private static Vector2 Stop(int i) => new(0.07f + i * 0.0955f, 0.5f + 0.13f * MathF.Sin(i * 1.25f + 0.4f));
 
-    public static SceneObject Build(MenuUI menu, out SceneObject storyTab, out SceneObject freeTab, out SinglePlayerManagerHelper free)
+    public static SceneObject Build(out SceneObject storyTab, out SceneObject freeTab, out SinglePlayerManagerHelper free)
     {
         SceneObject? storyView = null;
         SceneObject? freeView = null;
@@ -30,7 +30,7 @@ public static class LevelsLayout
             freeView!.SetActive(!story);
         }
 
-        var back = RoundButton("levels-back", Icons.Back, () => menu.ShowScreen(MENU_SCREENS.MAIN), ButtonKind.Danger);
+        var back = RoundButton("levels-back", Icons.Back, null, ButtonKind.Danger).Opens(MENU_SCREENS.MAIN);
         storyTab = Tab("tab-story", "KEY_STORY", Icons.Map, () => Show(true)).Size(250, Theme.ButtonHeight);
         freeTab = Tab("tab-free", "KEY_FREE_PLAY", Icons.Star, () => Show(false)).Size(250, Theme.ButtonHeight);
         var header = Row("levels-header", Space.M, back, storyTab, freeTab, Spacer()).Aligned(Align.Center).Edge(Align.Top, Theme.RoundButton + Space.S, Space.M);
@@ -141,10 +141,9 @@ public static class LevelsLayout
         var card = Panel("free-card", Loc("free-hint", "KEY_FREE_HINT", TextStyle.Hint).Height(30), grid.Flexible()).Size(1180, 470).Anchor(Align.Center, 0, -30);
         var view = Node("free-view", card).Fill();
         helper = card.AddComponent(new SinglePlayerManagerHelper { levels = items });
-        difficulty = Difficulty(helper);
+        difficulty = Difficulty();
         var shown = difficulty;
         helper.OnLevelSelectedEvent.Add(() => shown.SetActive(true));
-        helper.OnDifficultySelectedEvent.Add(() => shown.SetActive(false));
         return view;
     }
 
@@ -198,11 +197,13 @@ public static class LevelsLayout
         </svg>
         """);
 
-    private static SceneObject Difficulty(SinglePlayerManagerHelper helper)
+    /// <summary>The difficulty panel: a choice starts the level chosen before and closes the panel.</summary>
+    private static SceneObject Difficulty()
     {
+        var choice = new DifficultyHelper();
         SceneObject Choice(int d, string key, ButtonKind kind)
         {
-            var button = LocButton($"diff-{d}", key, () => helper.SelectDifficulty(d), kind, Icons.Play).Size(300, 72);
+            var button = LocButton($"diff-{d}", key, () => choice.SelectDifficulty(d), kind, Icons.Play).Size(300, 72);
             // Of one width, so that the three rows line up whatever each pays.
             var reward = Counter(Icons.Coin, out var label, "0", $"diff-reward-{d}").Width(140);
             label.SceneObject.AddComponent(new RewardText { difficulty = d });
@@ -217,7 +218,10 @@ public static class LevelsLayout
         body.GetComponent<Layout>()!.ChildAlignment = Align.Top;
         body.GetComponent<Layout>()!.ControlWidth = false;
         body.Aligned(Align.Center);
-        return Modal("difficulty", "KEY_DIFFICULTY", 560, 480, null, body);
+        var panel = Modal("difficulty", "KEY_DIFFICULTY", 560, 480, null, body);
+        panel.AddComponent(choice);
+        choice.OnDifficultySelectedEvent.Add(() => panel.SetActive(false));
+        return panel;
     }
 
     /// <summary>Shows the coins a difficulty pays, from the level flow's table.</summary>

@@ -16,7 +16,7 @@ public sealed record MenuCards(SceneObject Daily, DailyReward DailyLogic, SceneO
 /// <summary>The start screen and the main screen with coins, level, hero and the ways into every other screen.</summary>
 public static class MainScreenLayout
 {
-    public static SceneObject Start(MenuUI menu)
+    public static SceneObject Start()
     {
         var title = Logo("start-logo");
         var hint = Loc("start-hint", "KEY_TAP_TO_START", TextStyle.Title).Size(700, 60).Anchor(Align.Bottom, 0, 90);
@@ -24,12 +24,8 @@ public static class MainScreenLayout
         var tap = Node("start-tap").With<UiImage>(i => i.Color = Engine.Drawing.Colour.Clear).Fill();
         var button = tap.AddComponent<Button>();
         button.Looks = new Looks { Normal = Engine.Drawing.Colour.Clear, Hovered = Engine.Drawing.Colour.Clear, Pressed = Engine.Drawing.Colour.Clear, Squash = 1f };
-        var started = tap.AddComponent<StaticsHelper>();
-        button.OnClick.Add(() =>
-        {
-            started.GameStarted();
-            menu.ShowScreen(MENU_SCREENS.MAIN);
-        });
+        button.OnClick.Add(tap.AddComponent<StaticsHelper>().GameStarted);
+        tap.Opens(MENU_SCREENS.MAIN);
         var root = Node("start-screen", tap, title, hint).Fill();
         root.AddComponent<StartScreen>();
         return root;

@@ -26,6 +26,14 @@ internal static class MenuKit
         return button;
     }
 
+    /// <summary>Makes a button switch the menu to a screen when pressed, after whatever else it does.</summary>
+    public static SceneObject Opens(this SceneObject button, Game.Profile.Menus.MENU_SCREENS screen)
+    {
+        var helper = button.AddComponent(new Game.Profile.Menus.MenuUIHelper { newScreen = screen });
+        button.GetComponent<Button>()!.OnClick.Add(helper.ChangeScreenTo);
+        return button;
+    }
+
     /// <summary>A card over a dimmed menu, hidden until opened; its title bar's close button is its way back.</summary>
     public static SceneObject Modal(string name, string titleKey, float width, float height, Action<SceneObject>? onClose, params SceneObject[] body)
     {

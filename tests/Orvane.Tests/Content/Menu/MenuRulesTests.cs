@@ -187,6 +187,7 @@ public sealed class MenuRulesTests
         Assert.True(menu.Shown("difficulty"));
         Assert.Equal("200", menu.Text("diff-reward-2"));
         menu.Press("diff-2");
+        Assert.False(menu.Shown("difficulty"), "the difficulty panel stays open over the level it started");
         menu.UntilBattle();
         var flow = SinglePlayerManager.Instance!;
         Assert.Equal((false, 0, 2), (flow.isStory, flow.currentlySelectedLevelID, flow.currentSelectedDifficulty));

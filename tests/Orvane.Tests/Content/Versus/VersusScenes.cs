@@ -200,14 +200,18 @@ public sealed class VersusScenes : IDisposable
         Assert.False(bridge.waitingForOpponent!.ActiveSelf);
     }
 
+    /// <summary>
+    /// The smallest share of the window's width the two fields span: on a 4:3 window they run under the side
+    /// panel's column, below it; on wider ones they reach from the left edge to the side panel.
+    /// </summary>
     [Theory]
-    [InlineData(1366, 768, true)]
-    [InlineData(1024, 768, true)]
-    [InlineData(2400, 1080, true)]
-    [InlineData(1366, 768, false)]
-    [InlineData(1024, 768, false)]
-    [InlineData(2400, 1080, false)]
-    public void Both_fields_stay_whole_in_the_window_clear_of_the_side_panel_the_top_bar_and_the_build_bar_in_both_phases(int width, int height, bool host)
+    [InlineData(1366, 768, true, 0.75f)]
+    [InlineData(1024, 768, true, 0.85f)]
+    [InlineData(2400, 1080, true, 0.75f)]
+    [InlineData(1366, 768, false, 0.75f)]
+    [InlineData(1024, 768, false, 0.85f)]
+    [InlineData(2400, 1080, false, 0.75f)]
+    public void Both_fields_take_as_much_of_the_window_as_the_side_panel_the_top_bar_and_the_build_bar_leave_in_both_phases(int width, int height, bool host, float share)
     {
         world.Screen.Resize(width, height);
         Load(VersusScene.Scene);
@@ -233,14 +237,12 @@ public sealed class VersusScenes : IDisposable
             world.Frame(0.02);
             var camera = Camera.MainOf(world)!;
             Assert.True(camera.Transform.IsChildOf(rig.Transform), "the main camera is not the rig of this side");
-            var side = Rect("versus-side");
-            var topBar = Rect("life");
-            var buildBar = Rect("build-bar");
-            foreach (var point in points)
-            {
-                var p = camera.WorldToScreenPoint(point);
-                Assert.True(p.X > 0 && p.X < side.X && p.Y > buildBar.Y + buildBar.Height && p.Y < topBar.Y, $"{phase}: {point} shows at {p.X:0}, {p.Y:0}, outside the field's part of the window");
-            }
+            var interfacePieces = new[] { Rect("versus-side"), Rect("hud-top"), Rect("build-bar"), Rect("pause") };
+            var shown = points.Select(p => camera.WorldToScreenPoint(p)).ToArray();
+            var picture = new Orvane.Engine.Geometry.RectF(shown.Min(p => p.X), shown.Min(p => p.Y), shown.Max(p => p.X) - shown.Min(p => p.X), shown.Max(p => p.Y) - shown.Min(p => p.Y));
+            Assert.True(picture.X > 0 && picture.XMax < width && picture.Y > 0 && picture.YMax < height, $"{phase}: the fields show at {picture}, beyond the window");
+            Assert.DoesNotContain(interfacePieces, r => r.Overlaps(picture));
+            Assert.True(picture.Width / width >= share, $"{phase}: the fields span {picture.Width / width:P0} of the window's width");
         }
     }
 
