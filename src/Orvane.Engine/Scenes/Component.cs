@@ -31,6 +31,9 @@ public abstract class Component
     /// <summary>Which of the frame hooks this class overrides; found once per class.</summary>
     internal HookSet hooks;
 
+    /// <summary>The world's live lists that hold this component now, live or about to leave.</summary>
+    internal int listedIn;
+
     public bool Enabled
     {
         get => enabled;

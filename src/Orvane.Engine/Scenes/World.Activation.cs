@@ -119,12 +119,12 @@ public sealed partial class World
         }
 
         c.live = true;
-        InsertLive(c, liveComponents);
+        liveComponents.Arrive(c);
         foreach (var (hook, list) in hooked)
         {
             if ((c.hooks & hook) != 0)
             {
-                InsertLive(c, list);
+                list.Arrive(c);
             }
         }
 
@@ -149,12 +149,12 @@ public sealed partial class World
         }
 
         c.live = false;
-        RemoveLive(c, liveComponents);
+        liveComponents.Depart();
         foreach (var (hook, list) in hooked)
         {
             if ((c.hooks & hook) != 0)
             {
-                RemoveLive(c, list);
+                list.Depart();
             }
         }
 
@@ -182,67 +182,6 @@ public sealed partial class World
                 }
             }
         }
-    }
-
-    private static void RemoveLive(Component c, List<Component> list)
-    {
-        var at = LiveIndex(c, list);
-        if (at >= 0)
-        {
-            list.RemoveAt(at);
-        }
-    }
-
-    private static int LiveIndex(Component c, List<Component> list)
-    {
-        int lo = 0, hi = list.Count - 1;
-        while (lo <= hi)
-        {
-            var mid = (lo + hi) >>> 1;
-            var order = list[mid].order;
-            if (order == c.order)
-            {
-                return list[mid] == c ? mid : list.IndexOf(c);
-            }
-
-            if (order < c.order)
-            {
-                lo = mid + 1;
-            }
-            else
-            {
-                hi = mid - 1;
-            }
-        }
-
-        return -1;
-    }
-
-    /// <summary>Keeps a live list in registration order as components come and go, so it never needs sorting.</summary>
-    private static void InsertLive(Component c, List<Component> list)
-    {
-        var count = list.Count;
-        if (count == 0 || list[count - 1].order < c.order)
-        {
-            list.Add(c);
-            return;
-        }
-
-        int lo = 0, hi = count;
-        while (lo < hi)
-        {
-            var mid = (lo + hi) >>> 1;
-            if (list[mid].order < c.order)
-            {
-                lo = mid + 1;
-            }
-            else
-            {
-                hi = mid;
-            }
-        }
-
-        list.Insert(lo, c);
     }
 
     private void FlushDestruction()

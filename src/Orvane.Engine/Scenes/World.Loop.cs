@@ -69,36 +69,27 @@ public sealed partial class World
 
     private void Visit(HookSet hook, Action<Component> call)
     {
-        var live = Hooked(hook);
-        var count = live.Count;
-        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
-        live.CopyTo(snapshot);
-        try
+        var list = Hooked(hook);
+        var live = list.Settle();
+        using var walk = list.Walking();
+        for (var i = 0; i < live.Length; i++)
         {
-            for (var i = 0; i < count; i++)
+            var c = live[i];
+            if (c.live)
             {
-                var c = snapshot[i];
-                if (c.live)
+                try
                 {
-                    try
-                    {
-                        call(c);
-                    }
-                    catch (Exception e) when (e is not HookException)
-                    {
-                        Report(e, c);
-                    }
+                    call(c);
+                }
+                catch (Exception e) when (e is not HookException)
+                {
+                    Report(e, c);
                 }
             }
         }
-        finally
-        {
-            Array.Clear(snapshot, 0, count);
-            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
-        }
     }
 
-    private List<Component> Hooked(HookSet hook)
+    private LiveList Hooked(HookSet hook)
     {
         foreach (var (h, list) in hooked)
         {

@@ -16,10 +16,11 @@ public sealed partial class World : IDisposable
     private static World? current;
 
     private readonly List<SceneObject> roots = [];
-    private readonly List<Component> liveComponents = [];
+    private readonly LiveList liveComponents = new(AllLive);
 
     // The live components that have each per-frame hook, in the same order, so a visit passes over no others.
-    private readonly (HookSet Hook, List<Component> List)[] hooked = [(HookSet.Step, []), (HookSet.Frame, []), (HookSet.LateFrame, [])];
+    private readonly (HookSet Hook, LiveList List)[] hooked =
+        [(HookSet.Step, new((int)HookSet.Step)), (HookSet.Frame, new((int)HookSet.Frame)), (HookSet.LateFrame, new((int)HookSet.LateFrame))];
     private readonly List<Component> pendingStarts = [];
     private readonly HashSet<SceneObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
@@ -27,6 +28,9 @@ public sealed partial class World : IDisposable
     private readonly Dictionary<Type, object> services = [];
     private readonly List<ILiveRegistry> registries = [];
     private long nextOrder;
+
+    // The bit of the list of all live components, beside the hooks' own bits.
+    private const int AllLive = 8;
 
     public World(SceneCatalog? scenes = null, int seed = 0)
     {
@@ -206,7 +210,7 @@ public sealed partial class World : IDisposable
     {
         if (!includeInactive)
         {
-            foreach (var c in liveComponents)
+            foreach (var c in liveComponents.Settle())
             {
                 if (c is T t)
                 {
@@ -235,7 +239,7 @@ public sealed partial class World : IDisposable
         var list = new List<T>();
         if (!includeInactive)
         {
-            foreach (var c in liveComponents)
+            foreach (var c in liveComponents.Settle())
             {
                 if (c is T t)
                 {
@@ -303,7 +307,7 @@ public sealed partial class World : IDisposable
         }
 
         var registry = new LiveRegistry<T>();
-        foreach (var c in liveComponents)
+        foreach (var c in liveComponents.Settle())
         {
             registry.Offer(c, adding: true);
         }

@@ -133,4 +133,39 @@ public class HookOrderTests
     {
         protected internal override void OnDestroy() => World!.Create("litter");
     }
+
+    [Fact]
+    public void Objects_switched_off_and_on_within_frames_keep_their_places_in_the_order()
+    {
+        var journal = new Journal();
+        using var world = Worlds.New();
+        var switcher = world.Add(new SceneObject("switch").With<Switcher>()).GetComponent<Switcher>()!;
+        var objects = new[] { "a", "b", "c", "d" }
+            .Select(n => world.Add(new SceneObject(n).With<Probe>(p => { p.journal = journal; p.label = n; })))
+            .ToArray();
+        var (a, c, d) = (objects[0], objects[2], objects[3]);
+
+        // While the frame hooks run, "c" is switched off and "a" on: "c" misses this frame, "a" waits for the next.
+        a.SetActive(false);
+        switcher.during = () => { c.SetActive(false); a.SetActive(true); };
+        world.Frame(0.0);
+        d.SetActive(false);
+        d.SetActive(true);
+        c.SetActive(true);
+        world.Frame(0.0);
+
+        var frames = journal.Lines.Where(l => l.EndsWith(".frame", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["b.frame", "d.frame", "a.frame", "b.frame", "c.frame", "d.frame"], frames);
+    }
+
+    private sealed class Switcher : Component
+    {
+        public Action? during;
+
+        protected internal override void OnFrame()
+        {
+            during?.Invoke();
+            during = null;
+        }
+    }
 }

@@ -30,8 +30,12 @@ internal static class BenchCommand
         var frames = new Option<int>("--frames") { Description = "Measured frames of the rules alone", DefaultValueFactory = _ => 400 };
         var drawn = new Option<int>("--drawn-frames") { Description = "Measured frames with drawing", DefaultValueFactory = _ => 120 };
         var pictures = new Option<string?>("--pictures") { Description = "Folder for a picture of the busy battle's last measured frame at each quality" };
-        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures };
-        command.SetAction(parsed => Run(Math.Max(1, parsed.GetValue(frames)), Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures)));
+        var rulesOnly = new Option<bool>("--rules-only") { Description = "Measure the rules alone and stop", Hidden = true };
+        var crowdOnly = new Option<int>("--rules-crowd") { Description = "Measure the rules alone on this many creeps and stop", Hidden = true };
+        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures, rulesOnly, crowdOnly };
+        command.SetAction(parsed => parsed.GetValue(crowdOnly) > 0 ? RulesOn(parsed.GetValue(crowdOnly), Math.Max(1, parsed.GetValue(frames)))
+            : parsed.GetValue(rulesOnly) ? RulesOnly(Math.Max(1, parsed.GetValue(frames)))
+            : Run(Math.Max(1, parsed.GetValue(frames)), Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures)));
         return command;
     }
 
@@ -75,6 +79,8 @@ internal static class BenchCommand
         Print("frame_busy_high_median_ms", high.MedianMs);
         Print("frame_busy_low_p99_ratio", low.P99Ms / low.MedianMs);
         Console.WriteLine($"scene_load_slowest {slowest}");
+        Print("step_busy_cpu_ms", busy.CpuMs);
+        Print("step_10x_cpu_ms", crowd.CpuMs);
         Print("busy_towers", Towers);
         Print("busy_creeps_min", busy.MinCreeps);
         Print("busy_shots_in_flight", busy.MeanShots);
@@ -97,6 +103,73 @@ internal static class BenchCommand
         return 0;
     }
 
+    /// <summary>The rules' figures alone, with the processor time the measuring thread spent on them.</summary>
+    private static int RulesOnly(int frames)
+    {
+        var busy = Rules(Creeps, frames);
+        var busyFingerprint = LastFingerprint;
+        Print("step_busy_ms", busy.MeanMs);
+        var crowd = Rules(Creeps * 10, frames);
+        Print("step_10x_ms", crowd.MeanMs);
+        Print("alloc_kb_per_frame", busy.AllocKbPerFrame);
+        Print("step_busy_median_ms", busy.MedianMs);
+        Print("step_10x_median_ms", crowd.MedianMs);
+        Print("step_busy_cpu_ms", busy.CpuMs);
+        Print("step_10x_cpu_ms", crowd.CpuMs);
+        Console.WriteLine($"busy_fingerprint {busyFingerprint:x16}");
+        Console.WriteLine($"10x_fingerprint {LastFingerprint:x16}");
+        Print("10x_alloc_kb_per_frame", crowd.AllocKbPerFrame);
+        Print("busy_creeps_min", busy.MinCreeps);
+        Print("busy_shots_in_flight", busy.MeanShots);
+        Print("10x_creeps_min", crowd.MinCreeps);
+        Print("10x_shots_in_flight", crowd.MeanShots);
+        Verdict("step_busy_ms", busy.MeanMs, 0.5);
+        Verdict("step_10x_ms", crowd.MeanMs, 12 * busy.MeanMs);
+        Verdict("alloc_kb_per_frame", busy.AllocKbPerFrame, 16);
+        return 0;
+    }
+
+    private static int RulesOn(int creeps, int frames)
+    {
+        var figures = Rules(creeps, frames);
+
+        Print("step_ms", figures.MeanMs);
+        Print("step_cpu_ms", figures.CpuMs);
+        Print("alloc_kb_per_frame", figures.AllocKbPerFrame);
+        return 0;
+    }
+
+    private static ulong LastFingerprint { get; set; }
+
+    /// <summary>
+    /// The state of the battle after the measured frames, folded into one number: the same seed and the
+    /// same rules give the same number, so a change that was meant only to be faster shows if it changed
+    /// the battle.
+    /// </summary>
+    private static ulong Fingerprint(World world)
+    {
+        var hash = 14695981039346656037UL;
+        void Mix(float v) => hash = (hash ^ (uint)BitConverter.SingleToInt32Bits(v)) * 1099511628211UL;
+        foreach (var unit in Orvane.Game.Units.Waves.SpawnManager.instance?.activeUnitList ?? [])
+        {
+            var at = unit.Transform.Position;
+            Mix(unit.hp);
+            Mix(unit.sh);
+            Mix(at.X);
+            Mix(at.Y);
+            Mix(at.Z);
+        }
+
+        foreach (var tower in world.Live<Orvane.Game.Units.UnitTower>())
+        {
+            Mix(tower.cooldown);
+            Mix(tower.Transform.Rotation.Y);
+        }
+
+        Mix(world.Random.Value);
+        return hash;
+    }
+
     /// <summary>The rules alone, in a world without a window, after the crowd has filled and settled.</summary>
     private static FrameFigures Rules(int creeps, int frames)
     {
@@ -113,6 +186,7 @@ internal static class BenchCommand
             var before = world.Time.FixedTime;
             var figures = FrameMeter.Measure(frames, () => world.Frame(FrameSeconds), battle);
             CheckOneStepEach(world.Time.FixedTime - before, frames);
+            LastFingerprint = Fingerprint(world);
             CheckBattle(battle, figures, creeps);
             return figures;
         }
