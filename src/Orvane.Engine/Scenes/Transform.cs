@@ -221,19 +221,19 @@ public class Transform
         return false;
     }
 
-    /// <summary>Raised when this transform or one above it moves; layouts and caches listen.</summary>
-    protected virtual void OnChanged()
-    {
-    }
+    /// <summary>
+    /// Raised when this transform or one above it moves; layouts and caches listen. Returns whether the
+    /// transforms below must hear of it too.
+    /// </summary>
+    protected virtual bool OnChanged() => true;
 
     private void Changed()
     {
-        if (listeners == 0)
+        if (listeners == 0 || !OnChanged())
         {
             return;
         }
 
-        OnChanged();
         foreach (var child in children)
         {
             child.Changed();

@@ -39,6 +39,10 @@ public class TransformTests
     {
         public int Count { get; set; }
 
-        protected override void OnChanged() => Count++;
+        protected override bool OnChanged()
+        {
+            Count++;
+            return true;
+        }
     }
 }

@@ -20,6 +20,10 @@ public class UiRect : Transform
     private Vector2 placed;
     private bool placing;
 
+    // The size and pivot the rectangles inside were last placed from: only a change of these moves them.
+    private Vector2 framedSize = new(float.NaN);
+    private Vector2 framedPivot;
+
     public UiRect(SceneObject owner)
         : base(owner)
     {
@@ -164,22 +168,30 @@ public class UiRect : Transform
         }
     }
 
-    protected override void OnChanged()
+    protected override bool OnChanged()
     {
-        if (placing)
+        if (!placing)
         {
-            return;
+            var local = new Vector2(LocalPosition.X, LocalPosition.Y);
+            if (local != placed)
+            {
+                anchoredPosition += local - placed;
+                placed = local;
+            }
+            else if (AnchorReference + anchoredPosition != placed)
+            {
+                Place();
+            }
         }
 
-        var local = new Vector2(LocalPosition.X, LocalPosition.Y);
-        if (local != placed)
+        var size = Size;
+        if (size == framedSize && pivot == framedPivot)
         {
-            anchoredPosition += local - placed;
-            placed = local;
+            return false;
         }
-        else if (AnchorReference + anchoredPosition != placed)
-        {
-            Place();
-        }
+
+        framedSize = size;
+        framedPivot = pivot;
+        return true;
     }
 }

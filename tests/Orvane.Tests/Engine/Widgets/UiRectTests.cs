@@ -49,6 +49,27 @@ public class UiRectTests
         Assert.Equal(new Vector2(45, 7), ((UiRect)child.Transform).AnchoredPosition);
     }
 
+    [Fact]
+    public void A_child_is_placed_again_when_its_parents_size_or_pivot_changes_and_rides_along_when_it_moves()
+    {
+        using var ui = new WidgetFixture(1366, 768);
+        var panel = WidgetFixture.Node("panel", new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(200, 100));
+        var grip = WidgetFixture.Node("grip", new(1, 1), new(1, 1), new(-10, -10), new(20, 20), panel.Transform);
+        var dot = WidgetFixture.Node("dot", new(0, 0), new(0, 0), Vector2.Zero, new(4, 4), grip.Transform);
+        ui.Canvas(children: panel);
+        var (rect, dotRect) = ((UiRect)panel.Transform, (UiRect)dot.Transform);
+        Vector2 DotAt() => dotRect.WorldRect.Center;
+
+        Assert.Equal(new Vector2(683 + 100 - 20, 384 + 50 - 20), DotAt(), new Vec2Comparer());
+        rect.SizeDelta = new Vector2(300, 100);
+        Assert.Equal(new Vector2(683 + 150 - 20, 384 + 50 - 20), DotAt(), new Vec2Comparer());
+        rect.Pivot = new Vector2(0, 0.5f);
+        Assert.Equal(new Vector2(683 + 300 - 20, 384 + 50 - 20), DotAt(), new Vec2Comparer());
+        panel.Transform.LocalPosition += new Vector3(-50, 30, 0);
+        Assert.Equal(new Vector2(683 + 250 - 20, 384 + 80 - 20), DotAt(), new Vec2Comparer());
+        Assert.Equal(new Vector2(-10, -10), ((UiRect)grip.Transform).AnchoredPosition);
+    }
+
     private sealed class Vec2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
