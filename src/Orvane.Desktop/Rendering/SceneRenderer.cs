@@ -72,6 +72,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>When set, each pass is timed and each mesh's triangles counted into it.</summary>
+    internal PassProfile? Profile { get; set; }
+
     /// <summary>
     /// Draws every camera of the world, or only <paramref name="only"/>, into the target. The level of
     /// detail is chosen by the size of <paramref name="shown"/>, the frame the target is stretched to.
@@ -92,6 +95,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         }
 
+        Profile?.Begin(gl);
         ResetState();
         target.BindForScene();
         if (cameras.Count == 0)
@@ -104,7 +108,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // The first camera, the one under all others, picks the level of detail for all of them.
         var (shownWidth, shownHeight) = shown ?? (target.Width, target.Height);
-        batches.Gather(world, ViewSetup.For(cameras[0], shownWidth, shownHeight), Quality.CoarseBelowPixels);
+        batches.Gather(world, ViewSetup.For(cameras[0], shownWidth, shownHeight), Quality.CoarseBelowPixels, Quality.TinyBelowPixels, Profile);
         foreach (var group in batches.Opaque)
         {
             Gpu(group.Mesh);
@@ -115,6 +119,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Gpu(group.Mesh);
         }
 
+        Profile?.End(gl, "gather");
         var sun = SunShadow.Sun(world.Live<Light>());
         for (var i = 0; i < cameras.Count; i++)
         {
@@ -124,6 +129,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (shadows)
             {
                 DrawShadows(lightViewProj);
+                Profile?.End(gl, "shadow map");
             }
 
             target.BindForScene();
@@ -132,6 +138,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             gl.Clear(cam.Clear == CameraClear.Colour ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : ClearBufferMask.DepthBufferBit);
             DrawMeshes(view, lightViewProj, sun, lighting, cam, shadows);
             DrawEffects(world, view, lighting);
+            Profile?.End(gl, "effects");
         }
 
         batches.Prune(Release);
@@ -170,6 +177,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 gpuMeshes[group.Mesh].Draw(group.OpaqueData, 0, group.CasterCount);
                 DrawCalls++;
+                Profile?.Drawn(gl, "shadow map", group.Mesh.Name, group.Mesh.TriangleCount, group.CasterCount);
             }
         }
 
@@ -208,13 +216,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             gl.DepthFunc(DepthFunction.Lequal);
         }
 
+        Profile?.End(gl, "prepass");
+
         inUse = null;
         foreach (var group in batches.Opaque)
         {
             Lit(group.Mesh, shadows).Draw(group.OpaqueData, 0, group.OpaqueCount);
             Triangles += group.Mesh.TriangleCount * group.OpaqueCount;
             DrawCalls++;
+            Profile?.Drawn(gl, "opaque", group.Mesh.Name, group.Mesh.TriangleCount, group.OpaqueCount);
         }
+
+        Profile?.End(gl, "opaque");
 
         if (batches.Transparent.Count == 0)
         {
@@ -229,7 +242,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Lit(group.Mesh, shadows).Draw(group.TransparentData, 0, group.TransparentCount);
             Triangles += group.Mesh.TriangleCount * group.TransparentCount;
             DrawCalls++;
+            Profile?.Drawn(gl, "transparent", group.Mesh.Name, group.Mesh.TriangleCount, group.TransparentCount);
         }
+
+        Profile?.End(gl, "transparent");
 
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
