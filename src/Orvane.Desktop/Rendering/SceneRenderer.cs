@@ -189,7 +189,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var sky = cam.Ambient ?? lighting.SkyAmbient;
         var ground = cam.Ambient ?? lighting.GroundAmbient;
-        var eye = cam.Orthographic ? new Vector4(-view.Forward, 0f) : new Vector4(view.Position, 1f);
         for (var f = 0; f < 2; f++)
         {
             var program = meshPrograms[shadows ? 1 : 0, f];
@@ -204,7 +203,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             program.Set("uShadowTexel", new Vector2(1f / shadowSize));
             program.Set("uShadowMap", 0);
             program.Set("uAlpha", 1f);
-            program.Set("uEye", eye);
             SetFog(program, view, lighting);
         }
 
