@@ -89,6 +89,9 @@ internal sealed class MeshBatches
         Max = max;
     }
 
+    /// <summary>Whether the mesh has a group of its own, drawn lately.</summary>
+    public bool Holds(Mesh mesh) => groups.ContainsKey(mesh);
+
     /// <summary>Drops the groups of meshes no longer drawn, and their GPU copies.</summary>
     public void Prune(Action<Mesh> release)
     {

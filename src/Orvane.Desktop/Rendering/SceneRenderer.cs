@@ -163,26 +163,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
         gl.ActiveTexture(TextureUnit.Texture0);
     }
 
+    /// <summary>
+    /// The casters' depth seen from the sun, each as its coarse stand-in where it has one: a shadow
+    /// shows the outline, not the facets. Only faces turned away from the sun are drawn, which leaves
+    /// every sunlit face clear of its own shadow and halves the work.
+    /// </summary>
     private void DrawShadows(Matrix4x4 lightViewProj)
     {
         shadowMap.Begin();
         shadowProgram.Use();
         shadowProgram.Set("uLightViewProj", lightViewProj);
-        gl.Disable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Front);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 3f);
         foreach (var group in batches.Opaque)
         {
             if (group.CasterCount > 0)
             {
-                gpuMeshes[group.Mesh].Draw(group.OpaqueData, 0, group.CasterCount);
+                var caster = group.Mesh.Coarse is { TriangleCount: > 0 } coarse ? coarse : group.Mesh;
+                Gpu(caster).Draw(group.OpaqueData, 0, group.CasterCount);
                 DrawCalls++;
-                Profile?.Drawn(gl, "shadow map", group.Mesh.Name, group.Mesh.TriangleCount, group.CasterCount);
+                Profile?.Drawn(gl, "shadow map", caster.Name, caster.TriangleCount, group.CasterCount);
             }
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);
-        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
     }
 
     private void DrawMeshes(ViewSetup view, Matrix4x4 lightViewProj, (Vector3 Forward, Colour Colour, float Strength, bool Shadows) sun, Lighting lighting, Camera cam, bool shadows)
@@ -403,11 +409,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return gpu;
     }
 
+    /// <summary>Lets go of a mesh no longer drawn, and of its coarse stand-in that only cast its shadow.</summary>
     private void Release(Mesh mesh)
     {
         if (gpuMeshes.Remove(mesh, out var gpu))
         {
             gpu.Dispose();
+        }
+
+        if (mesh.Coarse is { } coarse && !batches.Holds(coarse) && gpuMeshes.Remove(coarse, out var caster))
+        {
+            caster.Dispose();
         }
     }
 
