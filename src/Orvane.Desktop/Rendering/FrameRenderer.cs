@@ -45,6 +45,13 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>When set, the 3D's passes and the interface are timed into it.</summary>
+    internal PassProfile? Profile
+    {
+        get => scene.Profile;
+        set => scene.Profile = value;
+    }
+
     public int Samples => windowTarget.Samples;
 
     /// <summary>Draws the world's current frame into the window's buffer, ready to present.</summary>
@@ -86,6 +93,7 @@ public sealed class FrameRenderer : IDisposable
             scene.Render(world, smallTarget, null, (target.Width, target.Height));
             smallTarget.Resolve();
             smallTarget.StretchInto(target);
+            Profile?.End(gl, "stretch");
         }
         else
         {
@@ -93,6 +101,7 @@ public sealed class FrameRenderer : IDisposable
             target.Resolve();
         }
 
+        Profile?.End(gl, "resolve");
         Stats.Triangles = scene.Triangles;
         Stats.DrawCalls = scene.DrawCalls;
         if (!withInterface)
@@ -119,6 +128,7 @@ public sealed class FrameRenderer : IDisposable
                 skia.End();
             }
 
+            Profile?.End(gl, "interface");
             return;
         }
 

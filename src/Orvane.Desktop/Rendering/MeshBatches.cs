@@ -22,9 +22,10 @@ internal sealed class MeshBatches
 
     /// <summary>
     /// Groups the world's renderers; a mesh that would cover fewer than <paramref name="coarseBelowPixels"/>
-    /// across in <paramref name="view"/> is drawn as its coarse stand-in, where it has one.
+    /// across in <paramref name="view"/> is drawn as its coarse stand-in, where it has one, and under
+    /// <paramref name="tinyBelowPixels"/> as that stand-in's own.
     /// </summary>
-    public void Gather(World world, in ViewSetup view, float coarseBelowPixels)
+    public void Gather(World world, in ViewSetup view, float coarseBelowPixels, float tinyBelowPixels, PassProfile? profile = null)
     {
         var lod = new PixelSpan(view);
         foreach (var g in groups.Values)
@@ -46,9 +47,11 @@ internal sealed class MeshBatches
 
             var m = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.Bounds.Center, m);
-            if (mesh.Coarse is { TriangleCount: > 0 } coarse && lod.Across(mesh.Bounds, m, centre) < coarseBelowPixels)
+            var across = lod.Across(mesh.Bounds, m, centre);
+            profile?.Sized(mesh.Name, across);
+            if (mesh.Coarse is { TriangleCount: > 0 } coarse && across < coarseBelowPixels)
             {
-                mesh = coarse;
+                mesh = coarse.Coarse is { TriangleCount: > 0 } tiny && across < tinyBelowPixels ? tiny : coarse;
             }
 
             var see = r.IsTransparent;
@@ -85,6 +88,9 @@ internal sealed class MeshBatches
         Min = min;
         Max = max;
     }
+
+    /// <summary>Whether the mesh has a group of its own, drawn lately.</summary>
+    public bool Holds(Mesh mesh) => groups.ContainsKey(mesh);
 
     /// <summary>Drops the groups of meshes no longer drawn, and their GPU copies.</summary>
     public void Prune(Action<Mesh> release)

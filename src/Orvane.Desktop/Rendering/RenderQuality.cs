@@ -18,6 +18,12 @@ public sealed record RenderQuality
     /// </summary>
     public float CoarseBelowPixels { get; init; } = 24f;
 
+    /// <summary>
+    /// Pixels across under which a model is drawn as its coarsest stand-in, where it has one: a few dozen
+    /// triangles that keep its outline, colours and eyes, and little else.
+    /// </summary>
+    public float TinyBelowPixels { get; init; } = 12f;
+
     /// <summary>Whether things cast shadows on the ground; the lowest quality level goes without.</summary>
     public bool CastShadows { get; init; } = true;
 
@@ -37,5 +43,6 @@ public sealed record RenderQuality
         CastShadows = level > 0,
         SceneScale = level switch { <= 0 => MathF.Min(SceneScale, 0.5f), 1 => MathF.Min(SceneScale, 0.75f), _ => SceneScale },
         CoarseBelowPixels = level switch { <= 0 => MathF.Max(CoarseBelowPixels, 160f), 1 => MathF.Max(CoarseBelowPixels, 64f), _ => CoarseBelowPixels },
+        TinyBelowPixels = level switch { <= 0 => MathF.Max(TinyBelowPixels, 110f), 1 => MathF.Max(TinyBelowPixels, 36f), _ => TinyBelowPixels },
     };
 }

@@ -72,6 +72,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>When set, each pass is timed and each mesh's triangles counted into it.</summary>
+    internal PassProfile? Profile { get; set; }
+
     /// <summary>
     /// Draws every camera of the world, or only <paramref name="only"/>, into the target. The level of
     /// detail is chosen by the size of <paramref name="shown"/>, the frame the target is stretched to.
@@ -92,6 +95,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         }
 
+        Profile?.Begin(gl);
         ResetState();
         target.BindForScene();
         if (cameras.Count == 0)
@@ -104,7 +108,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // The first camera, the one under all others, picks the level of detail for all of them.
         var (shownWidth, shownHeight) = shown ?? (target.Width, target.Height);
-        batches.Gather(world, ViewSetup.For(cameras[0], shownWidth, shownHeight), Quality.CoarseBelowPixels);
+        batches.Gather(world, ViewSetup.For(cameras[0], shownWidth, shownHeight), Quality.CoarseBelowPixels, Quality.TinyBelowPixels, Profile);
         foreach (var group in batches.Opaque)
         {
             Gpu(group.Mesh);
@@ -115,6 +119,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Gpu(group.Mesh);
         }
 
+        Profile?.End(gl, "gather");
         var sun = SunShadow.Sun(world.Live<Light>());
         for (var i = 0; i < cameras.Count; i++)
         {
@@ -124,6 +129,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (shadows)
             {
                 DrawShadows(lightViewProj);
+                Profile?.End(gl, "shadow map");
             }
 
             target.BindForScene();
@@ -132,6 +138,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             gl.Clear(cam.Clear == CameraClear.Colour ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : ClearBufferMask.DepthBufferBit);
             DrawMeshes(view, lightViewProj, sun, lighting, cam, shadows);
             DrawEffects(world, view, lighting);
+            Profile?.End(gl, "effects");
         }
 
         batches.Prune(Release);
@@ -156,32 +163,38 @@ internal sealed unsafe class SceneRenderer : IDisposable
         gl.ActiveTexture(TextureUnit.Texture0);
     }
 
+    /// <summary>
+    /// The casters' depth seen from the sun, each as its coarse stand-in where it has one: a shadow
+    /// shows the outline, not the facets. Only faces turned away from the sun are drawn, which leaves
+    /// every sunlit face clear of its own shadow and halves the work.
+    /// </summary>
     private void DrawShadows(Matrix4x4 lightViewProj)
     {
         shadowMap.Begin();
         shadowProgram.Use();
         shadowProgram.Set("uLightViewProj", lightViewProj);
-        gl.Disable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Front);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 3f);
         foreach (var group in batches.Opaque)
         {
             if (group.CasterCount > 0)
             {
-                gpuMeshes[group.Mesh].Draw(group.OpaqueData, 0, group.CasterCount);
+                var caster = group.Mesh.Coarse is { TriangleCount: > 0 } coarse ? coarse : group.Mesh;
+                Gpu(caster).Draw(group.OpaqueData, 0, group.CasterCount);
                 DrawCalls++;
+                Profile?.Drawn(gl, "shadow map", caster.Name, caster.TriangleCount, group.CasterCount);
             }
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);
-        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
     }
 
     private void DrawMeshes(ViewSetup view, Matrix4x4 lightViewProj, (Vector3 Forward, Colour Colour, float Strength, bool Shadows) sun, Lighting lighting, Camera cam, bool shadows)
     {
         var sky = cam.Ambient ?? lighting.SkyAmbient;
         var ground = cam.Ambient ?? lighting.GroundAmbient;
-        var eye = cam.Orthographic ? new Vector4(-view.Forward, 0f) : new Vector4(view.Position, 1f);
         for (var f = 0; f < 2; f++)
         {
             var program = meshPrograms[shadows ? 1 : 0, f];
@@ -196,7 +209,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             program.Set("uShadowTexel", new Vector2(1f / shadowSize));
             program.Set("uShadowMap", 0);
             program.Set("uAlpha", 1f);
-            program.Set("uEye", eye);
             SetFog(program, view, lighting);
         }
 
@@ -208,13 +220,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             gl.DepthFunc(DepthFunction.Lequal);
         }
 
+        Profile?.End(gl, "prepass");
+
         inUse = null;
         foreach (var group in batches.Opaque)
         {
             Lit(group.Mesh, shadows).Draw(group.OpaqueData, 0, group.OpaqueCount);
             Triangles += group.Mesh.TriangleCount * group.OpaqueCount;
             DrawCalls++;
+            Profile?.Drawn(gl, "opaque", group.Mesh.Name, group.Mesh.TriangleCount, group.OpaqueCount);
         }
+
+        Profile?.End(gl, "opaque");
 
         if (batches.Transparent.Count == 0)
         {
@@ -229,7 +246,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Lit(group.Mesh, shadows).Draw(group.TransparentData, 0, group.TransparentCount);
             Triangles += group.Mesh.TriangleCount * group.TransparentCount;
             DrawCalls++;
+            Profile?.Drawn(gl, "transparent", group.Mesh.Name, group.Mesh.TriangleCount, group.TransparentCount);
         }
+
+        Profile?.End(gl, "transparent");
 
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
@@ -389,11 +409,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return gpu;
     }
 
+    /// <summary>Lets go of a mesh no longer drawn, and of its coarse stand-in that only cast its shadow.</summary>
     private void Release(Mesh mesh)
     {
         if (gpuMeshes.Remove(mesh, out var gpu))
         {
             gpu.Dispose();
+        }
+
+        if (mesh.Coarse is { } coarse && !batches.Holds(coarse) && gpuMeshes.Remove(coarse, out var caster))
+        {
+            caster.Dispose();
         }
     }
 

@@ -15,7 +15,7 @@ internal static class Shaders
 
     /// <summary>
     /// The lit meshes' program: with the sun's shadow map read or, when shadows are off, not even looked
-    /// at; with a normal per vertex or, for flat meshes, the normal of the face under each pixel.
+    /// at; with a normal per vertex blended across each face or, for flat meshes, one normal per face.
     /// </summary>
     public static (string Vertex, string Fragment) Mesh(bool shadows, bool flat)
     {
@@ -39,7 +39,9 @@ internal static class Shaders
         invariant gl_Position;
         out vec4 vColour;
         out vec3 vWorld;
-        #ifndef FLAT
+        #ifdef FLAT
+        flat out vec3 vNormal;
+        #else
         out vec3 vNormal;
         #endif
         #ifdef SHADOWS
@@ -49,10 +51,11 @@ internal static class Shaders
             mat4 m = mat4(iM0, iM1, iM2, iM3);
             vec4 w = m * vec4(aPos, 1.0);
             vWorld = w.xyz;
-            #ifndef FLAT
             vec3 x = cross(iM1.xyz, iM2.xyz);
             float handed = dot(iM0.xyz, x) < 0.0 ? -1.0 : 1.0;
             vNormal = mat3(x, cross(iM2.xyz, iM0.xyz), cross(iM0.xyz, iM1.xyz)) * aNormal * handed;
+            #ifdef FLAT
+            vNormal = normalize(vNormal);
             #endif
             vColour = aColour * iTint;
             #ifdef SHADOWS
@@ -67,7 +70,7 @@ internal static class Shaders
         in vec4 vColour;
         in vec3 vWorld;
         #ifdef FLAT
-        uniform vec4 uEye;
+        flat in vec3 vNormal;
         #else
         in vec3 vNormal;
         #endif
@@ -98,9 +101,7 @@ internal static class Shaders
 
         void main() {
             #ifdef FLAT
-            // The face's own normal, turned to the side the eye sees (uEye is a point, or a direction when w is 0).
-            vec3 n = normalize(cross(dFdx(vWorld), dFdy(vWorld)));
-            if (dot(n, uEye.xyz - vWorld * uEye.w) < 0.0) n = -n;
+            vec3 n = vNormal;
             #else
             vec3 n = normalize(vNormal);
             #endif

@@ -21,7 +21,7 @@ public sealed class Mesh : IShared
 
     /// <summary>
     /// The same model with fewer facets, drawn instead when the mesh covers few pixels; none for meshes
-    /// that have no cheaper form.
+    /// that have no cheaper form. Its own stand-in, where it has one, is cheaper still, for fewer pixels.
     /// </summary>
     public Mesh? Coarse { get; set; }
 

@@ -4,7 +4,10 @@ using Orvane.Engine.Drawing;
 
 namespace Orvane.Tests.Desktop;
 
-/// <summary>Flat meshes go to the GPU with their corners shared; the triangles drawn must stay the ones built.</summary>
+/// <summary>
+/// Flat meshes go to the GPU with their corners shared; the triangles drawn must stay the ones built, and
+/// each must end at a corner that carries its own normal.
+/// </summary>
 public class MeshUploadTests
 {
     [Fact]
@@ -17,15 +20,16 @@ public class MeshUploadTests
             .Build();
         Assert.True(GpuMesh.IsFlat(mesh));
 
-        var (vertices, indices) = GpuMesh.Shared(mesh);
+        var (vertices, normals, indices) = GpuMesh.Shared(mesh);
         Assert.Equal(mesh.Indices.Length, indices.Length);
         Assert.True(vertices.Length * 2 < mesh.VertexCount, $"{vertices.Length} of {mesh.VertexCount} vertices");
-        for (var i = 0; i < indices.Length; i++)
+        for (var t = 0; t < indices.Length; t += 3)
         {
-            var original = mesh.Indices[i];
-            var shared = vertices[indices[i]];
-            Assert.Equal(mesh.Positions[original], mesh.Positions[shared]);
-            Assert.Equal(mesh.Colours[original], mesh.Colours[shared]);
+            // The same corners in the same winding, perhaps started at another one.
+            var built = Enumerable.Range(0, 3).Select(k => (mesh.Positions[mesh.Indices[t + k]], mesh.Colours[mesh.Indices[t + k]])).ToArray();
+            var drawn = Enumerable.Range(0, 3).Select(k => (mesh.Positions[vertices[indices[t + k]]], mesh.Colours[vertices[indices[t + k]]])).ToArray();
+            Assert.Contains(Enumerable.Range(0, 3), turn => Enumerable.Range(0, 3).All(k => built[k] == drawn[(k + turn) % 3]));
+            Assert.True(Vector3.Dot(normals[indices[t + 2]], mesh.Normals[mesh.Indices[t]]) > 0.9999f, $"triangle {t / 3}");
         }
     }
 

@@ -32,9 +32,11 @@ internal static class BenchCommand
         var pictures = new Option<string?>("--pictures") { Description = "Folder for a picture of the busy battle's last measured frame at each quality" };
         var rulesOnly = new Option<bool>("--rules-only") { Description = "Measure the rules alone and stop", Hidden = true };
         var crowdOnly = new Option<int>("--rules-crowd") { Description = "Measure the rules alone on this many creeps and stop", Hidden = true };
-        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures, rulesOnly, crowdOnly };
+        var passes = new Option<bool>("--passes") { Description = "Only the busy battle's drawn frames, with the time of each drawing pass and the triangles of each mesh", Hidden = true };
+        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures, rulesOnly, crowdOnly, passes };
         command.SetAction(parsed => parsed.GetValue(crowdOnly) > 0 ? RulesOn(parsed.GetValue(crowdOnly), Math.Max(1, parsed.GetValue(frames)))
             : parsed.GetValue(rulesOnly) ? RulesOnly(Math.Max(1, parsed.GetValue(frames)))
+            : parsed.GetValue(passes) ? Passes(Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures))
             : Run(Math.Max(1, parsed.GetValue(frames)), Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures)));
         return command;
     }
@@ -170,6 +172,37 @@ internal static class BenchCommand
         return hash;
     }
 
+    /// <summary>The busy battle's drawn frames at the lowest and the highest quality, pass by pass.</summary>
+    private static int Passes(int drawnFrames, string? pictures)
+    {
+        if (pictures is not null)
+        {
+            Directory.CreateDirectory(pictures);
+        }
+
+        foreach (var (name, quality, samples) in new[] { ("low", new RenderQuality { ShadowMapSize = 0 }.AtLevel(0), (int?)1), ("high", new RenderQuality(), null) })
+        {
+            var profile = new PassProfile();
+            var (figures, _) = Drawn(Level1.Scene, quality, samples, Creeps, drawnFrames, pictures is null ? null : Path.Combine(pictures, $"busy_{name}.png"), profile);
+            Print($"{name}_frame_ms", figures.MeanMs);
+            var frames = Math.Max(1, profile.Frames);
+            foreach (var (pass, ms) in profile.PassMs)
+            {
+                Print($"{name}_cpu_ms {pass}", ms / frames);
+            }
+
+            Print($"{name}_cpu_ms all", profile.PassMs.Values.Sum() / frames);
+            Print($"{name}_triangles", profile.Meshes.Where(m => !m.Key.StartsWith("shadow map", StringComparison.Ordinal)).Sum(m => m.Value.Triangles) / (double)frames);
+            foreach (var (mesh, (triangles, instances, ms)) in profile.Meshes.OrderByDescending(m => m.Value.Ms).Take(60))
+            {
+                var across = profile.Across(mesh[(mesh.IndexOf(' ', StringComparison.Ordinal) + 1)..].Replace(".coarse", "", StringComparison.Ordinal).Replace(".tiny", "", StringComparison.Ordinal));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}_mesh {mesh} {ms / frames:0.00} ms {triangles / frames} triangles, {instances / (double)frames:0.#} drawn, {across:0} px"));
+            }
+        }
+
+        return 0;
+    }
+
     /// <summary>The rules alone, in a world without a window, after the crowd has filled and settled.</summary>
     private static FrameFigures Rules(int creeps, int frames)
     {
@@ -200,7 +233,7 @@ internal static class BenchCommand
     }
 
     /// <summary>Whole frames through the real host and renderer, with the window hidden.</summary>
-    private static (FrameFigures Figures, int Samples) Drawn(string scene, RenderQuality quality, int? samples, int creeps, int frames, string? picture)
+    private static (FrameFigures Figures, int Samples) Drawn(string scene, RenderQuality quality, int? samples, int creeps, int frames, string? picture, PassProfile? profile = null)
     {
         var dataDir = Options.FreshDataDir("bench");
         var options = new GameOptions
@@ -236,7 +269,9 @@ internal static class BenchCommand
                 host.Step(FrameSeconds);
             }
 
+            host.Renderer.Profile = profile;
             var figures = FrameMeter.Measure(frames, () => host.Step(FrameSeconds), battle);
+            host.Renderer.Profile = null;
             if (battle is not null)
             {
                 CheckBattle(battle, figures, creeps);

@@ -15,8 +15,21 @@ internal static class Rig
     private static readonly ConcurrentDictionary<string, Lazy<Mesh>> Meshes = new();
 
     /// <summary>
-    /// The shared mesh of <paramref name="key"/>, with its coarse stand-in built by the same steps when
-    /// that saves enough triangles to be worth a second batch.
+    /// The shortest facet of the coarsest stand-in, as a share of the model's size across: seen at a few
+    /// dozen pixels, an edge of this share is a handful of pixels long.
+    /// </summary>
+    private const float TinyFacet = 1f / 7f;
+
+    /// <summary>
+    /// A part is seen beside the rest of its toy, feet beside a body: its coarsest facets are sized as for
+    /// a toy at least this wide.
+    /// </summary>
+    private const float TinyAtLeast = 0.7f;
+
+    /// <summary>
+    /// The shared mesh of <paramref name="key"/>, with its coarse stand-ins built by the same steps when
+    /// they save enough triangles to be worth a batch of their own: one with about half the round facets,
+    /// and below it one with only the facets its size holds when seen a few dozen pixels across.
     /// </summary>
     public static Mesh Mesh(string key, Action<MeshBuilder> build) =>
         Meshes.GetOrAdd(key, k => new Lazy<Mesh>(() =>
@@ -26,9 +39,18 @@ internal static class Rig
             var mesh = b.Build(k);
             var coarse = new MeshBuilder { Coarse = true };
             build(coarse);
-            if (coarse.TriangleCount <= mesh.TriangleCount * 0.9f)
+            var tiny = new MeshBuilder { Coarse = true, Facet = TinyFacet * MathF.Max(TinyAtLeast, 2f * mesh.Bounds.Extents.Length()) };
+            build(tiny);
+            var coarseWorth = coarse.TriangleCount <= mesh.TriangleCount * 0.9f;
+            var tinyWorth = tiny.TriangleCount > 0 && tiny.TriangleCount <= Math.Min(coarse.TriangleCount, mesh.TriangleCount) * 0.8f;
+            if (coarseWorth || tinyWorth)
             {
                 mesh.Coarse = coarse.Build(k + ".coarse");
+            }
+
+            if (tinyWorth)
+            {
+                mesh.Coarse!.Coarse = tiny.Build(k + ".tiny");
             }
 
             return mesh;

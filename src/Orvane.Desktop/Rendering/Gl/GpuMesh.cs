@@ -42,22 +42,22 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>
     /// Whether every triangle carries its own face normal, as the mesh kit makes them. Such a mesh shares
-    /// each corner among all the triangles of one colour that meet there, and is lit by the normal of
-    /// the face under each pixel, worked out as it is drawn: the same light with far fewer vertices.
+    /// each corner among the triangles of one colour that meet there, and takes each face's normal,
+    /// unblended, from the corner that it ends with: the same light with far fewer vertices.
     /// </summary>
     public bool Flat { get; private set; }
 
     public void Upload(Mesh mesh)
     {
         Flat = IsFlat(mesh);
-        var (vertices, indices) = Flat ? Shared(mesh) : (Enumerable.Range(0, mesh.VertexCount).ToArray(), mesh.Indices);
+        var (vertices, normals, indices) = Flat ? Shared(mesh) : (Enumerable.Range(0, mesh.VertexCount).ToArray(), mesh.Normals, mesh.Indices);
         var data = new float[vertices.Length * VertexFloats];
         for (var i = 0; i < vertices.Length; i++)
         {
             var o = i * VertexFloats;
             var v = vertices[i];
             var p = mesh.Positions[v];
-            var n = mesh.Normals[v];
+            var n = normals[i];
             var c = mesh.Colours[v];
             data[o] = p.X;
             data[o + 1] = p.Y;
@@ -104,27 +104,76 @@ internal sealed unsafe class GpuMesh : IDisposable
         return true;
     }
 
-    /// <summary>One vertex for each distinct position and colour; the indices point at those.</summary>
-    internal static (int[] Vertices, int[] Indices) Shared(Mesh mesh)
+    /// <summary>
+    /// One vertex for each distinct position and colour, the indices pointing at those, and each
+    /// triangle turned so that its last corner, whose attributes a flat varying takes, carries the
+    /// triangle's normal. A corner serves the faces of one normal; a face whose corners all serve other
+    /// faces gets a copy of one of them of its own.
+    /// </summary>
+    internal static (int[] Vertices, Vector3[] Normals, int[] Indices) Shared(Mesh mesh)
     {
         var first = new Dictionary<(Vector3, Colour), int>();
         var vertices = new List<int>();
+        var normals = new List<Vector3>();
+        var claimed = new List<bool>();
         var indices = new int[mesh.Indices.Length];
-        for (var i = 0; i < indices.Length; i++)
+        Span<int> corner = stackalloc int[3];
+        for (var t = 0; t + 2 < indices.Length; t += 3)
         {
-            var v = mesh.Indices[i];
-            var key = (mesh.Positions[v], mesh.Colours[v]);
-            if (!first.TryGetValue(key, out var shared))
+            for (var k = 0; k < 3; k++)
             {
-                shared = vertices.Count;
-                first[key] = shared;
-                vertices.Add(v);
+                var v = mesh.Indices[t + k];
+                var key = (mesh.Positions[v], mesh.Colours[v]);
+                if (!first.TryGetValue(key, out var shared))
+                {
+                    shared = Add(v, mesh.Normals[v], claim: false);
+                    first[key] = shared;
+                }
+
+                corner[k] = shared;
             }
 
-            indices[i] = shared;
+            var face = mesh.Normals[mesh.Indices[t]];
+            var last = -1;
+            for (var k = 0; k < 3 && last < 0; k++)
+            {
+                if (claimed[corner[k]] && Vector3.Dot(normals[corner[k]], face) > 0.9999f)
+                {
+                    last = k;
+                }
+            }
+
+            for (var k = 0; k < 3 && last < 0; k++)
+            {
+                if (!claimed[corner[k]])
+                {
+                    last = k;
+                    normals[corner[k]] = face;
+                    claimed[corner[k]] = true;
+                }
+            }
+
+            if (last < 0)
+            {
+                last = 2;
+                corner[2] = Add(vertices[corner[2]], face, claim: true);
+            }
+
+            // Turning the corners round keeps the winding.
+            indices[t] = corner[(last + 1) % 3];
+            indices[t + 1] = corner[(last + 2) % 3];
+            indices[t + 2] = corner[last];
         }
 
-        return ([.. vertices], indices);
+        return ([.. vertices], [.. normals], indices);
+
+        int Add(int original, Vector3 normal, bool claim)
+        {
+            vertices.Add(original);
+            normals.Add(normal);
+            claimed.Add(claim);
+            return vertices.Count - 1;
+        }
     }
 
     /// <summary>Draws <paramref name="count"/> instances whose data starts at <paramref name="first"/> in <paramref name="instances"/>.</summary>

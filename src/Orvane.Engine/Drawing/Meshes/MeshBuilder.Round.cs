@@ -11,11 +11,25 @@ public sealed partial class MeshBuilder
         new(() => Icosphere(2)),
     ];
 
+    // The ball of the coarsest stand-in when even twenty faces are more than its size holds.
+    private static readonly (Vector3[] Points, int[] Faces) Octahedron =
+    (
+        [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ],
+        [2, 4, 0, 2, 0, 5, 2, 5, 1, 2, 1, 4, 3, 0, 4, 3, 5, 0, 3, 1, 5, 3, 4, 1]
+    );
+
     /// <summary>A faceted ball: 20 faces at detail 0, 80 at 1, 320 at 2. Scale it for eggs and bushes.</summary>
     public MeshBuilder Sphere(float radius, Colour colour, int detail = 1, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
-        var (points, faces) = Icospheres[Math.Clamp(Coarse ? detail - 1 : detail, 0, Icospheres.Length - 1)].Value;
+        if (TooSmall(2 * radius))
+        {
+            return this;
+        }
+
+        var (points, faces) = Facet > 0f
+            ? Steps(MathF.Tau * radius) < 6 ? Octahedron : Icospheres[0].Value
+            : Icospheres[Math.Clamp(Coarse ? detail - 1 : detail, 0, Icospheres.Length - 1)].Value;
         for (var i = 0; i < faces.Length; i += 3)
         {
             Face(Vector3.Zero, colour, points[faces[i]] * radius, points[faces[i + 1]] * radius, points[faces[i + 2]] * radius);
@@ -31,9 +45,15 @@ public sealed partial class MeshBuilder
     public MeshBuilder Capsule(float radius, float height, Colour colour, int sides = 8, int rings = 4, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
-        sides = Around(sides);
+        if (TooSmall(2 * radius + MathF.Max(0f, height)))
+        {
+            return this;
+        }
+
+        sides = Around(sides, radius);
         var half = Math.Max(1, rings / 2);
         half = Coarse && half > 2 ? (half + 1) / 2 : half;
+        half = Facet > 0f ? Math.Clamp(Steps(MathF.PI / 2 * radius), 1, half) : half;
         var h = MathF.Max(0f, height) / 2;
         var profile = new List<(float Y, float R)>();
         for (var i = 0; i <= half; i++)
@@ -56,8 +76,14 @@ public sealed partial class MeshBuilder
     public MeshBuilder Torus(float radius, float tube, Colour colour, int sides = 12, int tubeSides = 6, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
-        sides = Around(sides);
+        if (TooSmall(2 * (radius + tube)))
+        {
+            return this;
+        }
+
+        sides = Around(sides, radius);
         tubeSides = Coarse ? Math.Max(3, tubeSides / 2) : Math.Max(3, tubeSides);
+        tubeSides = Facet > 0f ? Math.Clamp(Steps(MathF.Tau * tube), 3, tubeSides) : tubeSides;
         for (var i = 0; i < sides; i++)
         {
             var a0 = i * MathF.Tau / sides;
@@ -85,6 +111,11 @@ public sealed partial class MeshBuilder
     public MeshBuilder Quad(Vector2 size, Colour colour, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
+        if (TooSmall(MathF.Max(size.X, size.Y)))
+        {
+            return this;
+        }
+
         var e = size / 2;
         Tri(new(-e.X, -e.Y, 0), new(-e.X, e.Y, 0), new(e.X, e.Y, 0), colour);
         Tri(new(-e.X, -e.Y, 0), new(e.X, e.Y, 0), new(e.X, -e.Y, 0), colour);
@@ -95,7 +126,12 @@ public sealed partial class MeshBuilder
     public MeshBuilder Disc(float radius, Colour colour, int sides = 16, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
-        sides = Around(sides);
+        if (TooSmall(2 * radius))
+        {
+            return this;
+        }
+
+        sides = Around(sides, radius);
         for (var i = 0; i < sides; i++)
         {
             var a0 = -i * MathF.Tau / sides;
@@ -116,7 +152,18 @@ public sealed partial class MeshBuilder
         var core = new Colour(0.05f, 0.08f, 0.12f, opacity);
         var middle = core with { A = opacity * 0.6f };
         var rim = core with { A = 0f };
-        sides = Around(sides);
+        sides = Around(sides, radius);
+        if (Facet > 0f)
+        {
+            var edge = Ring(radius, 0, sides);
+            for (var i = 0; i < sides; i++)
+            {
+                Tri(Vector3.Zero, edge[i], edge[(i + 1) % sides], core, rim, rim);
+            }
+
+            return this;
+        }
+
         var inner = Ring(radius * 0.45f, 0, sides);
         var outer = Ring(radius, 0, sides);
         for (var i = 0; i < sides; i++)

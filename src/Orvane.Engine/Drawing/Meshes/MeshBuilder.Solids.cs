@@ -7,6 +7,11 @@ public sealed partial class MeshBuilder
     public MeshBuilder Box(Vector3 size, Colour colour, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
+        if (TooSmall(MathF.Max(size.X, MathF.Max(size.Y, size.Z))))
+        {
+            return this;
+        }
+
         var e = size / 2;
         for (var axis = 0; axis < 3; axis++)
         {
@@ -83,6 +88,11 @@ public sealed partial class MeshBuilder
     public MeshBuilder Wedge(Vector3 size, Colour colour, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
+        if (TooSmall(MathF.Max(size.X, MathF.Max(size.Y, size.Z))))
+        {
+            return this;
+        }
+
         var e = size / 2;
         Vector3 b0 = new(-e.X, -e.Y, -e.Z), b1 = new(e.X, -e.Y, -e.Z), b2 = new(e.X, -e.Y, e.Z), b3 = new(-e.X, -e.Y, e.Z);
         Vector3 t2 = new(e.X, e.Y, e.Z), t3 = new(-e.X, e.Y, e.Z);
@@ -102,8 +112,13 @@ public sealed partial class MeshBuilder
     public MeshBuilder Cylinder(float radius, float height, Colour colour, int sides = 8, float? topRadius = null, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         Begin(at, rotation, scale);
-        sides = Around(sides);
         var top = topRadius ?? radius;
+        if (TooSmall(MathF.Max(2 * MathF.Max(radius, top), MathF.Abs(height))))
+        {
+            return this;
+        }
+
+        sides = Around(sides, MathF.Max(radius, top));
         var h = height / 2;
         var bottomRing = Ring(radius, -h, sides);
         var topRing = Ring(top, h, sides);

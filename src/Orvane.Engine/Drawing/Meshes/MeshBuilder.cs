@@ -16,6 +16,8 @@ public sealed partial class MeshBuilder
     private readonly List<int> indices = [];
     private Matrix4x4 pose = Matrix4x4.Identity;
     private bool mirrored;
+    // How much the current pose stretches its primitive at most.
+    private float stretch = 1f;
 
     /// <summary>
     /// Builds the cheap stand-in of a model for when it covers few pixels: round things get about half
@@ -23,6 +25,14 @@ public sealed partial class MeshBuilder
     /// boxes plain edges. The outline stays; only facets too small to see go.
     /// </summary>
     public bool Coarse { get; set; }
+
+    /// <summary>
+    /// For the coarsest stand-in, seen only a few dozen pixels across: the shortest facet edge worth
+    /// keeping, in model units. Round primitives get no more facets than their size holds at this
+    /// length (never fewer than three around), balls are at most an icosahedron, soft shadows a plain
+    /// fan, and pieces smaller than half of it are left out. 0 keeps the usual facets.
+    /// </summary>
+    public float Facet { get; set; }
 
     public int VertexCount => positions.Count;
     public int TriangleCount => indices.Count / 3;
@@ -106,14 +116,28 @@ public sealed partial class MeshBuilder
         return len < 1e-12f ? Vector3.Zero : n / len;
     }
 
-    /// <summary>Facets around a round primitive: as asked, or about half as many when coarse.</summary>
-    private int Around(int sides) => Coarse && sides > 6 ? Math.Max(6, (sides + 1) / 2) : Math.Max(3, sides);
+    /// <summary>
+    /// Facets around a round primitive of <paramref name="radius"/>: as asked, about half as many when
+    /// coarse, and no more than its size holds at <see cref="Facet"/>.
+    /// </summary>
+    private int Around(int sides, float radius)
+    {
+        var n = Coarse && sides > 6 ? Math.Max(6, (sides + 1) / 2) : Math.Max(3, sides);
+        return Facet > 0f ? Math.Clamp(Steps(MathF.Tau * radius), 3, n) : n;
+    }
+
+    /// <summary>How many facets of <see cref="Facet"/> a length of the current primitive holds.</summary>
+    private int Steps(float length) => (int)MathF.Ceiling(length * stretch / Facet);
+
+    /// <summary>Whether a primitive of this largest size, as posed, is too small for the coarsest stand-in.</summary>
+    private bool TooSmall(float size) => Facet > 0f && size * stretch < Facet * 0.5f;
 
     /// <summary>Starts a primitive: the pose that its local triangles are placed by.</summary>
     private MeshBuilder Begin(Vector3 at, Vector3 rotation, Vector3? scale)
     {
         pose = Pose(at, rotation, scale);
         mirrored = pose.GetDeterminant() < 0;
+        stretch = MathF.Sqrt(MathF.Max(new Vector3(pose.M11, pose.M12, pose.M13).LengthSquared(), MathF.Max(new Vector3(pose.M21, pose.M22, pose.M23).LengthSquared(), new Vector3(pose.M31, pose.M32, pose.M33).LengthSquared())));
         return this;
     }
 

@@ -34,11 +34,34 @@ public class MeshBuilderTests
     public void Coarse_solids_stay_closed_in_the_same_bounds_with_no_more_triangles(string name, Func<MeshBuilder, MeshBuilder> make)
     {
         var full = make(new MeshBuilder()).Build(name);
-        var coarse = make(new MeshBuilder { Coarse = true }).Build(name);
-        AssertClosedAndOutward(coarse, name);
-        Assert.InRange(coarse.TriangleCount, 4, full.TriangleCount);
-        var tolerance = full.Bounds.Size.Length() * 0.15f;
-        Assert.True(Vector3.Distance(full.Bounds.Min, coarse.Bounds.Min) < tolerance && Vector3.Distance(full.Bounds.Max, coarse.Bounds.Max) < tolerance, $"{name}: {full.Bounds} became {coarse.Bounds}");
+        var fewer = full.TriangleCount;
+        foreach (var facet in (float[])[0f, 0.45f])
+        {
+            var coarse = make(new MeshBuilder { Coarse = true, Facet = facet }).Build(name);
+            AssertClosedAndOutward(coarse, name);
+            Assert.InRange(coarse.TriangleCount, 4, fewer);
+            var tolerance = full.Bounds.Size.Length() * 0.15f;
+            Assert.True(Vector3.Distance(full.Bounds.Min, coarse.Bounds.Min) < tolerance && Vector3.Distance(full.Bounds.Max, coarse.Bounds.Max) < tolerance, $"{name} at facet {facet}: {full.Bounds} became {coarse.Bounds}");
+            fewer = coarse.TriangleCount;
+        }
+    }
+
+    // At facets of 0.2: a capsule of radius 0.1 gets four sides and one step up each end (4 + 8 + 4), a
+    // small ball an octahedron, a big one an icosahedron, a thin rod three sides (6 + 2 ends), a speck nothing.
+    public static TheoryData<string, Func<MeshBuilder, MeshBuilder>, int> Coarsest => new()
+    {
+        { "small capsule", b => b.Capsule(0.1f, 0.1f, Red, sides: 10, rings: 6), 16 },
+        { "small ball", b => b.Sphere(0.1f, Red, detail: 2), 8 },
+        { "ball big for its facets", b => b.Sphere(1f, Red, detail: 2), 20 },
+        { "thin but long", b => b.Cylinder(0.01f, 0.5f, Red, sides: 6), 8 },
+        { "specks", b => b.Box(new Vector3(0.08f), Red).Disc(0.04f, Red), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Coarsest))]
+    public void The_coarsest_keeps_the_facets_its_size_holds_and_drops_specks(string name, Func<MeshBuilder, MeshBuilder> make, int triangles)
+    {
+        Assert.Equal(triangles, make(new MeshBuilder { Coarse = true, Facet = 0.2f }).Build(name).TriangleCount);
     }
 
     [Theory]

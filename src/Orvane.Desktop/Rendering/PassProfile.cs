@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Silk.NET.OpenGL;
+
+namespace Orvane.Desktop.Rendering;
+
+/// <summary>
+/// Where a frame's drawing goes, for tuning: the processor time of each pass, each closed by waiting for
+/// the GPU, and the triangles drawn of each mesh. Waiting costs time of its own, so only a profile uses it.
+/// </summary>
+internal sealed class PassProfile
+{
+    private readonly Dictionary<string, double> passMs = [];
+    private readonly Dictionary<string, (long Triangles, long Instances, double Ms)> meshes = [];
+    private TimeSpan mark;
+
+    public int Frames { get; private set; }
+
+    public IReadOnlyDictionary<string, double> PassMs => passMs;
+
+    public IReadOnlyDictionary<string, (long Triangles, long Instances, double Ms)> Meshes => meshes;
+
+    internal void Begin(GL gl)
+    {
+        gl.Finish();
+        mark = Process.GetCurrentProcess().TotalProcessorTime;
+        Frames++;
+    }
+
+    internal double End(GL gl, string pass)
+    {
+        gl.Finish();
+        var now = Process.GetCurrentProcess().TotalProcessorTime;
+        var ms = (now - mark).TotalMilliseconds;
+        passMs[pass] = passMs.GetValueOrDefault(pass) + ms;
+        mark = now;
+        return ms;
+    }
+
+    private readonly Dictionary<string, (double Sum, long Count)> sizes = [];
+
+    /// <summary>How many pixels across each mesh is shown, on average.</summary>
+    public double Across(string mesh) => sizes.TryGetValue(mesh, out var s) && s.Count > 0 ? s.Sum / s.Count : 0;
+
+    internal void Sized(string mesh, float across)
+    {
+        var (sum, count) = sizes.GetValueOrDefault(mesh);
+        sizes[mesh] = (sum + across, count + 1);
+    }
+
+    /// <summary>Closes one mesh's draw within <paramref name="pass"/>, timing it alone.</summary>
+    internal void Drawn(GL gl, string pass, string mesh, int triangles, int instances)
+    {
+        var ms = End(gl, pass);
+        var (t, i, m) = meshes.GetValueOrDefault(pass + " " + mesh);
+        meshes[pass + " " + mesh] = (t + (long)triangles * instances, i + instances, m + ms);
+    }
+}
