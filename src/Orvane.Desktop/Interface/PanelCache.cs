@@ -13,12 +13,15 @@ namespace Orvane.Desktop.Interface;
 /// </summary>
 internal sealed class PanelCache : IDisposable
 {
-    private const int AtlasSize = 2048;
+    // The atlas starts small and doubles when it fills, up to its largest size; on the graphics context
+    // it is held twice, as pixels and as a texture, so a battle's stamps should not pay for a menu's.
+    private const int FirstAtlasSize = 1024;
+    private const int MaxAtlasSize = 2048;
     private const float MaxArea = 200 * 64;
     private readonly Dictionary<(PanelStyle Style, Colour Tint, int W, int H, int Sx, int Sy), Place> panels = [];
     private readonly Dictionary<LabelLook, Place> labels = [];
-    private readonly SKBitmap atlas = new(new SKImageInfo(AtlasSize, AtlasSize, SKColorType.Rgba8888, SKAlphaType.Premul));
-    private readonly SKCanvas painter;
+    private SKBitmap atlas = NewAtlas(FirstAtlasSize);
+    private SKCanvas painter;
     private SKImage? image;
     private int shelfX, shelfY, shelfHeight;
     private SKRect[] sprites = new SKRect[64];
@@ -126,7 +129,16 @@ internal sealed class PanelCache : IDisposable
             return;
         }
 
-        image ??= SKImage.FromBitmap(atlas);
+        if (image is null)
+        {
+            // On the graphics context each look of the atlas goes up as a texture of its own, and a texture
+            // lives until the draws that use it have gone out: the work so far goes out now, or a frame
+            // that adds many stamps holds a whole atlas for each of them. The image shares the atlas's
+            // pixels rather than copying them.
+            Submit(canvas);
+            using var pixels = atlas.PeekPixels();
+            image = SKImage.FromPixels(pixels);
+        }
 
         // The draw takes whole arrays; the unused tail stamps nothing.
         Array.Fill(sprites, SKRect.Empty, pending, sprites.Length - pending);
@@ -138,6 +150,8 @@ internal sealed class PanelCache : IDisposable
         canvas.Restore();
         pending = 0;
     }
+
+    private static void Submit(SKCanvas canvas) => (canvas.Context as GRContext)?.Flush();
 
     private static bool Upright(in SKMatrix m) =>
         m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY > 0 && m.Persp0 == 0 && m.Persp1 == 0;
@@ -157,24 +171,39 @@ internal sealed class PanelCache : IDisposable
         pending++;
     }
 
-    /// <summary>A free place of the atlas, a pixel apart from the others; a full atlas is started afresh.</summary>
+    private static SKBitmap NewAtlas(int size) => new(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+    /// <summary>A free place of the atlas, a pixel apart from the others; a full atlas is started afresh, larger if it may grow.</summary>
     private SKRect? Reserve(SKCanvas canvas, int w, int h)
     {
-        if (w <= 0 || h <= 0 || w + 1 > AtlasSize || h + 1 > AtlasSize)
+        var size = atlas.Width;
+        if (w <= 0 || h <= 0 || w + 1 > size || h + 1 > size)
         {
             return null;
         }
 
-        if (shelfX + w + 1 > AtlasSize)
+        if (shelfX + w + 1 > size)
         {
             shelfX = 0;
             shelfY += shelfHeight;
             shelfHeight = 0;
         }
 
-        if (shelfY + h + 1 > AtlasSize)
+        if (shelfY + h + 1 > size)
         {
+            // The stamps drawn so far read the pixels when their work goes out, so it goes before the clear.
             Flush(canvas);
+            Submit(canvas);
+            if (size < MaxAtlasSize)
+            {
+                image?.Dispose();
+                image = null;
+                painter.Dispose();
+                atlas.Dispose();
+                atlas = NewAtlas(size * 2);
+                painter = new SKCanvas(atlas);
+            }
+
             panels.Clear();
             labels.Clear();
             painter.Clear(SKColors.Transparent);
