@@ -145,8 +145,8 @@ internal static class Walkers
         }
 
         CreepParts.Damage(body, "camo",
-            b => b.Crack(new Vector3(0.12f, 0.3f, 0.14f), Vector3.Normalize(new Vector3(0.6f, 0, 0.8f)), 0.06f),
-            b => b.Crack(new Vector3(-0.13f, 0.22f, 0.13f), Vector3.Normalize(new Vector3(-0.6f, 0, 0.8f)), 0.06f).Sweat(new Vector3(0.17f, 0.44f, 0), 0.022f));
+            b => b.Crack(new Vector3(0.13f, 0.3f, 0.16f), Vector3.Normalize(new Vector3(0.6f, 0, 0.8f)), 0.06f),
+            b => b.Crack(new Vector3(-0.14f, 0.22f, 0.15f), Vector3.Normalize(new Vector3(-0.6f, 0, 0.8f)), 0.06f).Sweat(new Vector3(0.17f, 0.44f, 0), 0.022f));
         new CreepMotion(root, CreepParts.Key("camo", "motion"), body) { Stride = 0.3f, Bob = 0.04f, Waddle = 7f, Step = 0.08f }
             .Foot(left, 0f).Foot(right, 0.5f).Finish();
         return root;

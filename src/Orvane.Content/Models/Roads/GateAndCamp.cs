@@ -25,10 +25,10 @@ internal static class GateAndCamp
             {
                 // Stone pillars with a tuft of fronds and a lit torch, a bush of the jungle at each foot.
                 var x = s * 0.55f;
-                b.BevelBox(new Vector3(0.28f, 0.16f, 0.28f), 0.03f, Palette.Slate, at: new Vector3(x, 0.08f, 0));
+                b.BevelBox(new Vector3(0.28f, 0.16f, 0.42f), 0.03f, Palette.Slate, at: new Vector3(x, 0.08f, 0));
                 for (var i = 0; i < 3; i++)
                 {
-                    b.BevelBox(new Vector3(0.22f, 0.26f, 0.22f), 0.035f, i % 2 == 0 ? Palette.Stone : Palette.StoneDark, at: new Vector3(x, 0.29f + i * 0.27f, 0), rotation: new Vector3(0, i * 8f * s, 0));
+                    b.BevelBox(new Vector3(0.22f, 0.26f, 0.34f), 0.035f, i % 2 == 0 ? Palette.Stone : Palette.StoneDark, at: new Vector3(x, 0.29f + i * 0.27f, 0), rotation: new Vector3(0, i * 8f * s, 0));
                 }
 
                 for (var i = 0; i < 4; i++)
@@ -37,9 +37,9 @@ internal static class GateAndCamp
                     b.Cone(0.07f, 0.26f, i % 2 == 0 ? Palette.Leaf : Palette.LeafDark, sides: 4, at: new Vector3(x, 1.02f, 0) + Vector3.Transform(new Vector3(0, 0.08f, 0.08f), Euler.ToRotation(0, yaw, 0)), rotation: new Vector3(60, yaw, 0), scale: new Vector3(1f, 1f, 0.35f));
                 }
 
-                b.Cylinder(0.025f, 0.22f, Palette.WoodDark, sides: 5, at: new Vector3(x + s * 0.16f, 0.64f, 0.06f), rotation: new Vector3(0, 0, -s * 15f));
-                b.Cone(0.055f, 0.14f, Palette.Gold, sides: 5, at: new Vector3(x + s * 0.19f, 0.81f, 0.06f));
-                b.Cone(0.032f, 0.09f, Palette.Danger, sides: 5, at: new Vector3(x + s * 0.19f, 0.79f, 0.06f));
+                b.Cylinder(0.025f, 0.22f, Palette.WoodDark, sides: 5, at: new Vector3(x + s * 0.16f, 0.64f, 0.12f), rotation: new Vector3(0, 0, -s * 15f));
+                b.Cone(0.055f, 0.14f, Palette.Gold, sides: 5, at: new Vector3(x + s * 0.19f, 0.81f, 0.12f));
+                b.Cone(0.032f, 0.09f, Palette.Danger, sides: 5, at: new Vector3(x + s * 0.19f, 0.79f, 0.12f));
 
                 b.Sphere(0.26f, Palette.Jungle, detail: 1, at: new Vector3(s * 0.88f, 0.2f, -0.05f), scale: new Vector3(1f, 0.85f, 1.1f));
                 b.Sphere(0.17f, Palette.LeafDark, detail: 0, at: new Vector3(s * 0.8f, 0.16f, 0.22f));
@@ -49,35 +49,35 @@ internal static class GateAndCamp
             // an outline that reads as a gateway from any side.
             b.Cylinder(0.08f, 1.42f, Palette.Wood, sides: 7, at: new Vector3(0, 1.07f, 0), rotation: new Vector3(0, 0, 90));
             const float roof = 1.22f;
-            b.Cylinder(0.25f, 1.3f, Palette.WoodDark, sides: 3, at: new Vector3(0, roof - 0.03f, 0), rotation: new Vector3(-90, 0, 90), scale: new Vector3(1f, 1f, 0.9f));
-            b.Cylinder(0.23f, 1.4f, Palette.Wood, sides: 3, at: new Vector3(0, roof, 0), rotation: new Vector3(-90, 0, 90), scale: new Vector3(1f, 1f, 0.9f));
+            b.Cylinder(0.25f, 1.16f, Palette.WoodDark, sides: 3, at: new Vector3(0, roof - 0.03f, 0), rotation: new Vector3(-90, 0, 90), scale: new Vector3(1.2f, 1f, 0.9f));
+            b.Cylinder(0.23f, 1.26f, Palette.Wood, sides: 3, at: new Vector3(0, roof, 0), rotation: new Vector3(-90, 0, 90), scale: new Vector3(1.2f, 1f, 0.9f));
             for (var s = -1; s <= 1; s += 2)
             {
                 // Rows of shingles down each slope.
                 for (var t = 0.35f; t < 0.9f; t += 0.35f)
                 {
-                    var at = new Vector3(0, roof + 0.207f - 0.31f * t, s * 0.2f * t) + new Vector3(0, 0.01f, s * 0.012f);
-                    b.Beam(at - new Vector3(0.71f, 0, 0), at + new Vector3(0.71f, 0, 0), 0.028f, Palette.WoodLight, 0f);
+                    var at = new Vector3(0, roof + 0.207f - 0.31f * t, s * 0.24f * t) + new Vector3(0, 0.012f, s * 0.01f);
+                    b.Beam(at - new Vector3(0.64f, 0, 0), at + new Vector3(0.64f, 0, 0), 0.028f, Palette.WoodLight, 0f);
                 }
             }
 
-            b.Cylinder(0.035f, 1.48f, Palette.WoodLight, sides: 6, at: new Vector3(0, roof + 0.21f, 0), rotation: new Vector3(0, 0, 90));
+            b.Cylinder(0.035f, 1.32f, Palette.WoodLight, sides: 6, at: new Vector3(0, roof + 0.21f, 0), rotation: new Vector3(0, 0, 90));
             for (var s = -1; s <= 1; s += 2)
             {
-                b.Cone(0.06f, 0.26f, Palette.Danger, sides: 4, at: new Vector3(s * 0.76f, 1.48f, 0), rotation: new Vector3(0, 0, -s * 40f));
+                b.Cone(0.06f, 0.26f, Palette.Danger, sides: 4, at: new Vector3(s * 0.68f, 1.48f, 0), rotation: new Vector3(0, 0, -s * 40f));
             }
 
             // A carved mask with eyes over the way out, a red banner under it, vines hanging off the beam.
-            b.BevelBox(new Vector3(0.32f, 0.3f, 0.08f), 0.04f, Palette.WoodLight, at: new Vector3(0, 1.1f, 0.11f));
-            b.Eyes(new Vector3(0, 1.14f, 0.16f), 0.12f, 0.045f, squint: 0.3f);
-            b.Box(new Vector3(0.15f, 0.03f, 0.02f), Palette.Ink, at: new Vector3(0, 1.02f, 0.155f));
-            b.Box(new Vector3(0.26f, 0.2f, 0.02f), Palette.Danger, at: new Vector3(0, 0.86f, 0.07f));
-            b.Wedge(new Vector3(0.26f, 0.08f, 0.02f), Palette.Danger, at: new Vector3(0, 0.72f, 0.07f), rotation: new Vector3(-90, 0, 0));
+            b.BevelBox(new Vector3(0.32f, 0.3f, 0.08f), 0.04f, Palette.WoodLight, at: new Vector3(0, 0.98f, 0.2f));
+            b.Eyes(new Vector3(0, 1.02f, 0.25f), 0.12f, 0.045f, squint: 0.3f);
+            b.Box(new Vector3(0.15f, 0.03f, 0.02f), Palette.Ink, at: new Vector3(0, 0.9f, 0.245f));
+            b.Box(new Vector3(0.24f, 0.14f, 0.02f), Palette.Danger, at: new Vector3(0, 0.76f, 0.17f));
+            b.Wedge(new Vector3(0.24f, 0.08f, 0.02f), Palette.Danger, at: new Vector3(0, 0.65f, 0.17f), rotation: new Vector3(-90, 0, 0));
             for (var i = 0; i < 4; i++)
             {
                 var x = (i < 2 ? -1 : 1) * (0.3f + 0.1f * (i % 2));
                 var length = 0.2f + 0.1f * (i % 2);
-                b.Capsule(0.022f, length, Palette.Leaf, sides: 4, rings: 2, at: new Vector3(x, 1.0f - length / 2, 0.07f));
+                b.Capsule(0.022f, length, Palette.Leaf, sides: 4, rings: 2, at: new Vector3(x, 1.0f - length / 2, 0.1f));
             }
         }));
         var clip = new AnimationClip("GateSway", 3f, loop: true)
