@@ -5,6 +5,7 @@ using Orvane.Engine.Geometry;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Profile.Decor;
 using Orvane.Game.Profile.Decor.Plivex;
+using Orvane.Game.Profile.Events;
 using Orvane.Game.Profile.Menus;
 
 namespace Orvane.Content.Scenes;
@@ -31,7 +32,10 @@ internal static class Ambience
     /// </summary>
     public static QEnviromentUpdater Quality(World world, Light sun, SceneObject? medium = null, SceneObject? high = null)
     {
-        var shadows = sun.SceneObject.AddComponent(new SunShadowSwitch { light = sun });
+        // The sun casts shadows exactly while this is enabled, so the quality switch can turn them off.
+        var shadows = sun.SceneObject.AddComponent(new EnableHelper());
+        shadows.OnEnableEvent.Add(() => sun.CastShadows = true);
+        shadows.OnDisableEvent.Add(() => sun.CastShadows = false);
         return world.Create("Quality").AddComponent(new QEnviromentUpdater
         {
             objData =
@@ -95,15 +99,5 @@ internal static class Ambience
             o.AddComponent(new MeshRenderer { Mesh = cloud, CastShadows = false });
             o.AddComponent(new PerlinUnstablePosition { amountX = 6f, amountY = 0.4f, amountZ = 2f, speed = 0.05f, smooth = 1.5f, tiltAngle = 2f, randomizeSeedAtStart = true });
         }
-    }
-
-    /// <summary>The sun casts shadows exactly while this is enabled, so the quality switch can turn them off.</summary>
-    internal sealed class SunShadowSwitch : Component
-    {
-        public Light? light;
-
-        protected override void OnEnable() => light?.CastShadows = true;
-
-        protected override void OnDisable() => light?.CastShadows = false;
     }
 }

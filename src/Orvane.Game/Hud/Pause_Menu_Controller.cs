@@ -40,7 +40,7 @@ public sealed class Pause_Menu_Controller : Component
             World!.Time.Scale = 0;
         }
 
-        pauseMenu?.SetActive(true);
+        Open();
         escButton++;
         if (escButton >= 2)
         {
@@ -57,7 +57,7 @@ public sealed class Pause_Menu_Controller : Component
     public void Singleplayer_PauseMenu()
     {
         World!.Time.Scale = 0;
-        pauseMenu?.SetActive(true);
+        Open();
         escButton++;
     }
 
@@ -90,6 +90,17 @@ public sealed class Pause_Menu_Controller : Component
         else
         {
             World!.Quit();
+        }
+    }
+
+    // Opened again while it folds away, it stays open, whole.
+    private void Open()
+    {
+        pauseMenu?.SetActive(true);
+        if (popupHelper?.animator is { Controller.DefaultState: { } rest } animator)
+        {
+            animator.ResetTrigger("CLOSE");
+            animator.Play(rest);
         }
     }
 

@@ -1,4 +1,5 @@
 using Orvane.Engine.Scenes;
+using Orvane.Game.Profile.Events;
 using Orvane.Game.Profile.Flow;
 using Orvane.Game.Profile.Storage;
 
@@ -17,13 +18,6 @@ internal static class BattleProfile
     {
         MenuScene.Language(world);
         MenuScene.RecordKeepers(world);
-        world.Create("Open Battle").AddComponent(new Reopen { scene = scene });
-    }
-
-    private sealed class Reopen : Component
-    {
-        public string scene = "";
-
-        protected override void OnStart() => World!.LoadScene(scene);
+        world.Create("Open Battle").AddComponent(new CallbackEvents()).startEvent.Add(() => world.LoadScene(scene));
     }
 }

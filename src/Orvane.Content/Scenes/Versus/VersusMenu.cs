@@ -80,12 +80,7 @@ public static class VersusLobbyScene
     {
         Statics.gameStarted = true;
         MenuScene.Build(world);
-        world.Create("Open Versus").AddComponent<OpenVersus>();
-    }
-
-    private sealed class OpenVersus : Component
-    {
-        protected override void OnStart() => World!.FindObjectOfType<VersusLobby>(includeInactive: true)?.Open();
+        world.Create("Open Versus").AddComponent(new CallbackEvents()).startEvent.Add(() => world.FindObjectOfType<VersusLobby>(includeInactive: true)?.Open());
     }
 }
 

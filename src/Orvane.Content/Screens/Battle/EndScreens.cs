@@ -1,11 +1,14 @@
 using Orvane.Content.Screens.Kit;
 using Orvane.Content.Sounds;
+using Orvane.Engine.Animation;
 using Orvane.Engine.Drawing;
+using Orvane.Engine.Geometry;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Sound;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
 using Orvane.Game.Hud;
+using Orvane.Game.Profile.Events;
 using Orvane.Game.Profile.Flow;
 using static Orvane.Content.Screens.Kit.Ui;
 
@@ -69,11 +72,43 @@ internal static class EndScreens
         card = Panel("pause-card", [TitleBar("KEY_PAUSED", resume), .. rows])
             .Size(560, closed).Anchor(Align.Center);
         var menu = Dim("pause-menu", card);
+        Folds(menu, "pause-card");
         controller.pauseMenu = menu;
         pauseButton.OnClick.Add(leaveMatch is null ? controller.Singleplayer_PauseMenu : controller.Multiplayer_PauseMenu);
         var root = Node("pause", menu).Fill();
         root.AddComponent(controller);
         return root;
+    }
+
+    /// <summary>
+    /// A popup that folds away when closed: its card shrinks a little as the popup fades, in real time, and at
+    /// the end the popup is put away, ready to open whole again.
+    /// </summary>
+    private static void Folds(SceneObject popup, string card)
+    {
+        popup.AddComponent<FadeGroup>();
+        const float length = 0.18f;
+        var shown = new AnimationClip(popup.Name + ".Shown", 1f, loop: true)
+            .Float("", nameof(FadeGroup.Alpha), CurveShape.Step, (0f, 1f))
+            .Scale(card, CurveShape.Step, (0f, System.Numerics.Vector3.One));
+        var closing = new AnimationClip(popup.Name + ".Closing", length)
+            .Float("", nameof(FadeGroup.Alpha), CurveShape.Smooth, (0f, 1f), (length, 0f))
+            .Scale(card, CurveShape.Smooth, (0f, System.Numerics.Vector3.One), (length, new System.Numerics.Vector3(0.88f, 0.88f, 1f)))
+            .Event(length, nameof(PopupHelper.TriggerFromAnimation), "closed");
+        var animator = popup.AddComponent(new Animator
+        {
+            UpdateMode = AnimatorUpdateMode.UnscaledTime,
+            Controller = new AnimatorController(popup.Name).Trigger("CLOSE")
+                .State("Shown", shown).State("Closing", closing)
+                .Transition("Shown", "Closing", AnimatorCondition.Trigger("CLOSE")),
+        });
+        var closed = new PopupHelper.Data { Id = "closed" };
+        closed.OnPopupTriggered.Add(() =>
+        {
+            popup.SetActive(false);
+            animator.Play("Shown");
+        });
+        popup.AddComponent(new PopupHelper { animator = animator, datas = [closed] });
     }
 
     private static SceneObject Reward(string name, Picture icon, out Label label) =>

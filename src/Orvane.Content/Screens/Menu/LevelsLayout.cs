@@ -4,6 +4,7 @@ using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Profile.Decor;
+using Orvane.Game.Profile.Events;
 using Orvane.Game.Profile.Localization;
 using Orvane.Game.Profile.Menus;
 using Orvane.Game.Profile.Record;
@@ -40,8 +41,15 @@ public static class LevelsLayout
         freeView.SetActive(false);
         var storyButton = storyTab.GetComponent<UiImage>()!;
         var freeButton = freeTab.GetComponent<UiImage>()!;
-        storyView.AddComponent(new TabLook { on = storyButton, off = freeButton });
-        freeView.AddComponent(new TabLook { on = freeButton, off = storyButton });
+        // The tab of the view shown stands raised, the other lowered.
+        foreach (var (view, on, off) in new[] { (storyView, storyButton, freeButton), (freeView, freeButton, storyButton) })
+        {
+            view.AddComponent(new EnableHelper()).OnEnableEvent.Add(() =>
+            {
+                on.Picture = TabOn;
+                off.Picture = TabOff;
+            });
+        }
         var tutorial = TutorialLayout.Build(firstStop, out var check);
         return Node("levels-screen", header, storyView, freeView, difficulty, tutorial, check).Fill();
     }
@@ -255,19 +263,6 @@ public static class LevelsLayout
         }
 
         protected override void OnEnabled() => UpdateText();
-    }
-
-    /// <summary>Raises the tab of the view shown and lowers the other.</summary>
-    private sealed class TabLook : Component
-    {
-        public UiImage? on;
-        public UiImage? off;
-
-        protected override void OnEnable()
-        {
-            on?.Picture = TabOn;
-            off?.Picture = TabOff;
-        }
     }
 }
 

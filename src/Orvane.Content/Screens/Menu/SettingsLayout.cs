@@ -1,6 +1,7 @@
 using Orvane.Content.Screens.Kit;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
+using Orvane.Game.Profile.Audio;
 using Orvane.Game.Profile.Events;
 using Orvane.Game.Profile.Localization;
 using Orvane.Game.Profile.Menus;
@@ -21,13 +22,15 @@ public static class SettingsLayout
         var life = Toggle("show-life", "KEY_SHOW_LIFE", false, settings.SetShowLife);
         Localize(auto);
         Localize(life);
+        Clicks(auto);
+        Clicks(life);
 
         var left = Column("settings-left", Space.S,
             Labelled(Icons.Music, "KEY_MUSIC", music),
             Labelled(Icons.SoundOn, "KEY_SOUNDS", sfx),
             auto, life,
             Loc("language-label", "KEY_LANGUAGE", TextStyle.Body, Align.Left).Height(32),
-            Row("languages", Space.M, Language("lang-en", "English", LanguageSystem.Languages.English), Language("lang-hu", "Magyar", LanguageSystem.Languages.Hungarian)).Height(Theme.ButtonHeight))
+            Languages(("lang-en", "English", LanguageSystem.Languages.English), ("lang-hu", "Magyar", LanguageSystem.Languages.Hungarian)))
             .Flexible();
 
         var quality = Choices("quality", ["KEY_QUALITY_LOW", "KEY_QUALITY_MEDIUM", "KEY_QUALITY_HIGH"], settings.SetQualitySetting, out var qualityToggles);
@@ -50,6 +53,9 @@ public static class SettingsLayout
 
     private static void Localize(SceneObject toggle) => toggle.FindDeep("Text")!.AddComponent(new DictionaryTextComponent { Key = toggle.FindDeep("Text")!.GetComponent<Label>()!.Text });
 
+    /// <summary>A tick answers with the click the buttons make; a choice that moves the tick from one row to another clicks once.</summary>
+    private static void Clicks(SceneObject toggle) => toggle.AddComponent(new AudioToggle { sfxIndex = SFX_TYPE.BUTTON_CLICK_1 });
+
     private static SceneObject Labelled(Engine.Widgets.Picture icon, string key, SceneObject slider) =>
         Row(key.ToLowerInvariant(), Space.M, Icon(icon, 36), Loc("Text", key, TextStyle.Body, Align.Left).Width(150), slider.Flexible()).Aligned(Align.Center).Height(Theme.Touch + 4);
 
@@ -70,6 +76,7 @@ public static class SettingsLayout
                 }
             });
             Localize(items[i]);
+            Clicks(items[i]);
             var toggle = items[i].GetComponent<Toggle>()!;
             toggle.Group = group;
             toggles[i] = toggle;
@@ -80,27 +87,30 @@ public static class SettingsLayout
         return column;
     }
 
-    private static SceneObject Language(string name, string caption, LanguageSystem.Languages language)
+    /// <summary>
+    /// A button per language; the current language's button takes the gold face and shows a tick, so that it
+    /// differs from the others by more than its colour.
+    /// </summary>
+    private static SceneObject Languages(params (string Name, string Caption, LanguageSystem.Languages Language)[] languages)
     {
-        var setter = new DictionarySetter { Language = language };
-        var button = Button(name, caption, setter.SetLanguage, ButtonKind.Wood, Icons.Check).Size(200, Theme.ButtonHeight);
-        button.AddComponent(setter);
-        button.AddComponent(new LanguageMark { language = language });
-        return button;
-    }
-
-    /// <summary>Marks the current language's button with a tick and a gold face.</summary>
-    private sealed class LanguageMark : DictionaryComponent
-    {
-        public LanguageSystem.Languages language;
-
-        public override void UpdateText()
+        var buttons = languages.Select(static l =>
         {
-            var current = LanguageSystem.Instance?.CurrentLanguage == language;
-            SceneObject.GetComponent<UiImage>()!.Picture = current ? TabOn : TabOff;
-            SceneObject.FindDeep("Image")?.GetComponent<UiImage>()?.Color = current ? Engine.Drawing.Colour.White : Engine.Drawing.Colour.Clear;
-        }
-
-        protected override void OnEnabled() => UpdateText();
+            var setter = new DictionarySetter { Language = l.Language };
+            var button = Button(l.Name, l.Caption, setter.SetLanguage, ButtonKind.Wood, Icons.Check).Size(200, Theme.ButtonHeight);
+            button.AddComponent(setter);
+            return button;
+        }).ToArray();
+        var row = Row("languages", Space.M, buttons).Height(Theme.ButtonHeight);
+        row.AddComponent(new DictionarySelector
+        {
+            langDatas = [.. languages.Zip(buttons, static (l, b) => new DictionarySelector.Data { language = l.Language, buttonImg = b.GetComponent<UiImage>() })],
+            normalBG = TabOff,
+            highlightBG = TabOn,
+        });
+        row.AddComponent(new DictionaryObjectComponent
+        {
+            DictionaryObjects = [.. languages.Zip(buttons, static (l, b) => new DictionaryObjectComponent.DictionaryObjectData { Language = l.Language, Objects = [b.FindDeep("Image")] })],
+        });
+        return row;
     }
 }

@@ -95,6 +95,14 @@ public sealed class MenuVisitTests
         again.Press("settings-open");
         Assert.True(again.Driver.Find("quality-0").GetComponent<Toggle>()!.IsOn);
         Assert.False(again.Driver.Find("quality-1").GetComponent<Toggle>()!.IsOn);
+        Assert.Equal((true, false), (again.Driver.Find("lang-hu").FindDeep("Image")!.ActiveSelf, again.Driver.Find("lang-en").FindDeep("Image")!.ActiveSelf));
+        Assert.NotEqual(again.Driver.Find("lang-hu").GetComponent<UiImage>()!.Picture, again.Driver.Find("lang-en").GetComponent<UiImage>()!.Picture);
+
+        // A tick clicks as a button does, once the button's own click has died away.
+        again.Driver.Seconds(1f);
+        Assert.DoesNotContain(Orvane.Game.Profile.Audio.AudioManager.Instance!.sfxList, static s => s.IsPlaying);
+        again.Press("show-life");
+        Assert.Contains(Orvane.Game.Profile.Audio.AudioManager.Instance!.sfxList, static s => s.IsPlaying);
         again.Press("settings-close", "heroes-open");
         Assert.True(again.Driver.Find("hero-item-1").FindDeep("chosen")!.ActiveSelf);
         again.Press("heroes-close", "daily-open");

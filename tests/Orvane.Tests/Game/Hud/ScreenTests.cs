@@ -1,5 +1,6 @@
 using Orvane.Content.Screens.Battle;
 using Orvane.Engine.Input;
+using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
 using Orvane.Game.Hud;
 using Orvane.Game.Powers;
@@ -51,12 +52,26 @@ public sealed class ScreenTests
         Assert.Equal(0f, battle.World.Time.Scale);
         battle.Driver.Key(KeyCode.Escape);
         Assert.Equal(2f, battle.World.Time.Scale);
+
+        // The menu folds away, shrinking as it fades, then is put away; it opens whole again.
+        var card = battle.World.Find("pause-card")!.Transform;
+        Assert.InRange(card.LocalScale.X, 0.88f, 0.999f);
+        battle.Driver.Seconds(0.3f);
         Assert.Null(battle.Driver.TryFind("pause-menu"));
 
         battle.Driver.Key(KeyCode.Escape);
         Assert.Equal(0f, battle.World.Time.Scale);
+        Assert.Equal(1f, card.LocalScale.X);
+        Assert.Equal(1f, battle.World.Find("pause-menu")!.GetComponent<FadeGroup>()!.Alpha);
         battle.Press("resume");
         Assert.Equal(2f, battle.World.Time.Scale);
+
+        // Escape while it folds away keeps it open.
+        battle.Driver.Key(KeyCode.Escape);
+        battle.Driver.Seconds(0.3f);
+        Assert.NotNull(battle.Driver.TryFind("pause-menu"));
+        Assert.Equal(1f, card.LocalScale.X);
+        battle.Press("resume").Driver.Seconds(0.3f);
 
         Assert.False(battle.World.QuitRequested);
         battle.Press("pause").Press("quit");
