@@ -118,15 +118,14 @@ internal static class EndScreens
     public static SceneObject Win(out SceneObject? screen)
     {
         var rewards = new WinScreenRewards();
-        var row = Row("win-rewards", Space.L, Reward("win-xp", Icons.Star, out var xp), Reward("win-coins", Icons.Coin, out var coins)).Aligned(Align.Center).Height(Theme.CounterHeight);
-        row.GetComponent<Layout>()!.ControlWidth = false;
+        var row = Rewards("win-rewards", Reward("win-xp", Icons.Star, out var xp), Reward("win-coins", Icons.Coin, out var coins));
         rewards.expReward = xp;
         rewards.coinReward = coins;
         var actions = Row("win-actions", Space.M,
             Button("next-level", "KEY_NEXT", () => Leave(true, GameControl.NextLevel), ButtonKind.Primary, Icons.Play).Flexible(),
             Button("win-restart", "KEY_AGAIN", () => Leave(true, GameControl.RestartLevel), ButtonKind.Secondary, Icons.Back).Flexible(),
             Button("win-menu", "KEY_MENU", () => Leave(true, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
-        var card = Panel("win-card", Heading("win-title", "KEY_VICTORY", Icons.Trophy), row, actions).Size(640, 290).Anchor(Align.Center);
+        var card = EndCard("win-card", 660, Medallion("win-emblem", Icons.Trophy, Theme.Gold), Heading("win-title", "KEY_VICTORY", Theme.Gold), row, actions);
         var dim = Dim("win-screen", card);
         dim.AddComponent(rewards);
         dim.SetActive(false);
@@ -137,13 +136,12 @@ internal static class EndScreens
     public static SceneObject Lose(out SceneObject? screen)
     {
         var reward = new LooseScreenReward();
-        var row = Row("lose-rewards", Space.L, Reward("lose-xp", Icons.Star, out var xp)).Aligned(Align.Center).Height(Theme.CounterHeight);
-        row.GetComponent<Layout>()!.ControlWidth = false;
+        var row = Rewards("lose-rewards", Reward("lose-xp", Icons.Star, out var xp));
         reward.expReward = xp;
         var actions = Row("lose-actions", Space.M,
             Button("lose-restart", "KEY_TRY_AGAIN", () => Leave(false, GameControl.RestartLevel), ButtonKind.Primary, Icons.Back).Flexible(),
             Button("lose-menu", "KEY_MENU", () => Leave(false, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
-        var card = Panel("lose-card", Heading("lose-title", "KEY_DEFEAT", Icons.Heart), row, actions).Size(560, 290).Anchor(Align.Center);
+        var card = EndCard("lose-card", 580, Medallion("lose-emblem", Icons.Heart, Theme.Stone), Heading("lose-title", "KEY_DEFEAT", Theme.White), row, actions);
         var dim = Dim("lose-screen", card);
         dim.AddComponent(reward);
         dim.SetActive(false);
@@ -151,9 +149,35 @@ internal static class EndScreens
         return dim;
     }
 
-    private static SceneObject Heading(string name, string text, Picture icon) =>
-        Row(name, Space.M, Icon(icon, 56), Text("Text", text, TextStyle.Title, Align.Left).Width(320)).Aligned(Align.Center).Height(64)
-            .With<UiImage>(i => i.Color = Colour.Clear);
+    /// <summary>
+    /// A card whose emblem sits on its top rim, half outside it, over the title, the rewards and the ways on.
+    /// </summary>
+    private static SceneObject EndCard(string name, float width, SceneObject emblem, params SceneObject[] rows)
+    {
+        const float Overhang = 56;
+        var card = Panel(name, [Gap(EmblemSize - Overhang - Space.L), .. rows]).Size(width, EmblemSize - Overhang + 310).Anchor(Align.Center, 0, -Overhang / 2);
+        emblem.Size(EmblemSize, EmblemSize).Anchor(Align.Top, 0, -Overhang).Transform.SetParent(card.Transform, worldPositionStays: false);
+        return card;
+    }
+
+    private const float EmblemSize = 120;
+
+    /// <summary>The rewards side by side in the middle, on a sunken strip of the page.</summary>
+    private static SceneObject Rewards(string name, params SceneObject[] counters)
+    {
+        var row = Row(name, Space.L, counters).Aligned(Align.Center).Padded(Space.XS).Height(Theme.CounterHeight + 2 * Space.XS)
+            .With<UiImage>(i => i.Picture = Picture.Panel(Styles.Well));
+        row.GetComponent<Layout>()!.ControlWidth = false;
+        return row;
+    }
+
+    private static SceneObject Heading(string name, string text, Colour colour)
+    {
+        var title = Text(name, text, out var label, TextStyle.Title).Height(56);
+        label.FontSize = Theme.Font.Title + 8;
+        label.Color = colour;
+        return title;
+    }
 
     private static void Leave(bool won, Action go)
     {

@@ -86,6 +86,18 @@ public static partial class Ui
         return row.Height(Theme.TitleBarHeight);
     }
 
+    /// <summary>An icon on a raised round disc of one colour: the emblem that heads a card or a page.</summary>
+    public static SceneObject Medallion(string name, Picture icon, Colour colour, float size = 120)
+    {
+        var image = Icon(icon, size * 0.58f);
+        Rect(image).AnchoredPosition = new Vector2(0, Theme.Lip / 2);
+        return Node(name, image).Size(size, size).With<UiImage>(i =>
+        {
+            i.Picture = Engine.Widgets.Picture.Panel(Styles.Button(colour, size / 2) with { BorderWidth = Theme.Rim + 1 });
+            i.PointerTarget = false;
+        });
+    }
+
     /// <summary>A bar that shows a fraction (health, progress, experience), with an icon at its start.</summary>
     public static SceneObject ProgressBar(string name, Picture? icon, out Slider bar, Colour? colour = null, float value = 1f)
     {
