@@ -1,4 +1,5 @@
 using Orvane.Content.Screens.Kit;
+using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
 using Orvane.Engine.Widgets;
@@ -17,12 +18,12 @@ public static class TutorialLayout
 {
     public const string SeenKey = "TUTORIAL_SEEN";
 
-    private static readonly (string Key, Picture Icon)[] Pages =
+    private static readonly (string Key, Picture Icon, Colour Disc)[] Pages =
     [
-        ("KEY_TUTORIAL_1", Icons.Heart),
-        ("KEY_TUTORIAL_2", Icons.Coin),
-        ("KEY_TUTORIAL_3", Icons.Upgrade),
-        ("KEY_TUTORIAL_4", Icons.Play),
+        ("KEY_TUTORIAL_1", Icons.Heart, Theme.Parchment),
+        ("KEY_TUTORIAL_2", Icons.Coin, Theme.Wood),
+        ("KEY_TUTORIAL_3", Icons.Upgrade, Theme.Gold),
+        ("KEY_TUTORIAL_4", Icons.Play, Theme.Go),
     ];
 
     /// <summary>The pages, and the check that the first story level asks before it starts.</summary>
@@ -31,9 +32,11 @@ public static class TutorialLayout
         var pages = new SceneObject[Pages.Length];
         for (var i = 0; i < Pages.Length; i++)
         {
-            var (key, icon) = Pages[i];
-            var number = Text("page-number", $"{i + 1} / {Pages.Length}", TextStyle.Hint).Height(28);
-            pages[i] = Column($"tutorial-page-{i}", Space.M, Row("picture", 0, Spacer(), Icon(icon, 110), Spacer()).Height(116), Loc("Text", key, TextStyle.Body).Height(120), number).Hidden();
+            var (key, icon, disc) = Pages[i];
+            var number = Text("page-number", $"{i + 1} / {Pages.Length}", TextStyle.Body).Height(28);
+            var text = Loc("Text", key, TextStyle.Body).Height(104);
+            text.GetComponent<Label>()!.FontSize = Theme.Font.Body + 2;
+            pages[i] = Column($"tutorial-page-{i}", Space.M, Row("picture", 0, Spacer(), Medallion("emblem", icon, disc, 136), Spacer()).Height(140), text, number).Hidden();
         }
 
         var logic = new PageLogic { pages = pages };
@@ -41,7 +44,7 @@ public static class TutorialLayout
         back.AddComponent(new BackOnlyPastFirst { logic = logic });
         var next = LocButton("tutorial-next", "KEY_NEXT", logic.Next, ButtonKind.Primary, Icons.Play).Size(200, Theme.ButtonHeight);
         var body = Body("tutorial-body", Space.M, Node("tutorial-pages", [.. pages.Select(p => p.Fill())]).Flexible(), Row("tutorial-actions", Space.M, back, Spacer(), next).Height(Theme.ButtonHeight));
-        var modal = Modal("tutorial", "KEY_TUTORIAL", 700, 500, null, body);
+        var modal = Modal("tutorial", "KEY_TUTORIAL", 700, 520, null, body);
         modal.AddComponent(logic);
         logic.OnPageFinished.Add(() =>
         {
