@@ -18,8 +18,13 @@ public static class LevelsLayout
 {
     public const int Count = 10;
 
-    /// <summary>Where each story stop sits on the map, as fractions of the map; the road winds left to right.</summary>
-    private static Vector2 Stop(int i) => new(0.07f + i * 0.0955f, 0.5f + 0.13f * MathF.Sin(i * 1.25f + 0.4f));
+    /// <summary>
+    /// Where each story stop sits on the map, as fractions of the map: the road zigzags left to right, each
+    /// stop a little above or below the last, so that every name can sit on the outer side of its stop.
+    /// </summary>
+    private static Vector2 Stop(int i) => new(0.065f + i * 0.0967f, (High(i) ? 0.645f : 0.355f) + 0.025f * MathF.Sin(i * 2.1f));
+
+    private static bool High(int i) => i % 2 == 1;
 
     public static SceneObject Build(out SceneObject storyTab, out SceneObject freeTab, out SinglePlayerManagerHelper free)
     {
@@ -56,22 +61,28 @@ public static class LevelsLayout
 
     private static SceneObject Story(out StoryLevelItem first)
     {
-        var map = Node("story-map").With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Kit.Styles.Parchment with { Fill = Colour.FromHex("#BFE6A0"), FillBottom = Colour.FromHex("#9ED27A"), Border = Theme.RoadRim, BorderWidth = 3, Radius = Theme.Radius.L }));
-        map.Fill(Space.M);
+        // The map is an island: grass ringed by a beach, on the sea.
+        var map = Node("story-map").With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Kit.Styles.Parchment with { Fill = Theme.Grass.Shade(0.12f), FillBottom = Theme.GrassDark, Border = Theme.Road, BorderWidth = 8, Radius = Theme.Radius.L }));
+        map.Fill(Space.M - 4);
+        var sea = Node("story-sea", map).With<UiImage>(i => i.Picture = Engine.Widgets.Picture.Panel(Kit.Styles.Parchment with { Fill = Theme.Sea.Shade(0.1f), FillBottom = Theme.Sea.Shade(-0.08f), Border = Theme.RoadRim, BorderWidth = 3, Radius = Theme.Radius.L + 4 }));
 
-        // The road between the stops, in sandy dots.
-        for (var i = 0; i < Count - 1; i++)
+        // The road between the stops: a rim laid first, then the sand over it, in overlapping rounds.
+        foreach (var (size, colour) in new[] { (RoadWidth + 8, Theme.RoadRim), (RoadWidth, Theme.Road) })
         {
-            for (var k = 1; k < 5; k++)
+            var look = Engine.Widgets.Picture.Panel(new PanelStyle { Name = "story-road", Fill = colour, Radius = size / 2 });
+            for (var i = 0; i < Count - 1; i++)
             {
-                var p = Vector2.Lerp(Stop(i), Stop(i + 1), k / 5f);
-                var dot = Node("road-dot").With<UiImage>(img =>
+                for (var k = 0; k < RoadSteps; k++)
                 {
-                    img.Picture = Engine.Widgets.Picture.Panel(Kit.Styles.Button(Theme.Road, 7) with { Lip = 2, ShadowColor = Colour.Clear, BorderWidth = 2, Border = Theme.RoadRim, Gloss = 0 });
-                    img.PointerTarget = false;
-                });
-                ((UiRect)dot.Transform).Set(p, p, new Vector2(0.5f), Vector2.Zero, new Vector2(14, 14));
-                dot.Transform.SetParent(map.Transform, worldPositionStays: false);
+                    var p = Vector2.Lerp(Stop(i), Stop(i + 1), k / (float)RoadSteps);
+                    var dot = Node("road-dot").With<UiImage>(img =>
+                    {
+                        img.Picture = look;
+                        img.PointerTarget = false;
+                    });
+                    ((UiRect)dot.Transform).Set(p, p, new Vector2(0.5f), Vector2.Zero, new Vector2(size, size));
+                    dot.Transform.SetParent(map.Transform, worldPositionStays: false);
+                }
             }
         }
 
@@ -85,20 +96,24 @@ public static class LevelsLayout
             stop.Transform.SetParent(map.Transform, worldPositionStays: false);
             // Tags take turns below and above their stops, so that neighbours never meet.
             var tag = NameTag(i);
-            var above = i % 2 == 0;
-            ((UiRect)tag.Transform).Set(p, p, new Vector2(0.5f, above ? 0f : 1f), new Vector2(0, above ? StopSize / 2 + 2 : -StopSize / 2 - 2), new Vector2(120, 50));
+            var above = High(i);
+            ((UiRect)tag.Transform).Set(p, p, new Vector2(0.5f, above ? 0f : 1f), new Vector2(0, above ? StopSize / 2 + 2 : -StopSize / 2 - 2), new Vector2(128, 50));
             tag.Transform.SetParent(map.Transform, worldPositionStays: false);
             items[i].dependentFrom = i == 0 ? [] : [items[i - 1]];
         }
 
         helper.items = items;
         first = items[0];
-        var card = Panel("story-card", Loc("story-hint", "KEY_STORY_HINT", TextStyle.Hint).Height(30), Node("map-room", map).Flexible())
-            .Size(1180, 470).Anchor(Align.Center, 0, -30);
+        var card = Panel("story-card", Loc("story-hint", "KEY_STORY_HINT", TextStyle.Hint).Height(28), Node("map-room", sea.Fill()).Flexible())
+            .Size(1200, 500).Anchor(Align.Center, 0, -40);
         return Node("story-view", card).Fill();
     }
 
-    private const float StopSize = 76;
+    private const float StopSize = 84;
+
+    /// <summary>The road's sand, and how many rounds lay each stretch of it.</summary>
+    private const float RoadWidth = 18;
+    private const int RoadSteps = 26;
 
     /// <summary>The level's name on a small parchment tag by its stop, on up to two lines, so that long names stay readable.</summary>
     private static SceneObject NameTag(int i)
@@ -146,7 +161,7 @@ public static class LevelsLayout
         }
 
         var grid = Grid("free-grid", new Vector2(200, 170), Space.M, cards).Aligned(Align.Center);
-        var card = Panel("free-card", Loc("free-hint", "KEY_FREE_HINT", TextStyle.Hint).Height(30), grid.Flexible()).Size(1180, 470).Anchor(Align.Center, 0, -30);
+        var card = Panel("free-card", Loc("free-hint", "KEY_FREE_HINT", TextStyle.Hint).Height(30), grid.Flexible()).Size(1200, 500).Anchor(Align.Center, 0, -40);
         var view = Node("free-view", card).Fill();
         helper = card.AddComponent(new SinglePlayerManagerHelper { levels = items });
         difficulty = Difficulty();
