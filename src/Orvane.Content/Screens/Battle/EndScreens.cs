@@ -141,7 +141,7 @@ internal static class EndScreens
         var actions = Row("lose-actions", Space.M,
             Button("lose-restart", "KEY_TRY_AGAIN", () => Leave(false, GameControl.RestartLevel), ButtonKind.Primary, Icons.Back).Flexible(),
             Button("lose-menu", "KEY_MENU", () => Leave(false, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
-        var card = EndCard("lose-card", 580, Medallion("lose-emblem", Icons.Heart, Theme.Stone), Heading("lose-title", "KEY_DEFEAT", Theme.White), row, actions);
+        var card = EndCard("lose-card", 620, Medallion("lose-emblem", Icons.Heart, Theme.Stone), Heading("lose-title", "KEY_DEFEAT", Theme.White), row, actions);
         var dim = Dim("lose-screen", card);
         dim.AddComponent(reward);
         dim.SetActive(false);
@@ -149,15 +149,12 @@ internal static class EndScreens
         return dim;
     }
 
-    /// <summary>
-    /// A card whose emblem sits on its top rim, half outside it, over the title, the rewards and the ways on.
-    /// </summary>
+    /// <summary>A card whose emblem sits on its top rim, half outside it, over the title, the rewards and the ways on.</summary>
     private static SceneObject EndCard(string name, float width, SceneObject emblem, params SceneObject[] rows)
     {
-        const float Overhang = 56;
-        var card = Panel(name, [Gap(EmblemSize - Overhang - Space.L), .. rows]).Size(width, EmblemSize - Overhang + 310).Anchor(Align.Center, 0, -Overhang / 2);
-        emblem.Size(EmblemSize, EmblemSize).Anchor(Align.Top, 0, -Overhang).Transform.SetParent(card.Transform, worldPositionStays: false);
-        return card;
+        const float Overhang = EmblemSize / 2;
+        return Panel(name, [Gap(Overhang - Space.L), .. rows]).Size(width, Overhang + 310).Anchor(Align.Center, 0, -Overhang / 2)
+            .Crested(emblem.Size(EmblemSize, EmblemSize));
     }
 
     private const float EmblemSize = 120;

@@ -98,6 +98,14 @@ public static partial class Ui
         });
     }
 
+    /// <summary>Sets an emblem on the card's top rim, half of it standing out above the card.</summary>
+    public static SceneObject Crested(this SceneObject card, SceneObject emblem)
+    {
+        var size = Rect(emblem).SizeDelta.Y;
+        emblem.Anchor(Align.Top, 0, -size / 2).Transform.SetParent(card.Transform, worldPositionStays: false);
+        return card;
+    }
+
     /// <summary>A bar that shows a fraction (health, progress, experience), with an icon at its start.</summary>
     public static SceneObject ProgressBar(string name, Picture? icon, out Slider bar, Colour? colour = null, float value = 1f)
     {

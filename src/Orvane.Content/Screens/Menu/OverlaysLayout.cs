@@ -16,10 +16,12 @@ public static class OverlaysLayout
     /// <summary>The warning and the yes/no popup, each with its buttons closing it.</summary>
     public static SceneObject Popups(out PopupManager.PopupData[] popups)
     {
-        SceneObject Card(string name, out Label text, params SceneObject[] buttons)
+        SceneObject Card(string name, Picture emblem, out Label text, params SceneObject[] buttons)
         {
             var message = Text("message", "", out text, TextStyle.Body).Flexible();
-            var card = Panel($"{name}-card", message, Row($"{name}-buttons", Space.M, [Spacer(), .. buttons, Spacer()]).Height(Theme.ButtonHeight)).Size(560, 300).Anchor(Align.Center);
+            text.FontSize = Theme.Font.Body + 2;
+            var card = Panel($"{name}-card", Gap(Space.L), message, Row($"{name}-buttons", Space.M, [Spacer(), .. buttons, Spacer()]).Height(Theme.ButtonHeight)).Size(560, 300).Anchor(Align.Center, 0, -Space.L)
+                .Crested(Medallion($"{name}-emblem", emblem, Theme.Gold, 96));
             var dim = Node($"{name}-dim").With<UiImage>(i => i.Color = Theme.Ink.WithAlpha(0.5f)).Fill();
             return Node(name, dim, card).Fill().Hidden();
         }
@@ -27,10 +29,10 @@ public static class OverlaysLayout
         SceneObject? warning = null;
         SceneObject? question = null;
         var ok = LocButton("popup-ok", "KEY_OK", () => warning!.SetActive(false), ButtonKind.Primary, Icons.Check).Size(200, Theme.ButtonHeight);
-        warning = Card("popup-warning", out var warningText, ok);
+        warning = Card("popup-warning", Icons.Warning, out var warningText, ok);
         var yes = LocButton("popup-yes", "KEY_YES", () => question!.SetActive(false), ButtonKind.Primary, Icons.Check).Size(180, Theme.ButtonHeight);
         var no = LocButton("popup-no", "KEY_NO", () => question!.SetActive(false), ButtonKind.Danger, Icons.Close).Size(180, Theme.ButtonHeight);
-        question = Card("popup-question", out var questionText, yes, no);
+        question = Card("popup-question", Icons.Warning, out var questionText, yes, no);
         popups =
         [
             new() { type = PopupType.WARNING, targetObj = warning, targetText = warningText },
