@@ -81,14 +81,17 @@ internal static class PerkScreen
         var name = Text("perk-name", "", out screen.lbPerkName, TextStyle.Body, Align.Left).Height(34);
         screen.lbPerkName.FontSize = Theme.Font.Heading;
         var desp = Text("perk-description", "", out screen.lbPerkDesp, TextStyle.Body, Align.TopLeft).Height(96);
-        var locked = Row("perk-locked-row", Space.S, Icon(Icons.Lock, 26), Text("perk-unavailable", "", out screen.lbPerkUnavailable, TextStyle.Hint, Align.Left).Flexible()).Aligned(Align.Center).Height(30);
+        var lockIcon = Icon(Icons.Lock, 26);
+        var locked = Row("perk-locked-row", Space.S, lockIcon, Text("perk-unavailable", "", out screen.lbPerkUnavailable, TextStyle.Hint, Align.Left).Flexible()).Aligned(Align.Center).Height(30);
+        var reason = screen.lbPerkUnavailable;
+        locked.With<LockWithReason>(l => (l.icon, l.reason) = (lockIcon, reason));
         var cost = Counter(BattleIcons.Perk, out _, "0", "perk-cost");
         screen.costItemList.Add(new UIObject(cost));
         var costs = Row("perk-costs", Space.S, cost).Aligned(Align.Left).Height(Theme.CounterHeight);
         costs.GetComponent<Layout>()!.ControlWidth = false;
         var buy = Button("buy-perk", "KEY_BUY", null, ButtonKind.Primary, Icons.Check);
         screen.buttonPurchase = new UIButton(buy);
-        var count = Text("perk-count", "", out screen.lbPerkCount, TextStyle.Hint, Align.Left).Height(28);
+        var count = Text("perk-count", "", out screen.lbPerkCount, TextStyle.Body, Align.Left).Height(28);
         var detail = Column("perk-detail", Space.S, name, desp, locked, costs, Spacer(), count, buy).Width(340);
         var close = TitleBar("KEY_PERKS", null, "perk-title");
         var closeButton = RoundButton("close-perks", Icons.Close, null, ButtonKind.Danger).Size(Theme.Touch + 4, Theme.Touch + 4).Anchor(Align.TopRight, Space.L, Space.L);
@@ -102,6 +105,22 @@ internal static class PerkScreen
         dim.AddComponent(screen);
         dim.AddComponent<FitHeight>();
         return dim;
+    }
+}
+
+/// <summary>Shows the lock only beside a reason why the chosen perk cannot be bought.</summary>
+internal sealed class LockWithReason : Component
+{
+    public SceneObject? icon;
+    public Label? reason;
+
+    protected override void OnLateFrame()
+    {
+        var shown = !string.IsNullOrEmpty(reason?.Text);
+        if (icon is not null && icon.ActiveSelf != shown)
+        {
+            icon.SetActive(shown);
+        }
     }
 }
 
