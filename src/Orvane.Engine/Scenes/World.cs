@@ -212,7 +212,7 @@ public sealed partial class World : IDisposable
         {
             foreach (var c in liveComponents.Settle())
             {
-                if (c is T t)
+                if (c.live && c is T t)
                 {
                     return t;
                 }
@@ -241,7 +241,7 @@ public sealed partial class World : IDisposable
         {
             foreach (var c in liveComponents.Settle())
             {
-                if (c is T t)
+                if (c.live && c is T t)
                 {
                     list.Add(t);
                 }
@@ -309,7 +309,10 @@ public sealed partial class World : IDisposable
         var registry = new LiveRegistry<T>();
         foreach (var c in liveComponents.Settle())
         {
-            registry.Offer(c, adding: true);
+            if (c.live)
+            {
+                registry.Offer(c, adding: true);
+            }
         }
 
         registries.Add(registry);
