@@ -2,9 +2,10 @@ namespace Orvane.Engine.Scenes;
 
 /// <summary>
 /// Live components in registration order, for a frame hook or for all of them. Pooled objects come and
-/// go by the dozen each frame inside lists thousands long, so neither shifts the list: a component that
-/// leaves stays in place until the next <see cref="Settle"/> drops it, and one that arrives waits
-/// beside the list until then, when the newcomers are sorted and merged in one pass.
+/// go by the dozen each frame inside lists thousands long, so neither shifts the list: one that arrives
+/// waits beside the list until the next <see cref="Settle"/> sorts the newcomers and merges them in, and
+/// one that leaves stays in place, skipped by those who walk the list, until a quarter of the list has
+/// left and a settling drops the leavers.
 /// </summary>
 internal sealed class LiveList(int bit)
 {
@@ -12,7 +13,7 @@ internal sealed class LiveList(int bit)
     private Component[] spare = new Component[64];
     private readonly List<Component> arrivals = [];
     private int count;
-    private bool departures;
+    private int departures;
     private int walking;
 
     /// <summary>A component that has just become live.</summary>
@@ -28,16 +29,16 @@ internal sealed class LiveList(int bit)
         arrivals.Add(c);
     }
 
-    /// <summary>A component that is no longer live; it leaves at the next settling.</summary>
-    public void Depart() => departures = true;
+    /// <summary>A component that is no longer live; it stays in the list until enough have left.</summary>
+    public void Depart() => departures++;
 
     /// <summary>
-    /// The live components in order, newcomers merged in and leavers dropped. While the list is being
-    /// walked it is not changed: a walk in a walk gets a copy.
+    /// The live components in order, newcomers merged in, with some that are no longer live among them:
+    /// a walker skips those. While the list is being walked it is not changed: a walk in a walk gets a copy.
     /// </summary>
     public ReadOnlySpan<Component> Settle()
     {
-        if (arrivals.Count == 0 && !departures)
+        if (arrivals.Count == 0 && departures * 4 <= count)
         {
             return items.AsSpan(0, count);
         }
@@ -56,9 +57,13 @@ internal sealed class LiveList(int bit)
         Array.Clear(items, 0, count);
         spare = items;
         items = merged;
+        if (departures * 4 > count)
+        {
+            departures = 0;
+        }
+
         count = total;
         arrivals.Clear();
-        departures = false;
         return items.AsSpan(0, count);
     }
 
@@ -80,27 +85,31 @@ internal sealed class LiveList(int bit)
         Array.Clear(items, 0, count);
         count = 0;
         arrivals.Clear();
-        departures = false;
+        departures = 0;
     }
 
     private Component[] Merged(Component[] into, out int total)
     {
         var copy = walking > 0;
+        var drop = copy || departures * 4 > count;
         arrivals.Sort(static (a, b) => a.order.CompareTo(b.order));
         int i = 0, j = 0, n = 0;
         while (i < count || j < arrivals.Count)
         {
             Component c;
+            bool kept;
             if (j >= arrivals.Count || (i < count && items[i].order < arrivals[j].order))
             {
                 c = items[i++];
+                kept = !drop;
             }
             else
             {
                 c = arrivals[j++];
+                kept = false;
             }
 
-            if (c.live)
+            if (kept || c.live)
             {
                 into[n++] = c;
             }

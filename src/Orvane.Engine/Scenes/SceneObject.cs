@@ -39,6 +39,9 @@ public sealed class SceneObject
 
     internal bool created;
 
+    /// <summary>Routines owned by this object's components that the world still holds, running or done.</summary>
+    internal int routineCount;
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy

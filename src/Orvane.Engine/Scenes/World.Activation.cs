@@ -269,6 +269,8 @@ public sealed partial class World
             x.IsDestroyed = true;
         }
 
+        DestroyedCount += all.Count;
+
         o.Transform.LeaveParent();
 
         roots.Remove(o);

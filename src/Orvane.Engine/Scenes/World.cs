@@ -60,6 +60,9 @@ public sealed partial class World : IDisposable
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>How many objects this world has destroyed so far: lists of objects need checking only when it has grown.</summary>
+    public long DestroyedCount { get; private set; }
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Registers a shared system of this world (physics, widgets, sound) by its type.</summary>
@@ -212,7 +215,7 @@ public sealed partial class World : IDisposable
         {
             foreach (var c in liveComponents.Settle())
             {
-                if (c is T t)
+                if (c.live && c is T t)
                 {
                     return t;
                 }
@@ -241,7 +244,7 @@ public sealed partial class World : IDisposable
         {
             foreach (var c in liveComponents.Settle())
             {
-                if (c is T t)
+                if (c.live && c is T t)
                 {
                     list.Add(t);
                 }
@@ -309,7 +312,10 @@ public sealed partial class World : IDisposable
         var registry = new LiveRegistry<T>();
         foreach (var c in liveComponents.Settle())
         {
-            registry.Offer(c, adding: true);
+            if (c.live)
+            {
+                registry.Offer(c, adding: true);
+            }
         }
 
         registries.Add(registry);
@@ -323,6 +329,7 @@ public sealed partial class World : IDisposable
             foreach (var o in root.SelfAndDescendants())
             {
                 o.IsDestroyed = true;
+                DestroyedCount++;
                 foreach (var c in o.components)
                 {
                     c.live = false;

@@ -35,6 +35,11 @@ public sealed class RoutineRunner
         var r = new Routine(owner);
         r.stack.Push(body);
         routines.Add(r);
+        if (owner?.SceneObject is { } o)
+        {
+            o.routineCount++;
+        }
+
         Advance(r);
         return r;
     }
@@ -61,6 +66,11 @@ public sealed class RoutineRunner
 
     internal void StopAll(SceneObject owner)
     {
+        if (owner.routineCount == 0)
+        {
+            return;
+        }
+
         foreach (var r in routines)
         {
             if (r.Owner?.SceneObject == owner)
@@ -82,7 +92,23 @@ public sealed class RoutineRunner
         }
     }
 
-    internal void Clear() => routines.Clear();
+    internal void Clear()
+    {
+        foreach (var r in routines)
+        {
+            Forget(r);
+        }
+
+        routines.Clear();
+    }
+
+    private static void Forget(Routine r)
+    {
+        if (r.Owner?.SceneObject is { } o)
+        {
+            o.routineCount--;
+        }
+    }
 
     internal void ResumeAfterStep() => Resume(static w => w is Wait.NextStepWait);
 
@@ -111,7 +137,15 @@ public sealed class RoutineRunner
             Advance(r);
         }
 
-        routines.RemoveAll(static r => r.IsDone);
+        routines.RemoveAll(static r =>
+        {
+            if (r.IsDone)
+            {
+                Forget(r);
+            }
+
+            return r.IsDone;
+        });
     }
 
     private static bool Ready(Routine r, Clock time)

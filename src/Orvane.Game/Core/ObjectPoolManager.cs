@@ -18,6 +18,9 @@ public sealed class ObjectPoolManager : Component
     /// <summary>Each use of a copy gets a new number, so a timer from an earlier use never ends a later one.</summary>
     private readonly Dictionary<SceneObject, int> useCount = new(ReferenceEqualityComparer.Instance);
 
+    // The pool each copy was made for, so a copy handed back is looked for in its own pool's lists alone.
+    private readonly Dictionary<SceneObject, Pool> poolOf = new(ReferenceEqualityComparer.Instance);
+
     public static bool disablePooling;
 
     public bool showUninitiatedPoolWarning;
@@ -100,7 +103,7 @@ public sealed class ObjectPoolManager : Component
             pool = manager.poolList[New(obj, 2)];
         }
 
-        pool.Prune();
+        pool.Prune(world);
         SceneObject copy;
         if (pool.inactiveList.Count > 0)
         {
@@ -114,6 +117,7 @@ public sealed class ObjectPoolManager : Component
         else
         {
             copy = world.Instantiate(obj, pos, rot);
+            manager.poolOf[copy] = pool;
         }
 
         pool.activeList.Add(copy);
@@ -171,27 +175,24 @@ public sealed class ObjectPoolManager : Component
             return false;
         }
 
-        foreach (var pool in manager.poolList)
+        if (!manager.poolOf.TryGetValue(obj, out var pool))
         {
-            if (pool.activeList.Remove(obj))
-            {
-                if (obj.Exists())
-                {
-                    obj.SetActive(false);
-                    obj.Transform.SetParent(manager.Transform);
-                    pool.inactiveList.Add(obj);
-                }
-
-                return true;
-            }
-
-            if (pool.inactiveList.Contains(obj))
-            {
-                return true;
-            }
+            return false;
         }
 
-        return false;
+        if (pool.activeList.Remove(obj))
+        {
+            if (obj.Exists())
+            {
+                obj.SetActive(false);
+                obj.Transform.SetParent(manager.Transform);
+                pool.inactiveList.Add(obj);
+            }
+
+            return true;
+        }
+
+        return pool.inactiveList.Contains(obj);
     }
 
     public static void Unspawn(SceneObject? obj, float delay)
@@ -233,18 +234,7 @@ public sealed class ObjectPoolManager : Component
 
     private bool Current(SceneObject obj, int use) => obj.Exists() && useCount.GetValueOrDefault(obj) == use && IsActive(obj);
 
-    private bool IsActive(SceneObject obj)
-    {
-        foreach (var pool in poolList)
-        {
-            if (pool.activeList.Contains(obj))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private bool IsActive(SceneObject obj) => poolOf.TryGetValue(obj, out var pool) && pool.activeList.Contains(obj);
 
     private Pool? Find(SceneObject template)
     {
@@ -261,7 +251,7 @@ public sealed class ObjectPoolManager : Component
 
     private void TopUp(Pool pool, int count)
     {
-        pool.Prune();
+        pool.Prune(World!);
         if (count > pool.cap || pool.Count >= count)
         {
             return;
@@ -271,6 +261,7 @@ public sealed class ObjectPoolManager : Component
         while (pool.Count < count)
         {
             var copy = world.Instantiate(pool.prefab!);
+            poolOf[copy] = pool;
             copy.SetActive(false);
             copy.Transform.SetParent(Transform);
             pool.inactiveList.Add(copy);
