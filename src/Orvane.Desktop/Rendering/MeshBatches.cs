@@ -161,6 +161,12 @@ internal sealed class MeshBatches
         /// </summary>
         public bool WorthPrepass { get; private set; }
 
+        /// <summary>
+        /// Whether it lies flat on the ground, as the soft shadows under things do: blended over the ground,
+        /// such a patch takes its light without looking up the sun's shadow, whose darkening it would barely show.
+        /// </summary>
+        public bool Decal { get; private set; }
+
         private int measuredVersion = -1;
 
         public int IdleFrames { get; set; }
@@ -201,6 +207,7 @@ internal sealed class MeshBatches
             {
                 var size = Mesh.Bounds.Size;
                 Reach = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+                Decal = size.Y <= 0.05f * MathF.Max(size.X, size.Z);
                 WorthPrepass = Mesh.TriangleCount > 0 && Footprint(size) / Mesh.TriangleCount >= 0.02f && size.Y >= 0.25f * MathF.Max(size.X, size.Z);
                 measuredVersion = Mesh.Version;
             }

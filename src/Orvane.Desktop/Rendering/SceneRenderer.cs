@@ -195,9 +195,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var sky = cam.Ambient ?? lighting.SkyAmbient;
         var ground = cam.Ambient ?? lighting.GroundAmbient;
-        for (var f = 0; f < 2; f++)
+        foreach (var program in meshPrograms)
         {
-            var program = meshPrograms[shadows ? 1 : 0, f];
             program.Use();
             program.Set("uViewProj", view.ViewProjection);
             program.Set("uLightViewProj", lightViewProj);
@@ -243,7 +242,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         gl.DepthMask(false);
         foreach (var group in batches.Transparent)
         {
-            Lit(group.Mesh, shadows).Draw(group.TransparentData, 0, group.TransparentCount);
+            Lit(group.Mesh, shadows && !group.Decal).Draw(group.TransparentData, 0, group.TransparentCount);
             Triangles += group.Mesh.TriangleCount * group.TransparentCount;
             DrawCalls++;
             Profile?.Drawn(gl, "transparent", group.Mesh.Name, group.Mesh.TriangleCount, group.TransparentCount);
@@ -389,6 +388,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static void SetFog(ShaderProgram program, in ViewSetup view, Lighting lighting)
     {
         program.Set("uCameraPos", view.Position);
+        program.Set("uCameraForward", view.Forward);
         program.Set("uFogColour", new Vector3(lighting.FogColour.R, lighting.FogColour.G, lighting.FogColour.B));
         program.Set("uFog", new Vector2(lighting.FogStart, MathF.Max(lighting.FogEnd, lighting.FogStart + 0.01f)));
     }

@@ -3,13 +3,23 @@ namespace Orvane.Desktop.Rendering;
 /// <summary>The GLSL of the field: lit meshes, their shadow pass, and the blended effects.</summary>
 internal static class Shaders
 {
-    private const string Fog = """
+    // The haze thickens with the depth along the view, which changes evenly across a triangle however
+    // large: each vertex works it out, and the pixels between only blend it.
+    private const string FogVertex = """
         uniform vec3 uCameraPos;
+        uniform vec3 uCameraForward;
+        out float vFogDepth;
+        void fogAt(vec3 world) {
+            vFogDepth = dot(world - uCameraPos, uCameraForward);
+        }
+        """;
+
+    private const string FogFragment = """
         uniform vec3 uFogColour;
         uniform vec2 uFog;
-        vec3 applyFog(vec3 c, vec3 world) {
-            float d = length(world - uCameraPos);
-            return mix(c, uFogColour, smoothstep(uFog.x, uFog.y, d));
+        in float vFogDepth;
+        vec3 applyFog(vec3 c) {
+            return mix(c, uFogColour, smoothstep(uFog.x, uFog.y, vFogDepth));
         }
         """;
 
@@ -38,7 +48,6 @@ internal static class Shaders
         uniform mat4 uLightViewProj;
         invariant gl_Position;
         out vec4 vColour;
-        out vec3 vWorld;
         #ifdef FLAT
         flat out vec3 vNormal;
         #else
@@ -47,10 +56,12 @@ internal static class Shaders
         #ifdef SHADOWS
         out vec3 vLight;
         #endif
+        """ + "\n" + FogVertex + """
+
         void main() {
             mat4 m = mat4(iM0, iM1, iM2, iM3);
             vec4 w = m * vec4(aPos, 1.0);
-            vWorld = w.xyz;
+            fogAt(w.xyz);
             vec3 x = cross(iM1.xyz, iM2.xyz);
             float handed = dot(iM0.xyz, x) < 0.0 ? -1.0 : 1.0;
             vNormal = mat3(x, cross(iM2.xyz, iM0.xyz), cross(iM0.xyz, iM1.xyz)) * aNormal * handed;
@@ -68,7 +79,6 @@ internal static class Shaders
 
     private const string MeshFragment = """
         in vec4 vColour;
-        in vec3 vWorld;
         #ifdef FLAT
         flat in vec3 vNormal;
         #else
@@ -97,7 +107,7 @@ internal static class Shaders
         }
         #endif
 
-        """ + Fog + """
+        """ + FogFragment + """
 
         void main() {
             #ifdef FLAT
@@ -113,7 +123,7 @@ internal static class Shaders
             #endif
             vec3 ambient = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5);
             vec3 c = vColour.rgb * (ambient + uSunColour * sun);
-            fragColour = vec4(applyFog(c, vWorld), vColour.a * uAlpha);
+            fragColour = vec4(applyFog(c), vColour.a * uAlpha);
         }
         """;
 
@@ -145,11 +155,12 @@ internal static class Shaders
         uniform mat4 uViewProj;
         out vec4 vColour;
         out vec3 vUv;
-        out vec3 vWorld;
+        """ + "\n" + FogVertex + """
+
         void main() {
             vColour = aColour;
             vUv = aUv;
-            vWorld = aPos;
+            fogAt(aPos);
             gl_Position = uViewProj * vec4(aPos, 1.0);
         }
         """;
@@ -160,10 +171,9 @@ internal static class Shaders
         #version 330 core
         in vec4 vColour;
         in vec3 vUv;
-        in vec3 vWorld;
         uniform sampler2D uTexture;
         out vec4 fragColour;
-        """ + Fog + """
+        """ + FogFragment + """
 
         void main() {
             vec4 c = vColour;
@@ -185,7 +195,7 @@ internal static class Shaders
             }
 
             if (c.a < 0.004) discard;
-            fragColour = vec4(applyFog(c.rgb, vWorld), c.a);
+            fragColour = vec4(applyFog(c.rgb), c.a);
         }
         """;
 }

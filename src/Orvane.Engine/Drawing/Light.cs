@@ -42,7 +42,7 @@ public sealed class Lighting
 
     public Colour FogColour { get; set; } = Colour.FromHex("#BFE6EF");
 
-    /// <summary>Distance from the camera where haze begins, and where it is total.</summary>
+    /// <summary>Depth in front of the camera, along its view, where haze begins, and where it is total.</summary>
     public float FogStart { get; set; } = 30f;
     public float FogEnd { get; set; } = 120f;
 

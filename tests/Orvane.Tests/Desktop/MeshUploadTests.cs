@@ -34,6 +34,24 @@ public class MeshUploadTests
     }
 
     [Fact]
+    public void Ground_is_drawn_from_its_highest_layer_down_and_upright_things_as_built()
+    {
+        var layers = new MeshBuilder()
+            .Quad(new Vector2(10, 10), Colour.FromHex("#35B6D1"), at: new Vector3(0, -0.7f, 0), rotation: new(90, 0, 0))
+            .Box(new Vector3(8, 0.2f, 8), Colour.FromHex("#E9CD8F"), at: new Vector3(0, -0.3f, 0))
+            .Quad(new Vector2(6, 6), Colour.FromHex("#7CC04B"), rotation: new(90, 0, 0))
+            .Build();
+        var (vertices, _, indices) = GpuMesh.Shared(layers);
+        Assert.True(GpuMesh.LiesFlat(layers));
+        var sorted = GpuMesh.HighestFirst(layers, vertices, indices);
+        var tops = Enumerable.Range(0, sorted.Length / 3).Select(t => Enumerable.Range(0, 3).Max(k => layers.Positions[vertices[sorted[3 * t + k]]].Y)).ToArray();
+        Assert.Equal(tops.OrderByDescending(y => y), tops);
+        Assert.Equal(indices.Order(), sorted.Order());
+
+        Assert.False(GpuMesh.LiesFlat(new MeshBuilder().Cylinder(0.3f, 1f, Colour.White).Build()));
+    }
+
+    [Fact]
     public void A_mesh_with_its_own_rounded_normals_keeps_them()
     {
         var mesh = new Mesh("smooth");

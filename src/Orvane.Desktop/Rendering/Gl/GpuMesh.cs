@@ -51,6 +51,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Flat = IsFlat(mesh);
         var (vertices, normals, indices) = Flat ? Shared(mesh) : (Enumerable.Range(0, mesh.VertexCount).ToArray(), mesh.Normals, mesh.Indices);
+        if (LiesFlat(mesh))
+        {
+            indices = HighestFirst(mesh, vertices, indices);
+        }
+
         var data = new float[vertices.Length * VertexFloats];
         for (var i = 0; i < vertices.Length; i++)
         {
@@ -79,6 +84,39 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindVertexArray(0);
         IndexCount = (uint)indices.Length;
         Version = mesh.Version;
+    }
+
+    /// <summary>Whether the mesh is ground, much wider than high: layers stacked on layers, seen from above.</summary>
+    internal static bool LiesFlat(Mesh mesh)
+    {
+        var size = mesh.Bounds.Size;
+        return size.Y <= 0.25f * MathF.Max(size.X, size.Z);
+    }
+
+    /// <summary>
+    /// The triangles from the highest to the lowest. Ground is seen from above, so a layer then hides
+    /// the ones under it before they are lit, instead of being lit over them.
+    /// </summary>
+    internal static int[] HighestFirst(Mesh mesh, int[] vertices, int[] indices)
+    {
+        var count = indices.Length / 3;
+        var order = new int[count];
+        var heights = new float[count];
+        for (var t = 0; t < count; t++)
+        {
+            order[t] = t;
+            heights[t] = -MathF.Max(mesh.Positions[vertices[indices[3 * t]]].Y, MathF.Max(mesh.Positions[vertices[indices[3 * t + 1]]].Y, mesh.Positions[vertices[indices[3 * t + 2]]].Y));
+        }
+
+        // A stable sort keeps triangles at one height in the order they were built.
+        var sorted = order.OrderBy(t => heights[t]).ToArray();
+        var result = new int[indices.Length];
+        for (var t = 0; t < count; t++)
+        {
+            Array.Copy(indices, 3 * sorted[t], result, 3 * t, 3);
+        }
+
+        return result;
     }
 
     internal static bool IsFlat(Mesh mesh)

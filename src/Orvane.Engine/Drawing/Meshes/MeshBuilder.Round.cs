@@ -81,7 +81,8 @@ public sealed partial class MeshBuilder
             return this;
         }
 
-        sides = Around(sides, radius);
+        // A ring of fewer than six pieces no longer reads as a ring, and sinks into what it is wound round.
+        sides = Math.Max(Math.Min(6, sides), Around(sides, radius));
         tubeSides = Coarse ? Math.Max(3, tubeSides / 2) : Math.Max(3, tubeSides);
         tubeSides = Facet > 0f ? Math.Clamp(Steps(MathF.Tau * tube), 3, tubeSides) : tubeSides;
         for (var i = 0; i < sides; i++)
