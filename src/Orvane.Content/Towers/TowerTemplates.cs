@@ -8,6 +8,7 @@ using Orvane.Engine.Geometry;
 using Orvane.Engine.Physics;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Core;
+using Orvane.Game.Hud;
 using Orvane.Game.Units;
 using Orvane.Game.Units.Placement;
 
@@ -173,6 +174,8 @@ public static class TowerTemplates
                 t.isTurret = false;
                 t.isResource = true;
                 t.shootEffObj_Resource = TowerShots.CoinPop;
+                t.SceneObject.AddComponent(new TowerText { spawnPoint = Rig.Node("IncomeSpot", t.SceneObject, new Vector3(0, 1.3f, 0)).Transform });
+                t.SceneObject.AddComponent<Screens.Battle.IncomeText>();
                 break;
         }
     }

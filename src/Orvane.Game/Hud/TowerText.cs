@@ -9,7 +9,10 @@ using Orvane.Game.Units;
 
 namespace Orvane.Game.Hud;
 
-/// <summary>The income text that rises over a resource tower and fades each time the tower earns.</summary>
+/// <summary>
+/// The income text that rises over a resource tower and fades each time the tower earns. The text may be an
+/// object in the world or a label of an overlay layer, which then follows the rising point on the screen.
+/// </summary>
 public sealed class TowerText : Component, ITowerText
 {
     public SceneObject? textPrefab;
@@ -31,7 +34,8 @@ public sealed class TowerText : Component, ITowerText
 
     private IEnumerator Rise(SceneObject text)
     {
-        text.Transform.Position = spawnPoint?.Position ?? Transform.Position;
+        var at = spawnPoint?.Position ?? Transform.Position;
+        Place(text, at);
         text.SetActive(true);
         var label = text.GetComponentInChildren<Label>(true);
         var c = label?.Color ?? Engine.Drawing.Colour.White;
@@ -40,12 +44,26 @@ public sealed class TowerText : Component, ITowerText
         while (elapsed < fadeDuration)
         {
             var dt = World!.Time.Delta;
-            text.Transform.Position += new Vector3(0, floatSpeed * dt, 0);
+            at += new Vector3(0, floatSpeed * dt, 0);
+            Place(text, at);
             label?.Color = c.WithAlpha(1 - MathF.Min(elapsed / fadeDuration, 1));
             elapsed += dt;
             yield return null;
         }
 
         text.SetActive(false);
+    }
+
+    // A text on the interface stands where the rising point shows on the screen; any other object stands at the point.
+    private static void Place(SceneObject text, Vector3 at)
+    {
+        if (text.Transform is UiRect)
+        {
+            OverlayView.Now(text.Transform.Parent).Place(text.Transform, at);
+        }
+        else
+        {
+            text.Transform.Position = at;
+        }
     }
 }

@@ -3,6 +3,7 @@ using Orvane.Engine.Drawing;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Profile.Audio;
+using Orvane.Game.Profile.Events;
 
 namespace Orvane.Content.Screens.Kit;
 
@@ -66,7 +67,8 @@ public static partial class Ui
         var style = ButtonStyle(kind) with { Radius = Theme.RoundButton / 2 };
         var image = Icon(icon, Theme.RoundButton * 0.56f);
         Rect(image).AnchoredPosition = new Vector2(0, Theme.Lip / 2);
-        return Pressable(name, style, image, onClick).Size(Theme.RoundButton, Theme.RoundButton);
+        // Presses outside the circle, in the corners of its square, go to what lies behind.
+        return Pressable(name, style, image, onClick).With<TransparentButton>().Size(Theme.RoundButton, Theme.RoundButton);
     }
 
     /// <summary>The title of a screen on a wooden header, with an optional close button on its right.</summary>

@@ -79,6 +79,17 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void A_round_button_takes_presses_on_its_circle_and_lets_those_in_the_corners_of_its_square_through()
+    {
+        using var battle = new HudBattle();
+        var pause = ((UiRect)battle.Driver.Find("pause").Transform).ScreenRect;
+        battle.Driver.ClickAt(new System.Numerics.Vector2(pause.X + 2, pause.Y + 2)).Frames(2);
+        Assert.Null(battle.Driver.TryFind("pause-menu"));
+        battle.Driver.ClickAt(pause.Center).Frames(2);
+        Assert.NotNull(battle.Driver.TryFind("pause-menu"));
+    }
+
+    [Fact]
     public void The_framework_pause_screen_shown_twice_still_gives_back_the_speed_from_before()
     {
         using var battle = new HudBattle(options: new BattleHudOptions { FrameworkScreens = true });
