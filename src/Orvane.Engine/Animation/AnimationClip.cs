@@ -30,6 +30,8 @@ public sealed class AnimationClip(string name, float length = 0f, bool loop = fa
 
     public IReadOnlyList<AnimationTrack> Tracks => tracks;
 
+    internal List<AnimationTrack> TrackList => tracks;
+
     /// <summary>Events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
 

@@ -47,22 +47,26 @@ public sealed class AnimationTrack
 
         Path = path;
         Target = target;
-        Curves = curves;
+        this.curves = curves;
         Member = member;
     }
+
+    private readonly Curve[] curves;
 
     public string Path { get; }
     public TrackTarget Target { get; }
     public string Member { get; }
-    public IReadOnlyList<Curve> Curves { get; }
+    public IReadOnlyList<Curve> Curves => curves;
+
+    internal int CurveCount => curves.Length;
 
     public float EndTime => Curves.Max(c => c.EndTime);
 
     internal void Sample(float time, Span<float> into)
     {
-        for (var i = 0; i < Curves.Count; i++)
+        for (var i = 0; i < curves.Length; i++)
         {
-            into[i] = Curves[i].Evaluate(time);
+            into[i] = curves[i].Evaluate(time);
         }
     }
 }

@@ -3,46 +3,67 @@ namespace Orvane.Engine.Animation;
 internal sealed partial class AnimatorRuntime
 {
     private readonly Dictionary<(string Path, TrackTarget Target, string Member), PoseBinding> bindingsByKey = [];
-    private readonly List<PoseBinding> bindings = [];
     private readonly Dictionary<AnimationClip, PoseBinding[]> bound = [];
     private readonly float[] sample = new float[4];
 
     // By state: the bindings of the clip it plays here, found at its first pose.
     private PoseBinding[]?[] stateBindings = [];
 
+    /// <summary>
+    /// Blends the playing clips into the values they drive. Only the values of those clips are touched: a
+    /// model binds every clip's values up front, and most of them rest while one clip plays.
+    /// </summary>
     private void ApplyPose()
     {
-        foreach (var b in bindings)
+        var w = Fading && fadeDuration > 0f ? Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f) : 1f;
+        var before = Fading ? TargetsOf(previous) : [];
+        var now = TargetsOf(current);
+        Begin(before);
+        Begin(now);
+        if (Fading)
+        {
+            AddPose(previous, before, 1f - w);
+        }
+
+        AddPose(current, now, w);
+
+        // A value both clips drive is written twice, to the same result.
+        Apply(before);
+        Apply(now);
+    }
+
+    private static void Begin(PoseBinding[] targets)
+    {
+        foreach (var b in targets)
         {
             b.Begin();
         }
+    }
 
-        var w = Fading && fadeDuration > 0f ? Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f) : 1f;
-        if (Fading)
-        {
-            AddPose(previous, 1f - w);
-        }
-
-        AddPose(current, w);
-        foreach (var b in bindings)
+    private static void Apply(PoseBinding[] targets)
+    {
+        foreach (var b in targets)
         {
             b.Apply();
         }
     }
 
-    private void AddPose(Playback p, float weight)
+    private PoseBinding[] TargetsOf(Playback p) =>
+        p.State < 0 || clips[p.State] is not { } clip ? [] : stateBindings[p.State] ??= BindingsOf(clip);
+
+    private void AddPose(Playback p, PoseBinding[] targets, float weight)
     {
         if (p.State < 0 || clips[p.State] is not { } clip)
         {
             return;
         }
 
-        var targets = stateBindings[p.State] ??= BindingsOf(clip);
         var time = clip.Loop ? Geometry.Mathx.Repeat(p.Time, clip.Length) : p.Time;
+        var tracks = clip.TrackList;
         for (var i = 0; i < targets.Length; i++)
         {
-            var track = clip.Tracks[i];
-            var span = sample.AsSpan(0, track.Curves.Count);
+            var track = tracks[i];
+            var span = sample.AsSpan(0, track.CurveCount);
             track.Sample(time, span);
             targets[i].Add(span, weight);
         }
@@ -81,7 +102,6 @@ internal sealed partial class AnimatorRuntime
                 }
 
                 bindingsByKey[key] = binding;
-                bindings.Add(binding);
             }
 
             list[i] = binding;

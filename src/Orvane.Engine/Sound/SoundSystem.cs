@@ -12,7 +12,7 @@ public sealed class SoundSystem : IDisposable
 {
     public const int SampleRate = SoundClip.SampleRate;
 
-    private readonly object gate = new();
+    private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
     private readonly Limiter limiter = new();
     private readonly World world;
