@@ -16,7 +16,16 @@ internal static class FieldHud
     public static void Build(World world)
     {
         var music = world.Create("Music");
-        var source = music.AddComponent(new SoundSource { Clip = SoundLibrary.IslandTheme, Loop = true, Group = GameMixer.Main.Music, Volume = 0.8f });
+        var source = music.AddComponent(new SoundSource { Loop = true, Group = GameMixer.Main.Music, Volume = 0.8f });
+        music.AddComponent(new RenderedMusic
+        {
+            Render = SoundLibrary.MusicAsync("MENU_MUSIC"),
+            Ready = clip =>
+            {
+                source.Clip = clip;
+                source.Play();
+            },
+        });
         SoundSystem.Of(world).Mixer = GameMixer.Main;
 
         SceneObject? card = null;
@@ -53,6 +62,5 @@ internal static class FieldHud
             .Size(520, 330).Anchor(Align.Center).Hidden();
 
         Localize(world, world.Add(Screen("field-hud", 0, top, card)));
-        source.Play();
     }
 }

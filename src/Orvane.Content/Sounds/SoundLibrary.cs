@@ -112,9 +112,6 @@ public static class SoundLibrary
     public static SoundClip Shot => Effect("cannon-shot");
     public static SoundClip Explosion => Effect("rocket-hit");
 
-    /// <summary>The sunny theme of the menus, which the sample field plays too.</summary>
-    public static SoundClip IslandTheme => Music("MENU_MUSIC");
-
     /// <summary>Every effect of every table, for checks that hold them all to the same level.</summary>
     public static IEnumerable<SoundClip> AllEffects => Effects.Values.Select(e => e.Clip.Value);
 
