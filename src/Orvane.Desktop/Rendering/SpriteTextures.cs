@@ -103,22 +103,63 @@ internal sealed unsafe class SpriteTextures(GL gl) : IDisposable
         return rgba;
     }
 
+    /// <summary>
+    /// Uploads the picture with each smaller level made here, a texel the mean of the four above it. A
+    /// software driver that makes the levels itself first builds a program to do it, which stalls the first
+    /// frame that shows a sprite.
+    /// </summary>
     private uint Upload(byte[] rgba, int w, int h)
     {
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (byte* p = rgba)
+        var level = 0;
+        while (true)
         {
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)w, (uint)h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            fixed (byte* p = rgba)
+            {
+                gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)w, (uint)h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            }
+
+            if (w == 1 && h == 1)
+            {
+                break;
+            }
+
+            (rgba, w, h) = Halve(rgba, w, h);
+            level++;
         }
 
-        gl.GenerateMipmap(TextureTarget.Texture2D);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.LinearMipmapLinear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
         return texture;
+    }
+
+    /// <summary>The next smaller level: half as wide and high, at least one texel, an odd last row or column counted twice.</summary>
+    internal static (byte[] Rgba, int W, int H) Halve(byte[] rgba, int w, int h)
+    {
+        var nw = Math.Max(1, w / 2);
+        var nh = Math.Max(1, h / 2);
+        var half = new byte[nw * nh * 4];
+        for (var y = 0; y < nh; y++)
+        {
+            var top = Math.Min(2 * y, h - 1) * w;
+            var bottom = Math.Min(2 * y + 1, h - 1) * w;
+            for (var x = 0; x < nw; x++)
+            {
+                var left = Math.Min(2 * x, w - 1);
+                var right = Math.Min(2 * x + 1, w - 1);
+                for (var c = 0; c < 4; c++)
+                {
+                    var sum = rgba[(top + left) * 4 + c] + rgba[(top + right) * 4 + c] + rgba[(bottom + left) * 4 + c] + rgba[(bottom + right) * 4 + c];
+                    half[(y * nw + x) * 4 + c] = (byte)((sum + 2) / 4);
+                }
+            }
+        }
+
+        return (half, nw, nh);
     }
 
     public void Dispose()
