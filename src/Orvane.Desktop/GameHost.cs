@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
+using Orvane.Content.Screens.Kit;
 using Orvane.Content.Sounds;
 using Orvane.Desktop.Audio;
 using Orvane.Desktop.Platform;
@@ -12,8 +13,11 @@ using Orvane.Engine.Drawing;
 using Orvane.Engine.Input;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
+using Orvane.Engine.Widgets;
 using Orvane.Game.Profile.Menus;
 using Silk.NET.OpenGL;
+using SkiaSharp;
+using Svg.Skia;
 
 namespace Orvane.Desktop;
 
@@ -70,6 +74,7 @@ public sealed class GameHost : IDisposable
         _ = SoundLibrary.PrepareEffects();
         _ = SoundLibrary.MusicAsync("LOADING_SCREEN");
         _ = BattleDatabases.Prepare();
+        _ = WarmPictureReader();
         DataFolders.UseData(options.DataDir);
         Log.ToFolder(DataFolders.Data);
         var store = new KeyValueStore(DataFolders.Data);
@@ -103,6 +108,24 @@ public sealed class GameHost : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Reads and draws a few of the interface's pictures on the thread pool while the window opens: the
+    /// picture reader's first use loads and compiles much of it, which would otherwise fall on the first
+    /// frames that show pictures.
+    /// </summary>
+    private static Task WarmPictureReader() => Task.Run(static () =>
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
+        foreach (var picture in new[] { Icons.Heart, Icons.Coin, Icons.Gem, Icons.Settings }.OfType<SvgPicture>())
+        {
+            using var svg = SKSvg.CreateFromSvg(picture.Markup);
+            if (svg.Picture is { } drawn)
+            {
+                surface.Canvas.DrawPicture(drawn);
+            }
+        }
+    });
 
     /// <summary>Multisampling costs a software rasteriser several times the frame: it gets none unless asked by number.</summary>
     private static int SamplesFor(GameOptions options, string device)
