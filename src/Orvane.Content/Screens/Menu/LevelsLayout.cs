@@ -142,13 +142,46 @@ public static class LevelsLayout
             img.PointerTarget = false;
         }).Fill();
         var locked = Node("locked", shade, Icon(Icons.Lock, 40, "LockIcon").Anchor(Align.Center, 0, 3)).Fill().Hidden();
+        // A gold ring round each stop that is open and not yet won: where the story goes on.
+        var ring = Node("next-ring").With<UiImage>(img =>
+        {
+            img.Picture = NextRing;
+            img.PointerTarget = false;
+        }).Size(StopSize + 18, StopSize + 18).Hidden();
         var style = Kit.Styles.Button(i == Count - 1 ? Theme.Danger : Theme.Go, 42);
-        var stop = Node($"story-level-{i + 1}", number, locked, done).With<UiImage>(img => img.Picture = Engine.Widgets.Picture.Panel(style));
+        var stop = Node($"story-level-{i + 1}", number, locked, done, ring).With<UiImage>(img => img.Picture = Engine.Widgets.Picture.Panel(style))
+            .With<RingWhileOpen>(r => (r.ring, r.locked, r.done) = (ring, locked, done));
         var button = stop.AddComponent<Button>();
         button.Looks = LooksOf(style);
         stop.AddComponent(new ButtonAnimationSimple { clickScale = 0.88f, duration = 0.08f });
         item = stop.AddComponent(new StoryLevelItem { id = (LevelID)i, lockedObject = locked, doneObject = done });
         return stop;
+    }
+
+    private static readonly Engine.Widgets.Picture NextRing = Engine.Widgets.Picture.Panel(new PanelStyle
+    {
+        Name = "next-ring",
+        Fill = Colour.Clear,
+        Border = Theme.Gold,
+        BorderWidth = 6,
+        Radius = (StopSize + 18) / 2,
+    });
+
+    /// <summary>Shows the ring while its stop is neither locked nor won.</summary>
+    private sealed class RingWhileOpen : Component
+    {
+        public SceneObject? ring;
+        public SceneObject? locked;
+        public SceneObject? done;
+
+        protected override void OnLateFrame()
+        {
+            var open = locked is { ActiveSelf: false } && done is { ActiveSelf: false };
+            if (ring is not null && ring.ActiveSelf != open)
+            {
+                ring.SetActive(open);
+            }
+        }
     }
 
     private static SceneObject Free(out SinglePlayerManagerHelper helper, out SceneObject difficulty)
