@@ -22,6 +22,7 @@ public sealed class PhysicsWorld
     private HashSet<(Collider, Collider)> touching = [];
     private HashSet<(Collider, Collider)> touchingNext = [];
     private (Vector3 Center, float Radius)[] bounds = [];
+    private bool[] triggers = [];
 
     private PhysicsWorld(World world)
     {
@@ -112,36 +113,43 @@ public sealed class PhysicsWorld
         if (bounds.Length < count)
         {
             bounds = new (Vector3, float)[Math.Max(count, bounds.Length * 2)];
+            triggers = new bool[bounds.Length];
         }
 
         for (var i = 0; i < count; i++)
         {
             bounds[i] = colliders[i].Bounds();
+            triggers[i] = colliders[i].IsTrigger;
         }
 
         for (var i = 0; i < count; i++)
         {
-            var a = colliders[i];
-            if (!a.IsTrigger)
+            if (!triggers[i])
             {
                 continue;
             }
 
+            var a = colliders[i];
             var (centerA, radiusA) = bounds[i];
             for (var j = 0; j < count; j++)
             {
-                var b = colliders[j];
-
                 // A pair of two triggers is met twice; it is looked at from its first one only.
-                if (j == i || (b.IsTrigger && j < i) || a.SceneObject == b.SceneObject)
+                if (j == i || (triggers[j] && j < i))
                 {
                     continue;
                 }
 
-                // Bounding spheres that keep apart, with a margin for rounding, spare the exact test.
+                // Bounding spheres that keep apart, with a margin for rounding, spare the exact test; the
+                // arrays are read first, so far colliders cost no visit.
                 var (centerB, radiusB) = bounds[j];
                 var reach = (radiusA + radiusB) * 1.001f + 1e-4f;
-                if (Vector3.DistanceSquared(centerA, centerB) > reach * reach || !a.Overlaps(b))
+                if (Vector3.DistanceSquared(centerA, centerB) > reach * reach)
+                {
+                    continue;
+                }
+
+                var b = colliders[j];
+                if (a.SceneObject == b.SceneObject || !a.Overlaps(b))
                 {
                     continue;
                 }

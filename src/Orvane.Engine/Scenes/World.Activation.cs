@@ -69,9 +69,12 @@ public sealed partial class World
         }
 
         o.created = true;
-        foreach (var c in o.components.ToArray())
+
+        // Hooks may add components, at the end, and they wake as they are added; none leaves before the end of the frame.
+        var components = o.components;
+        for (int i = 0, n = components.Count; i < n; i++)
         {
-            Wake(c);
+            Wake(components[i]);
         }
 
         foreach (var child in o.Transform.children.ToArray())
@@ -85,9 +88,10 @@ public sealed partial class World
 
     private void Deactivate(SceneObject o)
     {
-        foreach (var c in o.components.ToArray())
+        var components = o.components;
+        for (int i = 0, n = components.Count; i < n; i++)
         {
-            Sleep(c);
+            Sleep(components[i]);
         }
 
         Routines.StopAll(o);

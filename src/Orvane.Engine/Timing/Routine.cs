@@ -6,7 +6,9 @@ namespace Orvane.Engine.Timing;
 /// <summary>A running routine: an iterator that yields waits. It stops with its owner.</summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> stack = new();
+    // The iterator that runs now, and the ones that started it, made only when a routine first nests one.
+    internal IEnumerator? running;
+    internal Stack<IEnumerator>? outer;
     internal Wait? wait;
     internal Routine? waitingFor;
     internal int readyFrame;
@@ -33,7 +35,7 @@ public sealed class RoutineRunner
     internal Routine Start(Component? owner, IEnumerator body)
     {
         var r = new Routine(owner);
-        r.stack.Push(body);
+        r.running = body;
         routines.Add(r);
         if (owner?.SceneObject is { } o)
         {
@@ -170,9 +172,8 @@ public sealed class RoutineRunner
     {
         r.wait = null;
         r.waitingFor = null;
-        while (!r.IsDone && r.stack.Count > 0)
+        while (!r.IsDone && r.running is { } top)
         {
-            var top = r.stack.Peek();
             bool moved;
             try
             {
@@ -192,7 +193,7 @@ public sealed class RoutineRunner
 
             if (!moved)
             {
-                r.stack.Pop();
+                r.running = r.outer is { Count: > 0 } outer ? outer.Pop() : null;
                 continue;
             }
 
@@ -200,7 +201,8 @@ public sealed class RoutineRunner
             switch (top.Current)
             {
                 case IEnumerator nested:
-                    r.stack.Push(nested);
+                    (r.outer ??= new()).Push(top);
+                    r.running = nested;
                     continue;
                 case Routine other:
                     r.waitingFor = other;

@@ -112,7 +112,10 @@ public partial class Unit
         var n = targetCountPerAttack - attackTargetList.Count;
         if (n >= candidates.Count)
         {
-            attackTargetList.AddRange(candidates);
+            foreach (var c in candidates)
+            {
+                attackTargetList.Add(c);
+            }
         }
         else
         {
@@ -125,7 +128,11 @@ public partial class Unit
                 }
             }
 
-            attackTargetList.AddRange(picked);
+            foreach (var u in picked)
+            {
+                attackTargetList.Add(u);
+            }
+
             UnitLists.Return(picked);
         }
 

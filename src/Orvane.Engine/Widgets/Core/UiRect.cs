@@ -140,16 +140,15 @@ public class UiRect : Transform
 
     private Vector2 ParentSize => Parent is UiRect p ? p.Size : Vector2.Zero;
 
-    private Vector2 ParentOrigin => Parent is UiRect p ? p.Rect.Min : Vector2.Zero;
-
     /// <summary>Where the pivot lands in the parent's frame before the anchored position is added.</summary>
-    private Vector2 AnchorReference
+    private Vector2 AnchorReference => AnchorReferenceIn(ParentSize);
+
+    /// <summary>The anchor reference for a parent of the given size, measured once by the caller.</summary>
+    private Vector2 AnchorReferenceIn(Vector2 parentSize)
     {
-        get
-        {
-            var a = Vector2.Lerp(anchorMin, anchorMax, pivot);
-            return ParentOrigin + a * ParentSize;
-        }
+        var a = Vector2.Lerp(anchorMin, anchorMax, pivot);
+        var origin = Parent is UiRect p ? new Vector2(-p.pivot.X * parentSize.X, -p.pivot.Y * parentSize.Y) : Vector2.Zero;
+        return origin + a * parentSize;
     }
 
     /// <summary>Re-places the rectangle and everything under it; call after changing what it is measured from.</summary>
@@ -170,6 +169,8 @@ public class UiRect : Transform
 
     protected override bool OnChanged()
     {
+        // The parent's size is measured once here: each measure walks up to the canvas.
+        var parentSize = ParentSize;
         if (!placing)
         {
             var local = new Vector2(LocalPosition.X, LocalPosition.Y);
@@ -178,13 +179,13 @@ public class UiRect : Transform
                 anchoredPosition += local - placed;
                 placed = local;
             }
-            else if (AnchorReference + anchoredPosition != placed)
+            else if (AnchorReferenceIn(parentSize) + anchoredPosition != placed)
             {
                 Place();
             }
         }
 
-        var size = Size;
+        var size = (anchorMax - anchorMin) * parentSize + sizeDelta;
         if (size == framedSize && pivot == framedPivot)
         {
             return false;
