@@ -185,6 +185,7 @@ internal static class BenchCommand
             var profile = new PassProfile();
             var (figures, _) = Drawn(Level1.Scene, quality, samples, Creeps, drawnFrames, pictures is null ? null : Path.Combine(pictures, $"busy_{name}.png"), profile);
             Print($"{name}_frame_ms", figures.MeanMs);
+            Print($"{name}_main_thread_cpu_ms", figures.CpuMs);
             var frames = Math.Max(1, profile.Frames);
             foreach (var (pass, ms) in profile.PassMs)
             {
