@@ -128,6 +128,7 @@ internal static class EndScreens
         var card = EndCard("win-card", 660, Medallion("win-emblem", Icons.Trophy, Theme.Gold), Heading("win-title", "KEY_VICTORY", Theme.Gold), row, actions);
         var dim = Dim("win-screen", card);
         dim.AddComponent(rewards);
+        BooksOnShow(dim, won: true);
         dim.SetActive(false);
         screen = dim;
         return dim;
@@ -144,6 +145,7 @@ internal static class EndScreens
         var card = EndCard("lose-card", 620, Medallion("lose-emblem", Icons.Heart, Theme.Stone), Heading("lose-title", "KEY_DEFEAT", Theme.White), row, actions);
         var dim = Dim("lose-screen", card);
         dim.AddComponent(reward);
+        BooksOnShow(dim, won: false);
         dim.SetActive(false);
         screen = dim;
         return dim;
@@ -176,7 +178,20 @@ internal static class EndScreens
         return title;
     }
 
+    /// <summary>
+    /// The level's end is booked and saved as soon as its card shows, after the card's rewards are read, so
+    /// a player who closes the game on the card keeps the win; the buttons' own booking then finds it done.
+    /// </summary>
+    private static void BooksOnShow(SceneObject screen, bool won) =>
+        screen.AddComponent<CallbackEvents>().enableEvent.Add(() => Book(won));
+
     private static void Leave(bool won, Action go)
+    {
+        Book(won);
+        go();
+    }
+
+    private static void Book(bool won)
     {
         if (SinglePlayerManagerCommunication.Instance is { } bridge)
         {
@@ -189,8 +204,6 @@ internal static class EndScreens
                 bridge.OnLoose();
             }
         }
-
-        go();
     }
 
     /// <summary>The framework's pause screen: the battle stands still under it and goes on at its old speed.</summary>

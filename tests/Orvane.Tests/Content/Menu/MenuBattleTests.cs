@@ -86,6 +86,25 @@ public sealed class MenuBattleTests
     }
 
     [Fact]
+    public void A_game_closed_on_the_win_card_keeps_the_win()
+    {
+        using var folder = new TempFolder();
+        using (var menu = new MenuWorld(folder, realBattle: true))
+        {
+            menu.Home();
+            IntoBattle(menu);
+            PlayOut(menu, Cannons);
+            Assert.True(GameControl.HasPlayerWon());
+            menu.Driver.Seconds(1f);
+            Assert.True(menu.Shown("win-screen"));
+        }
+
+        using var again = new MenuWorld(folder);
+        Assert.Equal((1, 0), (again.Record.statistics.winCount, again.Record.statistics.lostCount));
+        Assert.Equal([0], again.Record.storyLevelList.Select(static s => s.levelID));
+    }
+
+    [Fact]
     public void A_win_a_loss_and_a_gold_hammer_blow_are_in_the_record_after_a_restart_stored_in_its_exact_form()
     {
         using var folder = new TempFolder();
