@@ -8,7 +8,7 @@ namespace Orvane.Desktop.Interface;
 /// </summary>
 internal sealed class Coverage
 {
-    public const int Tile = 32;
+    public const int Tile = 16;
 
     private readonly List<SKRectI> rects = [];
     private bool[] tiles = [];

@@ -22,6 +22,8 @@ public sealed class InterfacePainter : IDisposable
     private int lastPictureId;
     private Fingerprint print;
     private Coverage? surveyed;
+    private QuadBatch? batch;
+    private bool unbatched;
     private float scale;
     private float height;
 
@@ -61,11 +63,32 @@ public sealed class InterfacePainter : IDisposable
     /// <summary>
     /// Goes through what <see cref="Draw(World, Canvas, SKCanvas)"/> would draw, drawing nothing: the
     /// fingerprint of all that decides the pixels, and the parts of the target the drawing would touch
-    /// marked in <paramref name="coverage"/>.
+    /// marked in <paramref name="coverage"/>. With <paramref name="quads"/> it gathers the drawing there
+    /// on the same walk, as <see cref="Batch"/> does, and tells in <paramref name="batched"/> whether all
+    /// of it could be.
     /// </summary>
-    internal ulong Survey(World world, Canvas root, Coverage coverage)
+    internal ulong Survey(World world, Canvas root, Coverage coverage, QuadBatch? quads, out bool batched)
     {
         surveyed = coverage;
+        batched = Walk(world, root, quads);
+        surveyed = null;
+        return print.Value;
+    }
+
+    internal ulong Survey(World world, Canvas root, Coverage coverage) => Survey(world, root, coverage, null, out _);
+
+    /// <summary>
+    /// Gathers what <see cref="Draw(World, Canvas, SKCanvas)"/> would draw into <paramref name="quads"/>,
+    /// when all of it is atlas stamps and flat rectangles; false, with the batch in no fit state, when
+    /// anything is not.
+    /// </summary>
+    internal bool Batch(World world, Canvas root, QuadBatch quads) => Walk(world, root, quads);
+
+    private bool Walk(World world, Canvas root, QuadBatch? quads)
+    {
+        batch = quads;
+        unbatched = false;
+        var generation = panels.Generation;
         print = new Fingerprint();
         print.Add(TextMetrics.Generation);
         height = world.Screen.Height;
@@ -73,9 +96,14 @@ public sealed class InterfacePainter : IDisposable
         print.Add(height);
         print.Add(scale);
         DrawObject(null, root.SceneObject, 1f);
-        surveyed = null;
-        return print.Value;
+        batch = null;
+
+        // A full atlas started afresh moves the stamps gathered before it.
+        return quads is not null && !unbatched && generation == panels.Generation;
     }
+
+    /// <summary>The atlas that the stamps of a batch come from.</summary>
+    internal PanelCache Atlas => panels;
 
     private void DrawObject(SKCanvas? canvas, SceneObject o, float alpha)
     {
@@ -116,6 +144,7 @@ public sealed class InterfacePainter : IDisposable
                 case Clip:
                     print.Add(1);
                     print.Add(Local(rect.Rect));
+                    unbatched |= batch is not null;
                     if (canvas is not null)
                     {
                         panels.Flush(canvas);
@@ -127,6 +156,11 @@ public sealed class InterfacePainter : IDisposable
 
                     break;
                 case UiImage image:
+                    if (batch is not null)
+                    {
+                        BatchImage(batch, image, matrix, alpha);
+                    }
+
                     if (canvas is null)
                     {
                         SurveyImage(image, matrix, alpha);
@@ -139,6 +173,11 @@ public sealed class InterfacePainter : IDisposable
 
                     break;
                 case Label label:
+                    if (batch is not null)
+                    {
+                        unbatched |= !panels.Add(batch, matrix, label, Local(rect.Rect), alpha, text);
+                    }
+
                     if (canvas is null)
                     {
                         SurveyLabel(label, Local(rect.Rect), matrix, alpha);
@@ -166,6 +205,7 @@ public sealed class InterfacePainter : IDisposable
         if (o.GetComponent<TextInput>() is { IsFocused: true, TextLabel: { } field } input && field.Exists() && field.Transform is UiRect fieldRect)
         {
             var now = (float)(o.World?.Time.RealTime ?? 0);
+            unbatched |= batch is not null;
             if (canvas is null)
             {
                 var fieldMatrix = MatrixOf(fieldRect);
@@ -190,6 +230,35 @@ public sealed class InterfacePainter : IDisposable
         {
             panels.Flush(canvas!);
             canvas!.Restore();
+        }
+    }
+
+    private void BatchImage(QuadBatch quads, UiImage image, in SKMatrix matrix, float alpha)
+    {
+        var drawn = Local(image.DrawnRect);
+        var tint = image.Color;
+        if (tint.A * alpha <= 0.002f || drawn.Width <= 0 || drawn.Height <= 0 || (image.Fill != FillMethod.None && image.FillAmount <= 0f))
+        {
+            return;
+        }
+
+        if (image.Fill != FillMethod.None && image.FillAmount < 1f)
+        {
+            unbatched = true;
+            return;
+        }
+
+        switch (image.Picture)
+        {
+            case PanelPicture panel:
+                unbatched |= !panels.Add(quads, matrix, drawn, panel.Style, tint, alpha);
+                break;
+            case null when PanelCache.Upright(matrix):
+                quads.AddFlat(matrix.MapRect(drawn), Sk(tint, alpha));
+                break;
+            default:
+                unbatched = true;
+                break;
         }
     }
 

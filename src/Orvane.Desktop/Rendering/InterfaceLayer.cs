@@ -39,12 +39,19 @@ internal sealed unsafe class InterfaceLayer : IDisposable
     private readonly List<ulong> prints = [];
     private readonly List<Band> bands = [];
     private readonly Coverage bandCoverage = new();
-    private float[] quads = new float[12 * 16];
+    private const int NotGathered = -2, Unbatchable = -1;
+    private readonly List<QuadBatch> batches = [];
+
+    // Per canvas this frame: the atlas generation its gathered quads come from, or why there are none.
+    private int[] gathered = [];
+    private readonly QuadLayer quads;
+    private float[] corners = new float[12 * 16];
 
     public InterfaceLayer(GL gl, SkiaLayer skia)
     {
         this.gl = gl;
         this.skia = skia;
+        quads = new QuadLayer(gl, skia);
         program = new ShaderProgram(gl, "interface layer", Vertex, Fragment);
         vao = gl.GenVertexArray();
         vbo = gl.GenBuffer();
@@ -61,8 +68,15 @@ internal sealed unsafe class InterfaceLayer : IDisposable
     /// <summary>Paints what changed and lays the interface over framebuffer <paramref name="fbo"/>.</summary>
     public void Draw(uint fbo, int width, int height, World world, InterfacePainter painter)
     {
+        var atlas = painter.Atlas;
+        atlas.GpuAtlas ??= () => quads.AtlasImage(atlas);
         var canvases = InterfacePainter.CanvasesOf(world);
         prints.Clear();
+        if (gathered.Length < canvases.Count)
+        {
+            gathered = new int[canvases.Count * 2];
+        }
+
         for (var i = 0; i < canvases.Count; i++)
         {
             if (coverages.Count <= i)
@@ -70,10 +84,15 @@ internal sealed unsafe class InterfaceLayer : IDisposable
                 coverages.Add(new Coverage());
             }
 
+            // A canvas that moved last frame most likely moves again: its quads are gathered on the survey's walk.
             coverages[i].Reset(width, height);
-            var print = painter.Survey(world, canvases[i], coverages[i]);
+            var seenBefore = seen.TryGetValue(canvases[i], out var last);
+            var gather = !seenBefore || last.StillFrames == 0 ? Batch(i) : null;
+            gather?.Clear();
+            var print = painter.Survey(world, canvases[i], coverages[i], gather, out var batched);
+            gathered[i] = gather is null ? NotGathered : batched ? atlas.Generation : Unbatchable;
             prints.Add(print);
-            var still = seen.TryGetValue(canvases[i], out var last) && last.Print == print ? last.StillFrames + 1 : 0;
+            var still = seenBefore && last.Print == print ? last.StillFrames + 1 : 0;
             seen[canvases[i]] = (print, still);
         }
 
@@ -97,13 +116,10 @@ internal sealed unsafe class InterfaceLayer : IDisposable
             }
             else
             {
-                var canvas = skia.Begin(fbo, width, height);
                 for (var i = i0; i < i1; i++)
                 {
-                    painter.Draw(world, canvases[i], canvas);
+                    DrawMoving(fbo, width, height, world, painter, canvases[i], i);
                 }
-
-                skia.End();
             }
 
             i0 = i1;
@@ -113,6 +129,41 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         {
             bands[b].Painted = false;
         }
+    }
+
+    /// <summary>A canvas that moved: in one draw of quads when all it has are stamps and flat rectangles, else painted.</summary>
+    private void DrawMoving(uint fbo, int width, int height, World world, InterfacePainter painter, Canvas canvas, int index)
+    {
+        var batch = Batch(index);
+        var at = gathered[index];
+
+        // The quads gathered on the survey still hold unless the atlas was started afresh since.
+        var ready = at >= 0 && at == painter.Atlas.Generation;
+        if (!ready && at != Unbatchable)
+        {
+            batch.Clear();
+            ready = painter.Batch(world, canvas, batch);
+        }
+
+        if (ready)
+        {
+            quads.Draw(fbo, width, height, batch, painter.Atlas);
+            return;
+        }
+
+        var sk = skia.Begin(fbo, width, height);
+        painter.Draw(world, canvas, sk);
+        skia.End();
+    }
+
+    private QuadBatch Batch(int index)
+    {
+        while (batches.Count <= index)
+        {
+            batches.Add(new QuadBatch());
+        }
+
+        return batches[index];
     }
 
     private void DrawStill(int index, int from, int to, uint fbo, int width, int height, World world, InterfacePainter painter, IReadOnlyList<Canvas> canvases)
@@ -166,9 +217,9 @@ internal sealed unsafe class InterfaceLayer : IDisposable
     private void Composite(LayerTexture texture, uint fbo, int width, int height)
     {
         var rects = bandCoverage.Rects;
-        if (quads.Length < rects.Count * 12)
+        if (corners.Length < rects.Count * 12)
         {
-            quads = new float[rects.Count * 24];
+            corners = new float[rects.Count * 24];
         }
 
         var n = 0;
@@ -176,20 +227,12 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         {
             // Coverage counts rows from the top; the framebuffer from the bottom.
             float x0 = r.Left, x1 = r.Right, y0 = height - r.Bottom, y1 = height - r.Top;
-            ReadOnlySpan<float> corners = [x0, y0, x0, y1, x1, y1, x0, y0, x1, y1, x1, y0];
-            corners.CopyTo(quads.AsSpan(n));
-            n += corners.Length;
+            ReadOnlySpan<float> quad = [x0, y0, x0, y1, x1, y1, x0, y0, x1, y1, x1, y0];
+            quad.CopyTo(corners.AsSpan(n));
+            n += quad.Length;
         }
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.StencilTest);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.ColorMask(true, true, true, true);
-        gl.Enable(EnableCap.Blend);
-        gl.BlendFuncSeparate(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        OverlayState.Begin(gl, fbo, width, height);
         program.Use();
         program.Set("uSize", new System.Numerics.Vector2(width, height));
         program.Set("uLayer", 0);
@@ -197,13 +240,11 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, texture.Texture);
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(quads, 0, n), BufferUsageARB.StreamDraw);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(corners, 0, n), BufferUsageARB.StreamDraw);
         gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)(n / 2));
         gl.BindVertexArray(0);
         gl.BindTexture(TextureTarget.Texture2D, 0);
-        gl.Disable(EnableCap.Blend);
-        gl.Enable(EnableCap.DepthTest);
-        gl.UseProgram(0);
+        OverlayState.End(gl);
     }
 
     /// <summary>Forgets the canvases that are gone, so none is kept alive from here.</summary>
@@ -243,6 +284,7 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         }
 
         bands.Clear();
+        quads.Dispose();
         program.Dispose();
         gl.DeleteVertexArray(vao);
         gl.DeleteBuffer(vbo);

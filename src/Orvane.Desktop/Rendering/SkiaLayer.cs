@@ -59,6 +59,24 @@ internal sealed class SkiaLayer : IDisposable
         current = null;
     }
 
+    /// <summary>An image over a GL texture of the program's own, RGBA with premultiplied colour, drawn through the canvases here.</summary>
+    public SKImage Wrap(uint texture, int width, int height)
+    {
+        const uint texture2D = 0x0DE1;
+        using var backend = new GRBackendTexture(width, height, false, new GRGlTextureInfo(texture2D, texture, Rgba8));
+        return SKImage.FromTexture(context, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul)
+            ?? throw new DesktopException("the GL driver cannot host the interface layer.");
+    }
+
+    /// <summary>
+    /// Hands the draws recorded so far to the driver, before the program changes a texture they may read:
+    /// the driver then keeps the change after them.
+    /// </summary>
+    public void BeforeTextureChange() => context.Flush();
+
+    /// <summary>After the program bound a texture and set how pixels are read, the library sets its own state again.</summary>
+    public void AfterTextureChange() => context.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore);
+
     /// <summary>Forgets the surface of a framebuffer that is about to go.</summary>
     public void Forget(uint fbo)
     {
