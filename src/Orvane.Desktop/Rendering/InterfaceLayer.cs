@@ -129,6 +129,13 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         {
             bands[b].Painted = false;
         }
+
+        // The 2D library reads its textures through sampler objects and leaves them bound; the 3D reads
+        // its own (the shadow map's smooth compare among them) by the textures' settings.
+        for (var unit = 0u; unit < 8; unit++)
+        {
+            gl.BindSampler(unit, 0);
+        }
     }
 
     /// <summary>A canvas that moved: in one draw of quads when all it has are stamps and flat rectangles, else painted.</summary>
