@@ -74,12 +74,17 @@ public sealed class Song(string name, float tempo, int bars, int beatsPerBar = 4
     public SoundClip Render(float loudness = -19f)
     {
         var frames = Frames;
-        var left = new float[frames];
-        var right = new float[frames];
+
+        // The parts are mixed straight into the clip's interleaved samples, left then right.
+        var samples = new float[frames * 2];
         var beatFrames = BeatSeconds * Synth.Rate;
+
+        // One track serves each part in turn: a loop is megabytes, and a fresh one per part would be that
+        // much more garbage on the large-object heap for every piece rendered.
+        var track = new float[frames];
         foreach (var part in parts)
         {
-            var track = new float[frames];
+            Array.Clear(track);
             var cache = new Dictionary<(float, float, float), float[]>();
             var length = part.Phrase.Beats <= 0f ? Beats : part.Phrase.Beats;
             for (var start = 0f; start < Beats - 1e-4f; start += length)
@@ -118,17 +123,29 @@ public sealed class Song(string name, float tempo, int bars, int beatsPerBar = 4
             var gr = MathF.Sin(angle) * MathF.Sqrt(2f) * part.Gain;
             for (var i = 0; i < frames; i++)
             {
-                left[i] += track[i] * gl;
-                right[i] += track[i] * gr;
+                samples[2 * i] += track[i] * gl;
+                samples[2 * i + 1] += track[i] * gr;
             }
         }
 
-        var offset = new[] { new OffsetFilter(), new OffsetFilter() };
-        Synth.ProcessLoop(left, offset[0].Process);
-        Synth.ProcessLoop(right, offset[1].Process);
-        var clip = SoundClip.Stereo(Name, left, right);
-        LevelLoop(clip.Samples, loudness);
-        return clip;
+        ProcessChannel(samples, 0, new OffsetFilter().Process);
+        ProcessChannel(samples, 1, new OffsetFilter().Process);
+        LevelLoop(samples, loudness);
+        return new SoundClip(Name, samples, 2);
+    }
+
+    /// <summary>One channel of an interleaved stereo loop through a filter, as <see cref="Synth.ProcessLoop"/> runs a mono one.</summary>
+    private static void ProcessChannel(float[] samples, int channel, Func<float, float> effect)
+    {
+        for (var i = channel; i < samples.Length; i += 2)
+        {
+            effect(samples[i]);
+        }
+
+        for (var i = channel; i < samples.Length; i += 2)
+        {
+            samples[i] = effect(samples[i]);
+        }
     }
 
     private static void LevelLoop(float[] samples, float loudness)
