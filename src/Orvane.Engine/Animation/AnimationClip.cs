@@ -32,6 +32,8 @@ public sealed class AnimationClip(string name, float length = 0f, bool loop = fa
 
     internal List<AnimationTrack> TrackList => tracks;
 
+    internal List<AnimationEvent> EventList => events;
+
     /// <summary>Events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
 

@@ -76,6 +76,8 @@ public sealed class AnimatorController : IShared
     public string Name { get; }
     public IReadOnlyList<AnimatorParameter> Parameters => parameters;
     public IReadOnlyList<AnimatorState> States => states;
+
+    internal List<AnimatorState> StateList => states;
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
 
     /// <summary>The clip the state named <paramref name="state"/> plays, or null where there is no such state.</summary>

@@ -89,7 +89,7 @@ internal sealed partial class AnimatorRuntime
 
     public void Advance(float seconds)
     {
-        if (controller is null || controller.States.Count == 0)
+        if (controller is null || controller.StateList.Count == 0)
         {
             return;
         }
@@ -127,7 +127,7 @@ internal sealed partial class AnimatorRuntime
             return;
         }
 
-        var state = controller!.States[p.State];
+        var state = controller!.StateList[p.State];
         var speedParameter = controller.Plan.SpeedParameter[p.State];
         var rate = state.Speed * Owner.Speed * (speedParameter == AnimatorPlan.NoParameter ? 1f : Value(speedParameter));
         var length = LengthOf(p.State);
@@ -146,7 +146,7 @@ internal sealed partial class AnimatorRuntime
     private void FireEvents(Playback p)
     {
         var clip = p.State >= 0 ? clips[p.State] : null;
-        if (clip is null || clip.Events.Count == 0 || p.Time <= p.Last || !Owner.IsActiveAndEnabled)
+        if (clip is null || clip.EventList.Count == 0 || p.Time <= p.Last || !Owner.IsActiveAndEnabled)
         {
             return;
         }
@@ -155,7 +155,7 @@ internal sealed partial class AnimatorRuntime
         var state = p.State;
         var firstLoop = clip.Loop ? (int)MathF.Floor(MathF.Max(0f, p.Last) / length) : 0;
         var lastLoop = clip.Loop ? (int)MathF.Floor(p.Time / length) : 0;
-        var events = clip.Events;
+        var events = clip.EventList;
         for (var loop = firstLoop; loop <= lastLoop; loop++)
         {
             for (var i = 0; i < events.Count; i++)
