@@ -48,7 +48,7 @@ public sealed partial class World
         {
             Time.InStep = true;
             RunPendingStarts();
-            Visit(HookSet.Step, static c => c.OnStep());
+            Visit(HookSet.Step);
             Routines.ResumeAfterStep();
             RunStage(FrameStage.AfterStep);
             Time.EndStep();
@@ -57,9 +57,9 @@ public sealed partial class World
 
         RunStage(FrameStage.Pointer);
         RunPendingStarts();
-        Visit(HookSet.Frame, static c => c.OnFrame());
+        Visit(HookSet.Frame);
         Routines.ResumeFrame();
-        Visit(HookSet.LateFrame, static c => c.OnLateFrame());
+        Visit(HookSet.LateFrame);
         Routines.ResumeEndOfFrame();
         FlushDestruction();
         ApplySceneChange();
@@ -67,7 +67,8 @@ public sealed partial class World
         Time.EndFrame();
     }
 
-    private void Visit(HookSet hook, Action<Component> call)
+    /// <summary>Calls one frame hook on every live component that has it, in order; the hook is chosen per call, not through a delegate.</summary>
+    private void Visit(HookSet hook)
     {
         var list = Hooked(hook);
         var live = list.Settle();
@@ -79,7 +80,18 @@ public sealed partial class World
             {
                 try
                 {
-                    call(c);
+                    switch (hook)
+                    {
+                        case HookSet.Step:
+                            c.OnStep();
+                            break;
+                        case HookSet.Frame:
+                            c.OnFrame();
+                            break;
+                        default:
+                            c.OnLateFrame();
+                            break;
+                    }
                 }
                 catch (Exception e) when (e is not HookException)
                 {
