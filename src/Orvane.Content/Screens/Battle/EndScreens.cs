@@ -74,6 +74,8 @@ internal static class EndScreens
         var menu = Dim("pause-menu", card);
         Folds(menu, "pause-card");
         controller.pauseMenu = menu;
+        // Built closed, so the level's first frame, drawn before any start hook runs, never shows it.
+        menu.SetActive(false);
         pauseButton.OnClick.Add(leaveMatch is null ? controller.Singleplayer_PauseMenu : controller.Multiplayer_PauseMenu);
         var root = Node("pause", menu).Fill();
         root.AddComponent(controller);
