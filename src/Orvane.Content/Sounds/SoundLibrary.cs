@@ -11,7 +11,8 @@ namespace Orvane.Content.Sounds;
 /// <para>
 /// Music takes longer (about a second a piece), so each piece renders on the thread pool: <see cref="MusicAsync"/>
 /// starts it, or returns the render already running, and <see cref="PrepareMusic"/> starts them all at start-up
-/// without holding up the first frame. <see cref="Music(string)"/> waits for the render.
+/// without holding up the first frame. <see cref="Music(string)"/> waits for the render. A rendered piece is
+/// let go once nothing plays it or holds it, and is rendered again the next time it is asked for.
 /// </para>
 /// </summary>
 public static class SoundLibrary
@@ -143,12 +144,12 @@ public static class SoundLibrary
     /// <summary>The piece of the music kind with this value (0 is the menu's).</summary>
     public static SoundClip Music(int kind) => Music(MusicTable[kind].Name);
 
-    /// <summary>A piece of music rendering on the thread pool; the same task every time.</summary>
+    /// <summary>A piece of music rendering on the thread pool, or already rendered; asked again while it renders, the same task.</summary>
     public static Task<SoundClip> MusicAsync(string name) =>
-        Pieces.TryGetValue(name, out var entry) ? entry.Clip.Value : throw new KeyNotFoundException($"No music is called '{name}'.");
+        Pieces.TryGetValue(name, out var entry) ? entry.Clip() : throw new KeyNotFoundException($"No music is called '{name}'.");
 
     /// <summary>Starts every piece rendering at once on the thread pool and returns their tasks, in the order of <see cref="MusicNames"/>.</summary>
-    public static Task<SoundClip>[] PrepareMusic() => [.. MusicTable.Select(e => e.Clip.Value)];
+    public static Task<SoundClip>[] PrepareMusic() => [.. MusicTable.Select(e => e.Clip())];
 
     private sealed class Entry(string name, Func<SoundClip> recipe)
     {
@@ -156,9 +157,51 @@ public static class SoundLibrary
         public Lazy<SoundClip> Clip { get; } = new(recipe);
     }
 
+    /// <summary>
+    /// A piece is megabytes: once rendered it is kept only as long as something plays it or holds it in a
+    /// music table, and rendered again when asked for after it was let go.
+    /// </summary>
     private sealed class MusicEntry(string name, Func<SoundClip> recipe)
     {
+        private readonly Lock gate = new();
+        private readonly WeakReference<SoundClip?> rendered = new(null);
+        private Task<SoundClip>? rendering;
+
         public string Name { get; } = name;
-        public Lazy<Task<SoundClip>> Clip { get; } = new(() => Task.Run(recipe));
+
+        /// <summary>The piece if it is still held, else its render, started now if none is running.</summary>
+        public Task<SoundClip> Clip()
+        {
+            lock (gate)
+            {
+                if (rendering is null && rendered.TryGetTarget(out var clip))
+                {
+                    return Task.FromResult(clip);
+                }
+
+                return rendering ??= Task.Run(Render);
+            }
+        }
+
+        private SoundClip Render()
+        {
+            try
+            {
+                var clip = recipe();
+                lock (gate)
+                {
+                    rendered.SetTarget(clip);
+                }
+
+                return clip;
+            }
+            finally
+            {
+                lock (gate)
+                {
+                    rendering = null;
+                }
+            }
+        }
     }
 }

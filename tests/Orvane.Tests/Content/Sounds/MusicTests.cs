@@ -33,6 +33,24 @@ public class MusicTests
         Assert.True(beat > 8f, $"{name}: the beat stands only {beat:0.0} times above the unrelated rhythms");
     }
 
+    [Fact]
+    public async Task A_piece_is_shared_while_held_and_rendered_again_once_let_go()
+    {
+        var held = await SoundLibrary.MusicAsync("LOADING_SCREEN");
+        var shared = SoundLibrary.MusicAsync("LOADING_SCREEN");
+        Assert.True(shared.IsCompleted);
+        Assert.Same(held, await shared);
+        var frames = held.Frames;
+        var first = held.Samples[1000];
+        held = null;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        var again = await SoundLibrary.MusicAsync("LOADING_SCREEN");
+        Assert.Equal(frames, again.Frames);
+        Assert.Equal(first, again.Samples[1000]);
+    }
+
     /// <summary>
     /// How much the loudness swings at the beat frequency, against the median swing at frequencies that no
     /// note grid of the piece lands on: a drone or a loose rhythm scores about 1.
