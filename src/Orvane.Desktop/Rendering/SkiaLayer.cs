@@ -17,7 +17,9 @@ internal sealed class SkiaLayer : IDisposable
         // Under GLX, handing Skia the EGL entry points makes it crash on first use.
         var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : getProcAddress(name))
             ?? throw new DesktopException("the GL driver cannot host the interface layer.");
-        context = GRContext.CreateGl(glInterface)
+        // The interface's glyphs fit in a small atlas; the library's default grows to megabytes of texture
+        // that a software driver keeps in the program's memory.
+        context = GRContext.CreateGl(glInterface, new GRContextOptions { GlyphCacheTextureMaximumBytes = (int)GlyphAtlasBytes })
             ?? throw new DesktopException("the GL driver cannot host the interface layer.");
 
         // The interface's glyphs, icons and panels fit well within this; the library's own budget is
@@ -26,6 +28,7 @@ internal sealed class SkiaLayer : IDisposable
     }
 
     private const long CacheBytes = 48L * 1024 * 1024;
+    private const long GlyphAtlasBytes = 1024 * 1024;
 
     /// <summary>A canvas over framebuffer <paramref name="fbo"/>, in pixels from the top-left.</summary>
     public SKCanvas Begin(uint fbo, int width, int height)
