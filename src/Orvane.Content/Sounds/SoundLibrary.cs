@@ -188,6 +188,11 @@ public static class SoundLibrary
             try
             {
                 var clip = recipe();
+
+                // A render leaves tens of megabytes of working buffers on the large-object heap, which the
+                // collector would otherwise keep for a long while with the scene's memory laid over them: a
+                // full collection now hands them back, at a pause of about a frame once per piece rendered.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
                 lock (gate)
                 {
                     rendered.SetTarget(clip);

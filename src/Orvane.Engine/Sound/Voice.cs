@@ -41,7 +41,7 @@ internal sealed class Voice(object owner, SoundClip clip, bool loop)
     /// <summary>Adds <paramref name="frames"/> frames into the interleaved stereo buffer; a null buffer only moves on.</summary>
     public void Render(Span<float> output, int frames, bool write)
     {
-        var samples = Clip.Samples;
+        var samples = Clip;
         var length = Clip.Frames;
         var stereo = Clip.Channels == 2;
         if (length == 0)

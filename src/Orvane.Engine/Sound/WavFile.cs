@@ -14,7 +14,8 @@ public static class WavFile
     public static void Write(Stream stream, SoundClip clip)
     {
         const int bytesPerSample = 2;
-        var dataBytes = clip.Samples.Length * bytesPerSample;
+        var samples = clip.Samples;
+        var dataBytes = samples.Length * bytesPerSample;
         using var w = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true);
         w.Write("RIFF"u8);
         w.Write(36 + dataBytes);
@@ -29,7 +30,7 @@ public static class WavFile
         w.Write((short)(bytesPerSample * 8));
         w.Write("data"u8);
         w.Write(dataBytes);
-        foreach (var s in clip.Samples)
+        foreach (var s in samples)
         {
             w.Write((short)Math.Clamp(MathF.Round(s * 32767f), -32768f, 32767f));
         }

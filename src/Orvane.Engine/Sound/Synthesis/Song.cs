@@ -131,7 +131,7 @@ public sealed class Song(string name, float tempo, int bars, int beatsPerBar = 4
         ProcessChannel(samples, 0, new OffsetFilter().Process);
         ProcessChannel(samples, 1, new OffsetFilter().Process);
         LevelLoop(samples, loudness);
-        return new SoundClip(Name, samples, 2);
+        return SoundClip.Compacted(Name, samples, 2);
     }
 
     /// <summary>One channel of an interleaved stereo loop through a filter, as <see cref="Synth.ProcessLoop"/> runs a mono one.</summary>

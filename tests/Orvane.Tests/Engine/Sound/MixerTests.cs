@@ -66,6 +66,25 @@ public class MixerTests
         Assert.False(mixer.SetFloat("NoSuchVolume", 0f));
     }
 
+    [Fact]
+    public void A_clip_kept_as_16_bit_samples_plays_as_its_float_original()
+    {
+        var original = Sine(0.7f, 0.2f);
+        var compact = SoundClip.Compacted("sine", original.Samples, 1);
+        float[] Played(SoundClip clip)
+        {
+            var rig = new Rig();
+            rig.Source(clip, s => s.Pitch = 1.3f).Play();
+            return rig.Mix(0.1f);
+        }
+
+        var a = Played(original);
+        var b = Played(compact);
+        Assert.Equal(original.Frames, compact.Frames);
+        Assert.True(a.Max(MathF.Abs) > 0.5f);
+        Assert.True(a.Zip(b).Max(p => MathF.Abs(p.First - p.Second)) < 1e-4f);
+    }
+
     [Theory]
     [InlineData(1f, 0f)]
     [InlineData(0.5f, -6.02f)]
