@@ -4,6 +4,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Profile.Events;
+using Orvane.Game.Profile.Localization;
 using Orvane.Game.Profile.Menus;
 using static Orvane.Content.Screens.Kit.Ui;
 using static Orvane.Content.Screens.Menu.MenuKit;
@@ -43,6 +44,7 @@ public static class TutorialLayout
         var back = LocButton("tutorial-back", "KEY_BACK", logic.Prev, ButtonKind.Wood, Icons.Back).Size(200, Theme.ButtonHeight);
         back.AddComponent(new BackOnlyPastFirst { logic = logic });
         var next = LocButton("tutorial-next", "KEY_NEXT", logic.Next, ButtonKind.Primary, Icons.Play).Size(200, Theme.ButtonHeight);
+        next.AddComponent(new StartOnLastPage { logic = logic, text = next.FindDeep("Text")!.GetComponent<DictionaryTextComponent>() });
         var body = Body("tutorial-body", Space.M, Node("tutorial-pages", [.. pages.Select(p => p.Fill())]).Flexible(), Row("tutorial-actions", Space.M, back, Spacer(), next).Height(Theme.ButtonHeight));
         var modal = Modal("tutorial", "KEY_TUTORIAL", 700, 520, null, body);
         modal.AddComponent(logic);
@@ -77,6 +79,23 @@ public static class TutorialLayout
             if (SceneObject.GetComponent<Button>() is { } button && logic is not null)
             {
                 button.Interactable = logic.currentPage > 0;
+            }
+        }
+    }
+
+    /// <summary>The last page's button starts the level, and says so.</summary>
+    private sealed class StartOnLastPage : Component
+    {
+        public PageLogic? logic;
+        public DictionaryTextComponent? text;
+
+        protected override void OnFrame()
+        {
+            var key = logic is not null && logic.currentPage >= logic.pages.Length - 1 ? "KEY_START" : "KEY_NEXT";
+            if (text is not null && text.Key != key)
+            {
+                text.Key = key;
+                text.UpdateText();
             }
         }
     }

@@ -45,7 +45,12 @@ public sealed class MenuVisitTests
             Assert.Equal(visit == 1, menu.Shown("tutorial"));
             if (visit == 1)
             {
-                menu.Press("tutorial-next", "tutorial-next", "tutorial-back", "tutorial-next", "tutorial-next", "tutorial-next");
+                menu.Press("tutorial-next", "tutorial-next", "tutorial-back", "tutorial-next");
+                Assert.Equal("Next", menu.Text("tutorial-next"));
+                menu.Press("tutorial-next");
+                // The last page's button starts the level.
+                Assert.Equal("Start", menu.Text("tutorial-next"));
+                menu.Press("tutorial-next");
                 Assert.False(menu.Shown("tutorial"));
             }
 
