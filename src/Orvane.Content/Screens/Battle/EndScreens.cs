@@ -116,7 +116,7 @@ internal static class EndScreens
     private static SceneObject Reward(string name, Picture icon, out Label label) =>
         Counter(icon, out label, "+0", name);
 
-    /// <summary>The win card: the rewards, then on to the next level, again, or the menu; each books the level's end once.</summary>
+    /// <summary>The win card: the rewards, then on to the next level, again, or the menu; the level's end is booked as it shows.</summary>
     public static SceneObject Win(out SceneObject? screen)
     {
         var rewards = new WinScreenRewards();
@@ -124,9 +124,9 @@ internal static class EndScreens
         rewards.expReward = xp;
         rewards.coinReward = coins;
         var actions = Row("win-actions", Space.M,
-            Button("next-level", "KEY_NEXT", () => Leave(true, GameControl.NextLevel), ButtonKind.Primary, Icons.Play).Flexible(),
-            Button("win-restart", "KEY_AGAIN", () => Leave(true, GameControl.RestartLevel), ButtonKind.Secondary, Icons.Back).Flexible(),
-            Button("win-menu", "KEY_MENU", () => Leave(true, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
+            Button("next-level", "KEY_NEXT", GameControl.NextLevel, ButtonKind.Primary, Icons.Play).Flexible(),
+            Button("win-restart", "KEY_AGAIN", GameControl.RestartLevel, ButtonKind.Secondary, Icons.Back).Flexible(),
+            Button("win-menu", "KEY_MENU", GameControl.MainMenu, ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
         var card = EndCard("win-card", 660, Medallion("win-emblem", Icons.Trophy, Theme.Gold), Heading("win-title", "KEY_VICTORY", Theme.Gold), row, actions);
         var dim = Dim("win-screen", card);
         dim.AddComponent(rewards);
@@ -142,8 +142,8 @@ internal static class EndScreens
         var row = Rewards("lose-rewards", Reward("lose-xp", Icons.Star, out var xp));
         reward.expReward = xp;
         var actions = Row("lose-actions", Space.M,
-            Button("lose-restart", "KEY_TRY_AGAIN", () => Leave(false, GameControl.RestartLevel), ButtonKind.Primary, Icons.Back).Flexible(),
-            Button("lose-menu", "KEY_MENU", () => Leave(false, GameControl.MainMenu), ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
+            Button("lose-restart", "KEY_TRY_AGAIN", GameControl.RestartLevel, ButtonKind.Primary, Icons.Back).Flexible(),
+            Button("lose-menu", "KEY_MENU", GameControl.MainMenu, ButtonKind.Wood, Icons.Map).Flexible()).Height(Theme.ButtonHeight);
         var card = EndCard("lose-card", 620, Medallion("lose-emblem", Icons.Heart, Theme.Stone), Heading("lose-title", "KEY_DEFEAT", Theme.White), row, actions);
         var dim = Dim("lose-screen", card);
         dim.AddComponent(reward);
@@ -182,16 +182,10 @@ internal static class EndScreens
 
     /// <summary>
     /// The level's end is booked and saved as soon as its card shows, after the card's rewards are read, so
-    /// a player who closes the game on the card keeps the win; the buttons' own booking then finds it done.
+    /// a player who closes the game on the card keeps the win; the card's buttons only go on.
     /// </summary>
     private static void BooksOnShow(SceneObject screen, bool won) =>
         screen.AddComponent<CallbackEvents>().enableEvent.Add(() => Book(won));
-
-    private static void Leave(bool won, Action go)
-    {
-        Book(won);
-        go();
-    }
 
     private static void Book(bool won)
     {
