@@ -54,9 +54,9 @@ internal static class BenchCommand
         // Fresh starts come first, while this process holds little.
         var firstMenu = StartupMeter.Measure(MenuScene.Name, Starts);
         var firstEmpty = StartupMeter.Measure(EmptyScene, Starts);
-        var busy = Rules(Creeps, frames);
+        var (busy, _) = Rules(Creeps, frames);
         Print("step_busy_ms", busy.MeanMs);
-        var crowd = Rules(Creeps * 10, frames);
+        var (crowd, _) = Rules(Creeps * 10, frames);
         Print("step_10x_ms", crowd.MeanMs);
         Print("alloc_kb_per_frame", busy.AllocKbPerFrame);
         var (empty, _) = Drawn(EmptyScene, new RenderQuality(), samples: null, 0, drawnFrames, null);
@@ -93,9 +93,7 @@ internal static class BenchCommand
         Print("high_samples", highSamples);
         Print("low_creeps_min", low.MinCreeps);
         Print("high_creeps_min", high.MinCreeps);
-        Verdict("step_busy_ms", busy.MeanMs, 0.5);
-        Verdict("step_10x_ms", crowd.MeanMs, 12 * busy.MeanMs);
-        Verdict("alloc_kb_per_frame", busy.AllocKbPerFrame, 16);
+        RulesVerdicts(busy, crowd);
         Verdict("frame_busy_low_ms", low.MeanMs, 5 * empty.MeanMs);
         Verdict("frame_busy_high_ms", high.MeanMs, 10 * empty.MeanMs);
         Verdict("frame_p99_ratio", p99Ratio, 2);
@@ -108,10 +106,9 @@ internal static class BenchCommand
     /// <summary>The rules' figures alone, with the processor time the measuring thread spent on them.</summary>
     private static int RulesOnly(int frames)
     {
-        var busy = Rules(Creeps, frames);
-        var busyFingerprint = LastFingerprint;
+        var (busy, busyFingerprint) = Rules(Creeps, frames);
         Print("step_busy_ms", busy.MeanMs);
-        var crowd = Rules(Creeps * 10, frames);
+        var (crowd, crowdFingerprint) = Rules(Creeps * 10, frames);
         Print("step_10x_ms", crowd.MeanMs);
         Print("alloc_kb_per_frame", busy.AllocKbPerFrame);
         Print("step_busy_median_ms", busy.MedianMs);
@@ -119,29 +116,32 @@ internal static class BenchCommand
         Print("step_busy_cpu_ms", busy.CpuMs);
         Print("step_10x_cpu_ms", crowd.CpuMs);
         Console.WriteLine($"busy_fingerprint {busyFingerprint:x16}");
-        Console.WriteLine($"10x_fingerprint {LastFingerprint:x16}");
+        Console.WriteLine($"10x_fingerprint {crowdFingerprint:x16}");
         Print("10x_alloc_kb_per_frame", crowd.AllocKbPerFrame);
         Print("busy_creeps_min", busy.MinCreeps);
         Print("busy_shots_in_flight", busy.MeanShots);
         Print("10x_creeps_min", crowd.MinCreeps);
         Print("10x_shots_in_flight", crowd.MeanShots);
+        RulesVerdicts(busy, crowd);
+        return 0;
+    }
+
+    private static void RulesVerdicts(FrameFigures busy, FrameFigures crowd)
+    {
         Verdict("step_busy_ms", busy.MeanMs, 0.5);
         Verdict("step_10x_ms", crowd.MeanMs, 12 * busy.MeanMs);
         Verdict("alloc_kb_per_frame", busy.AllocKbPerFrame, 16);
-        return 0;
     }
 
     private static int RulesOn(int creeps, int frames)
     {
-        var figures = Rules(creeps, frames);
+        var (figures, _) = Rules(creeps, frames);
 
         Print("step_ms", figures.MeanMs);
         Print("step_cpu_ms", figures.CpuMs);
         Print("alloc_kb_per_frame", figures.AllocKbPerFrame);
         return 0;
     }
-
-    private static ulong LastFingerprint { get; set; }
 
     /// <summary>
     /// The state of the battle after the measured frames, folded into one number: the same seed and the
@@ -205,7 +205,7 @@ internal static class BenchCommand
     }
 
     /// <summary>The rules alone, in a world without a window, after the crowd has filled and settled.</summary>
-    private static FrameFigures Rules(int creeps, int frames)
+    private static (FrameFigures Figures, ulong Fingerprint) Rules(int creeps, int frames)
     {
         var dataDir = Options.FreshDataDir("bench");
         Log.ToFolder(dataDir);
@@ -220,9 +220,9 @@ internal static class BenchCommand
             var before = world.Time.FixedTime;
             var figures = FrameMeter.Measure(frames, () => world.Frame(FrameSeconds), battle);
             CheckOneStepEach(world.Time.FixedTime - before, frames);
-            LastFingerprint = Fingerprint(world);
+            var fingerprint = Fingerprint(world);
             CheckBattle(battle, figures, creeps);
-            return figures;
+            return (figures, fingerprint);
         }
         finally
         {
