@@ -204,8 +204,18 @@ internal static class BenchCommand
         return 0;
     }
 
-    /// <summary>The rules alone, in a world without a window, after the crowd has filled and settled.</summary>
+    /// <summary>
+    /// The rules alone, in a world without a window, after the crowd has filled and settled. A first
+    /// battle of the same crowd runs until the runtime has compiled what it needs, so that the measured
+    /// one, which runs a fixed number of frames to stay the same battle from run to run, times the game.
+    /// </summary>
     private static (FrameFigures Figures, ulong Fingerprint) Rules(int creeps, int frames)
+    {
+        RulesBattle(creeps, battle => Warmup.Run(() => battle.World.Frame(FrameSeconds), frames));
+        return RulesBattle(creeps, battle => Measure(battle, frames));
+    }
+
+    private static T RulesBattle<T>(int creeps, Func<BusyBattle, T> run)
     {
         var dataDir = Options.FreshDataDir("bench");
         Log.ToFolder(dataDir);
@@ -217,12 +227,7 @@ internal static class BenchCommand
             Frames(world, 3);
             var battle = BusyBattle.Arrange(world, Towers, creeps);
             battle.Fill(settleFrames: 200);
-            var before = world.Time.FixedTime;
-            var figures = FrameMeter.Measure(frames, () => world.Frame(FrameSeconds), battle);
-            CheckOneStepEach(world.Time.FixedTime - before, frames);
-            var fingerprint = Fingerprint(world);
-            CheckBattle(battle, figures, creeps);
-            return (figures, fingerprint);
+            return run(battle);
         }
         finally
         {
@@ -231,6 +236,17 @@ internal static class BenchCommand
             Log.Close();
             TryDelete(dataDir);
         }
+    }
+
+    private static (FrameFigures Figures, ulong Fingerprint) Measure(BusyBattle battle, int frames)
+    {
+        var world = battle.World;
+        var before = world.Time.FixedTime;
+        var figures = FrameMeter.Measure(frames, () => world.Frame(FrameSeconds), battle);
+        CheckOneStepEach(world.Time.FixedTime - before, frames);
+        var fingerprint = Fingerprint(world);
+        CheckBattle(battle, figures, battle.Crowd.Target);
+        return (figures, fingerprint);
     }
 
     /// <summary>Whole frames through the real host and renderer, with the window hidden.</summary>
@@ -265,10 +281,7 @@ internal static class BenchCommand
             }
 
             // The first drawn frames build the GPU's buffers and programs; they are not the steady cost.
-            for (var i = 0; i < 20; i++)
-            {
-                host.Step(FrameSeconds);
-            }
+            Warmup.Run(() => host.Step(FrameSeconds), 20);
 
             host.Renderer.Profile = profile;
             var figures = FrameMeter.Measure(frames, () => host.Step(FrameSeconds), battle);
