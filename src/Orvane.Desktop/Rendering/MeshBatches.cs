@@ -6,15 +6,44 @@ using Orvane.Engine.Scenes;
 
 namespace Orvane.Desktop.Rendering;
 
-/// <summary>The frame's mesh renderers grouped by mesh, with their instance data packed for one draw per mesh.</summary>
+/// <summary>
+/// The frame's mesh renderers grouped by mesh, with their instance data packed for one draw per mesh.
+/// Opaque renderers that have stood unchanged for a while are kept apart as still: their picture can be
+/// kept from one frame to the next, and redrawn only when one of them changes, goes or another joins.
+/// </summary>
 internal sealed class MeshBatches
 {
-    private readonly Dictionary<Mesh, Group> groups = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Group> opaque = [];
-    private readonly List<Group> transparent = [];
+    /// <summary>Frames a renderer must stand unchanged before it counts as still.</summary>
+    internal const int StillAfterFrames = 90;
 
+    /// <summary>Frames at least between two widenings of the still set, so that newcomers join together.</summary>
+    internal const int JoinEveryFrames = 30;
+
+    private readonly Dictionary<Mesh, Group> groups = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, Group> stillGroups = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Group> opaque = [];
+    private readonly List<Group> stillOpaque = [];
+    private readonly List<Group> transparent = [];
+    private readonly Dictionary<MeshRenderer, Track> tracks = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Track> trackList = [];
+    private readonly List<Track> seen = [];
+    private readonly Stack<Track> spare = new();
+    private int frame;
+    private int lastJoin = int.MinValue / 2;
+
+    /// <summary>The moving opaque groups: all of them when nothing is kept still.</summary>
     public IReadOnlyList<Group> Opaque => opaque;
+
+    /// <summary>The still opaque groups, small things first.</summary>
+    public IReadOnlyList<Group> StillOpaque => stillOpaque;
+
     public IReadOnlyList<Group> Transparent => transparent;
+
+    /// <summary>Whether the still set or anything in it changed in the last gathering.</summary>
+    public bool StillChanged { get; private set; }
+
+    /// <summary>Renderers in the still set.</summary>
+    public int StillCount { get; private set; }
 
     /// <summary>Where the visible things are, for fitting the shadow map.</summary>
     public Vector3 Min { get; private set; }
@@ -23,20 +52,37 @@ internal sealed class MeshBatches
     /// <summary>
     /// Groups the world's renderers; a mesh that would cover fewer than <paramref name="coarseBelowPixels"/>
     /// across in <paramref name="view"/> is drawn as its coarse stand-in, where it has one, and under
-    /// <paramref name="tinyBelowPixels"/> as that stand-in's own.
+    /// <paramref name="tinyBelowPixels"/> as that stand-in's own. With <paramref name="keepStill"/>, opaque
+    /// renderers unchanged for <see cref="StillAfterFrames"/> join the still groups; one that changes
+    /// after it has been still goes back to the moving ones, and never joins again, so a turret that turns
+    /// now and then does not keep the still picture being redrawn.
     /// </summary>
-    public void Gather(World world, in ViewSetup view, float coarseBelowPixels, float tinyBelowPixels, PassProfile? profile = null)
+    public void Gather(World world, in ViewSetup view, float coarseBelowPixels, float tinyBelowPixels, PassProfile? profile = null, bool keepStill = true)
     {
         var lod = new PixelSpan(view);
+        if (keepStill)
+        {
+            frame++;
+        }
+
+        StillChanged = false;
         foreach (var g in groups.Values)
         {
             g.Reset();
         }
 
+        foreach (var g in stillGroups.Values)
+        {
+            g.Reset();
+        }
+
         opaque.Clear();
+        stillOpaque.Clear();
         transparent.Clear();
+        seen.Clear();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
+        var joining = 0;
         foreach (var r in world.Live<MeshRenderer>())
         {
             var mesh = r.Mesh;
@@ -55,55 +101,140 @@ internal sealed class MeshBatches
             }
 
             var see = r.IsTransparent;
-            var key = mesh;
-            if (!groups.TryGetValue(key, out var g))
-            {
-                g = new Group(mesh);
-                groups[key] = g;
-            }
-
             var tint = r.Tint;
-            var alpha = tint.A * Math.Clamp(r.Alpha, 0f, 1f);
-            g.Add(m, new Vector4(tint.R, tint.G, tint.B, alpha), see, r.CastShadows && !see);
+            var colour = new Vector4(tint.R, tint.G, tint.B, tint.A * Math.Clamp(r.Alpha, 0f, 1f));
             min = Vector3.Min(min, centre);
             max = Vector3.Max(max, centre);
+            if (!keepStill)
+            {
+                // Another view, a picture or a second camera: the renderers' record is left as it stood.
+                GroupOf(groups, mesh).Add(m, colour, see, r.CastShadows && !see);
+                continue;
+            }
+
+            var track = TrackOf(r);
+            if (track.Update(mesh, m, colour, see, r.CastShadows && !see))
+            {
+                StillChanged = true;
+            }
+
+            if (track.MayJoin)
+            {
+                joining++;
+            }
+
+            seen.Add(track);
         }
 
-        foreach (var g in groups.Values)
+        if (keepStill)
+        {
+            Forget();
+        }
+
+        if (joining > 0 && (StillChanged || frame - lastJoin >= JoinEveryFrames))
+        {
+            foreach (var track in seen)
+            {
+                if (track.MayJoin)
+                {
+                    track.Still = true;
+                }
+            }
+
+            StillChanged = true;
+            lastJoin = frame;
+        }
+
+        var still = 0;
+        foreach (var track in seen)
+        {
+            GroupOf(track.Still ? stillGroups : groups, track.Mesh!).Add(track.Matrix, track.Colour, track.Transparent, track.Casts);
+            still += track.Still ? 1 : 0;
+        }
+
+        StillCount = still;
+        Collect(groups, opaque, transparent);
+        Collect(stillGroups, stillOpaque, null);
+        Min = min;
+        Max = max;
+    }
+
+    private static void Collect(Dictionary<Mesh, Group> from, List<Group> opaqueInto, List<Group>? transparentInto)
+    {
+        foreach (var g in from.Values)
         {
             if (g.OpaqueCount > 0)
             {
-                opaque.Add(g);
+                opaqueInto.Add(g);
             }
 
             if (g.TransparentCount > 0)
             {
-                transparent.Add(g);
+                transparentInto!.Add(g);
             }
         }
 
         // Small things first and the wide ground last: the ground's pixels hidden under them are then
         // turned away by the depth test before they are lit.
-        opaque.Sort(static (a, b) => a.Reach.CompareTo(b.Reach));
-        Min = min;
-        Max = max;
+        opaqueInto.Sort(static (a, b) => a.Reach.CompareTo(b.Reach));
+    }
+
+    private static Group GroupOf(Dictionary<Mesh, Group> from, Mesh mesh)
+    {
+        if (!from.TryGetValue(mesh, out var g))
+        {
+            g = new Group(mesh);
+            from[mesh] = g;
+        }
+
+        return g;
+    }
+
+    private Track TrackOf(MeshRenderer r)
+    {
+        if (!tracks.TryGetValue(r, out var track))
+        {
+            track = spare.Count > 0 ? spare.Pop() : new Track();
+            track.Renderer = r;
+            tracks[r] = track;
+            trackList.Add(track);
+        }
+
+        track.SeenFrame = frame;
+        return track;
+    }
+
+    /// <summary>Lets go of the renderers not drawn this frame; a still one going changes the still set.</summary>
+    private void Forget()
+    {
+        var kept = 0;
+        for (var i = 0; i < trackList.Count; i++)
+        {
+            var track = trackList[i];
+            if (track.SeenFrame == frame)
+            {
+                trackList[kept++] = track;
+                continue;
+            }
+
+            StillChanged |= track.Still;
+            tracks.Remove(track.Renderer!);
+            track.Clear();
+            spare.Push(track);
+        }
+
+        trackList.RemoveRange(kept, trackList.Count - kept);
     }
 
     /// <summary>Whether the mesh has a group of its own, drawn lately.</summary>
-    public bool Holds(Mesh mesh) => groups.ContainsKey(mesh);
+    public bool Holds(Mesh mesh) => groups.ContainsKey(mesh) || stillGroups.ContainsKey(mesh);
 
-    /// <summary>Drops the groups of meshes no longer drawn, and their GPU copies.</summary>
+    /// <summary>Drops the groups of meshes no longer drawn, and their GPU copies once neither kind holds them.</summary>
     public void Prune(Action<Mesh> release)
     {
         List<Mesh>? gone = null;
-        foreach (var (mesh, g) in groups)
-        {
-            if (g.OpaqueCount == 0 && g.TransparentCount == 0 && ++g.IdleFrames > 120)
-            {
-                (gone ??= []).Add(mesh);
-            }
-        }
-
+        Idle(groups, ref gone);
+        Idle(stillGroups, ref gone);
         if (gone is null)
         {
             return;
@@ -111,8 +242,89 @@ internal sealed class MeshBatches
 
         foreach (var mesh in gone)
         {
-            groups.Remove(mesh);
-            release(mesh);
+            if (!Holds(mesh))
+            {
+                release(mesh);
+            }
+        }
+    }
+
+    private static void Idle(Dictionary<Mesh, Group> from, ref List<Mesh>? gone)
+    {
+        List<Mesh>? idle = null;
+        foreach (var (mesh, g) in from)
+        {
+            if (g.OpaqueCount == 0 && g.TransparentCount == 0 && ++g.IdleFrames > 120)
+            {
+                (idle ??= []).Add(mesh);
+            }
+        }
+
+        if (idle is null)
+        {
+            return;
+        }
+
+        foreach (var mesh in idle)
+        {
+            from.Remove(mesh);
+            (gone ??= []).Add(mesh);
+        }
+    }
+
+    /// <summary>What one renderer drew last, and how long it has stood so.</summary>
+    private sealed class Track
+    {
+        public MeshRenderer? Renderer;
+        public Mesh? Mesh;
+        public int MeshVersion;
+        public Matrix4x4 Matrix;
+        public Vector4 Colour;
+        public bool Transparent, Casts;
+        public int Steady;
+        public int SeenFrame;
+
+        /// <summary>In the still set.</summary>
+        public bool Still;
+
+        /// <summary>Changed once while still: it moves now and then, and stays with the moving things.</summary>
+        public bool Restless;
+
+        public bool MayJoin => !Still && !Restless && !Transparent && Steady >= StillAfterFrames;
+
+        /// <summary>Takes this frame's drawing; true when a still renderer changed and left the still set.</summary>
+        public bool Update(Mesh mesh, in Matrix4x4 m, Vector4 colour, bool transparent, bool casts)
+        {
+            if (ReferenceEquals(mesh, Mesh) && mesh.Version == MeshVersion && m == Matrix && colour == Colour && transparent == Transparent && casts == Casts)
+            {
+                Steady++;
+                return false;
+            }
+
+            Mesh = mesh;
+            MeshVersion = mesh.Version;
+            Matrix = m;
+            Colour = colour;
+            Transparent = transparent;
+            Casts = casts;
+            Steady = 0;
+            if (!Still)
+            {
+                return false;
+            }
+
+            Still = false;
+            Restless = true;
+            return true;
+        }
+
+        public void Clear()
+        {
+            Renderer = null;
+            Mesh = null;
+            Steady = 0;
+            Still = false;
+            Restless = false;
         }
     }
 

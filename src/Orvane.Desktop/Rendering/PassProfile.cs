@@ -15,6 +15,11 @@ internal sealed class PassProfile
 
     public int Frames { get; private set; }
 
+    /// <summary>Frames whose still things were drawn afresh, and the still renderers summed over all frames.</summary>
+    public int StillRedraws { get; internal set; }
+
+    public long StillRenderers { get; internal set; }
+
     public IReadOnlyDictionary<string, double> PassMs => passMs;
 
     public IReadOnlyDictionary<string, (long Triangles, long Instances, double Ms)> Meshes => meshes;

@@ -33,6 +33,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly int shadowSize;
 
+    // The still things' colour and depth for one view, copied under each frame's moving things.
+    private FrameTarget? stillTarget;
+    private StillView stillView, lastView;
+    private bool stillValid;
+
     public SceneRenderer(GL gl, RenderQuality quality)
     {
         this.gl = gl;
@@ -72,6 +77,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>How often the still things' picture has been drawn afresh.</summary>
+    public int StillRedraws { get; private set; }
+
     /// <summary>When set, each pass is timed and each mesh's triangles counted into it.</summary>
     internal PassProfile? Profile { get; set; }
 
@@ -106,10 +114,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        // The first camera, the one under all others, picks the level of detail for all of them.
+        // The first camera, the one under all others, picks the level of detail for all of them. The
+        // still picture is kept for a lone camera that clears the frame, and never for another view.
+        var cam = cameras[0];
+        var keep = only is null && cameras.Count == 1 && cam.Clear == CameraClear.Colour;
         var (shownWidth, shownHeight) = shown ?? (target.Width, target.Height);
-        batches.Gather(world, ViewSetup.For(cameras[0], shownWidth, shownHeight), Quality.CoarseBelowPixels, Quality.TinyBelowPixels, Profile);
+        batches.Gather(world, ViewSetup.For(cam, shownWidth, shownHeight), Quality.CoarseBelowPixels, Quality.TinyBelowPixels, Profile, keep);
         foreach (var group in batches.Opaque)
+        {
+            Gpu(group.Mesh);
+        }
+
+        foreach (var group in batches.StillOpaque)
         {
             Gpu(group.Mesh);
         }
@@ -120,6 +136,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         Profile?.End(gl, "gather");
+        if (Profile is not null)
+        {
+            Profile.StillRenderers += batches.StillCount;
+        }
+
         var sun = SunShadow.Sun(world.Live<Light>());
         for (var i = 0; i < cameras.Count; i++)
         {
@@ -132,11 +153,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Profile?.End(gl, "shadow map");
             }
 
-            target.BindForScene();
-            var cam = cameras[i];
-            gl.ClearColor(cam.ClearColour.R, cam.ClearColour.G, cam.ClearColour.B, 1f);
-            gl.Clear(cam.Clear == CameraClear.Colour ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : ClearBufferMask.DepthBufferBit);
-            DrawMeshes(view, lightViewProj, sun, lighting, cam, shadows);
+            cam = cameras[i];
+            SetUniforms(view, lightViewProj, sun, lighting, cam, shadows);
+            var still = keep && !shadows ? Still(target, new StillView(view.ViewProjection, view.Position, view.Forward, target.Width, target.Height, target.Samples, lighting.SkyAmbient, lighting.GroundAmbient, lighting.FogColour, lighting.FogStart, lighting.FogEnd, cam.ClearColour, cam.Ambient, sun, Quality)) : null;
+            if (still is not null)
+            {
+                still.CopySceneInto(target);
+                Profile?.End(gl, "copy");
+                DrawOpaque(batches.Opaque, shadows);
+            }
+            else
+            {
+                Clear(target, cam);
+                if (keep)
+                {
+                    stillValid = false;
+                }
+
+                // The moving things first: the ground under them is then turned away by the depth test.
+                DrawOpaque(batches.Opaque, shadows);
+                DrawOpaque(batches.StillOpaque, shadows);
+            }
+
+            DrawTransparent(shadows);
             DrawEffects(world, view, lighting);
             Profile?.End(gl, "effects");
         }
@@ -144,6 +183,51 @@ internal sealed unsafe class SceneRenderer : IDisposable
         batches.Prune(Release);
         gl.BindVertexArray(0);
         gl.UseProgram(0);
+    }
+
+    /// <summary>
+    /// The picture of the still things for this view, drawn afresh when they or the view changed; none
+    /// while the view changes from frame to frame, when keeping it would only cost a copy more.
+    /// </summary>
+    private FrameTarget? Still(FrameTarget target, StillView key)
+    {
+        var steadyView = key == lastView;
+        lastView = key;
+        if (stillValid && !batches.StillChanged && key == stillView)
+        {
+            return stillTarget;
+        }
+
+        if (!steadyView || batches.StillCount == 0)
+        {
+            return null;
+        }
+
+        if (stillTarget is null || stillTarget.Samples != target.Samples)
+        {
+            stillTarget?.Dispose();
+            stillTarget = new FrameTarget(gl, target.Samples);
+        }
+
+        stillTarget.EnsureSize(target.Width, target.Height);
+        Clear(stillTarget, cameras[0]);
+        DrawOpaque(batches.StillOpaque, shadows: false);
+        Profile?.End(gl, "still");
+        stillValid = stillTarget.Samples == target.Samples;
+        stillView = key;
+        StillRedraws++;
+        if (Profile is not null)
+        {
+            Profile.StillRedraws++;
+        }
+        return stillValid ? stillTarget : null;
+    }
+
+    private void Clear(FrameTarget target, Camera cam)
+    {
+        target.BindForScene();
+        gl.ClearColor(cam.ClearColour.R, cam.ClearColour.G, cam.ClearColour.B, 1f);
+        gl.Clear(cam.Clear == CameraClear.Colour ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : ClearBufferMask.DepthBufferBit);
     }
 
     private void ResetState()
@@ -191,7 +275,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         gl.CullFace(TriangleFace.Back);
     }
 
-    private void DrawMeshes(ViewSetup view, Matrix4x4 lightViewProj, (Vector3 Forward, Colour Colour, float Strength, bool Shadows) sun, Lighting lighting, Camera cam, bool shadows)
+    private void SetUniforms(ViewSetup view, Matrix4x4 lightViewProj, (Vector3 Forward, Colour Colour, float Strength, bool Shadows) sun, Lighting lighting, Camera cam, bool shadows)
     {
         var sky = cam.Ambient ?? lighting.SkyAmbient;
         var ground = cam.Ambient ?? lighting.GroundAmbient;
@@ -211,18 +295,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             SetFog(program, view, lighting);
         }
 
+        shadowProgram.Use();
+        shadowProgram.Set("uLightViewProj", view.ViewProjection);
+    }
+
+    /// <summary>Opaque groups, lit, after the depth of those for which it pays.</summary>
+    private void DrawOpaque(IReadOnlyList<MeshBatches.Group> groups, bool shadows)
+    {
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
         if (Quality.DepthPrepass)
         {
-            DepthPrepass(view);
+            DepthPrepass(groups);
             gl.DepthFunc(DepthFunction.Lequal);
         }
 
         Profile?.End(gl, "prepass");
 
         inUse = null;
-        foreach (var group in batches.Opaque)
+        foreach (var group in groups)
         {
             Lit(group.Mesh, shadows).Draw(group.OpaqueData, 0, group.OpaqueCount);
             Triangles += group.Mesh.TriangleCount * group.OpaqueCount;
@@ -231,12 +322,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         Profile?.End(gl, "opaque");
+    }
 
+    private void DrawTransparent(bool shadows)
+    {
         if (batches.Transparent.Count == 0)
         {
             return;
         }
 
+        inUse = null;
         gl.Enable(EnableCap.Blend);
         gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthMask(false);
@@ -269,16 +364,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Depth only, with the shadow program seen from the camera, of the meshes for which it pays.</summary>
-    private void DepthPrepass(ViewSetup view)
+    private void DepthPrepass(IReadOnlyList<MeshBatches.Group> groups)
     {
-        shadowProgram.Use();
-        shadowProgram.Set("uLightViewProj", view.ViewProjection);
-        gl.ColorMask(false, false, false, false);
-        foreach (var group in batches.Opaque)
+        var any = false;
+        foreach (var group in groups)
         {
             if (!group.WorthPrepass)
             {
                 continue;
+            }
+
+            if (!any)
+            {
+                shadowProgram.Use();
+                gl.ColorMask(false, false, false, false);
+                any = true;
             }
 
             gpuMeshes[group.Mesh].Draw(group.OpaqueData, 0, group.OpaqueCount);
@@ -431,6 +531,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         gpuMeshes.Clear();
+        stillTarget?.Dispose();
         sprites.Dispose();
         shadowMap.Dispose();
         foreach (var program in meshPrograms)
@@ -443,3 +544,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         gl.DeleteBuffer(effectVbo);
     }
 }
+
+/// <summary>Everything besides the still things themselves that their kept picture depends on.</summary>
+internal readonly record struct StillView(
+    Matrix4x4 ViewProjection,
+    Vector3 Position,
+    Vector3 Forward,
+    int Width,
+    int Height,
+    int Samples,
+    Colour Sky,
+    Colour Ground,
+    Colour Fog,
+    float FogStart,
+    float FogEnd,
+    Colour Clear,
+    Colour? Ambient,
+    (Vector3 Forward, Colour Colour, float Strength, bool Shadows) Sun,
+    RenderQuality Quality);

@@ -33,9 +33,11 @@ internal static class BenchCommand
         var rulesOnly = new Option<bool>("--rules-only") { Description = "Measure the rules alone and stop", Hidden = true };
         var crowdOnly = new Option<int>("--rules-crowd") { Description = "Measure the rules alone on this many creeps and stop", Hidden = true };
         var passes = new Option<bool>("--passes") { Description = "Only the busy battle's drawn frames, with the time of each drawing pass and the triangles of each mesh", Hidden = true };
-        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures, rulesOnly, crowdOnly, passes };
+        var drawnOnly = new Option<bool>("--drawn-only") { Description = "Only the drawn frames: the empty scene's and the busy battle's at the lowest and the highest quality", Hidden = true };
+        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures, rulesOnly, crowdOnly, passes, drawnOnly };
         command.SetAction(parsed => parsed.GetValue(crowdOnly) > 0 ? RulesOn(parsed.GetValue(crowdOnly), Math.Max(1, parsed.GetValue(frames)))
             : parsed.GetValue(rulesOnly) ? RulesOnly(Math.Max(1, parsed.GetValue(frames)))
+            : parsed.GetValue(drawnOnly) ? DrawnOnly(Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures))
             : parsed.GetValue(passes) ? Passes(Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures))
             : Run(Math.Max(1, parsed.GetValue(frames)), Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures)));
         return command;
@@ -100,6 +102,32 @@ internal static class BenchCommand
         Verdict("first_frame_ms", firstMenu, 3 * firstEmpty);
         Verdict("scene_load_ms", loadMs, 250);
         Verdict("peak_rss_mb", peakMb, 350);
+        return 0;
+    }
+
+    /// <summary>The drawn frames' figures alone, with the processor time the main thread spent on them.</summary>
+    private static int DrawnOnly(int drawnFrames, string? pictures)
+    {
+        if (pictures is not null)
+        {
+            Directory.CreateDirectory(pictures);
+        }
+
+        var (empty, _) = Drawn(EmptyScene, new RenderQuality(), samples: null, 0, drawnFrames, null);
+        var (low, _) = Drawn(Level1.Scene, new RenderQuality { ShadowMapSize = 0 }.AtLevel(0), samples: 1, Creeps, drawnFrames, pictures is null ? null : Path.Combine(pictures, "busy_low.png"));
+        var (high, _) = Drawn(Level1.Scene, new RenderQuality(), samples: null, Creeps, drawnFrames, pictures is null ? null : Path.Combine(pictures, "busy_high.png"));
+        Print("frame_empty_ms", empty.MeanMs);
+        Print("frame_busy_low_ms", low.MeanMs);
+        Print("frame_busy_high_ms", high.MeanMs);
+        Print("frame_p99_ratio", high.P99Ms / high.MedianMs);
+        Print("frame_busy_low_median_ms", low.MedianMs);
+        Print("frame_busy_high_median_ms", high.MedianMs);
+        Print("frame_busy_low_p99_ratio", low.P99Ms / low.MedianMs);
+        Print("frame_busy_low_cpu_ms", low.CpuMs);
+        Print("frame_busy_high_cpu_ms", high.CpuMs);
+        Verdict("frame_busy_low_ms", low.MeanMs, 5 * empty.MeanMs);
+        Verdict("frame_busy_high_ms", high.MeanMs, 10 * empty.MeanMs);
+        Verdict("frame_p99_ratio", high.P99Ms / high.MedianMs, 2);
         return 0;
     }
 
@@ -193,6 +221,8 @@ internal static class BenchCommand
             }
 
             Print($"{name}_cpu_ms all", profile.PassMs.Values.Sum() / frames);
+            Print($"{name}_still_redraws", profile.StillRedraws);
+            Print($"{name}_still_renderers", profile.StillRenderers / (double)frames);
             Print($"{name}_triangles", profile.Meshes.Where(m => !m.Key.StartsWith("shadow map", StringComparison.Ordinal)).Sum(m => m.Value.Triangles) / (double)frames);
             foreach (var (mesh, (triangles, instances, ms)) in profile.Meshes.OrderByDescending(m => m.Value.Ms).Take(60))
             {

@@ -79,6 +79,18 @@ internal sealed unsafe class FrameTarget : IDisposable
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
+    /// <summary>
+    /// Copies this target's 3D, colour, depth and stencil, into <paramref name="other"/>'s, which is of the
+    /// same size and samples: a plain copy of memory, and leaves <paramref name="other"/> bound for drawing on.
+    /// </summary>
+    public void CopySceneInto(FrameTarget other)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, msaaFbo != 0 ? msaaFbo : fbo);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.msaaFbo != 0 ? other.msaaFbo : other.fbo);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
+        other.BindForScene();
+    }
+
     /// <summary>Folds the multisampled 3D into the plain buffer, ready for the interface.</summary>
     public void Resolve()
     {
