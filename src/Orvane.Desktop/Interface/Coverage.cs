@@ -10,9 +10,12 @@ internal sealed class Coverage
 {
     public const int Tile = 16;
 
+    private readonly int tile;
     private readonly List<SKRectI> rects = [];
     private bool[] tiles = [];
     private int columns, rows, width, height;
+
+    public Coverage(int tile = Tile) => this.tile = tile;
 
     public IReadOnlyList<SKRectI> Rects => rects;
 
@@ -20,8 +23,8 @@ internal sealed class Coverage
     {
         width = targetWidth;
         height = targetHeight;
-        columns = (targetWidth + Tile - 1) / Tile;
-        rows = (targetHeight + Tile - 1) / Tile;
+        columns = (targetWidth + tile - 1) / tile;
+        rows = (targetHeight + tile - 1) / tile;
         if (tiles.Length < columns * rows)
         {
             tiles = new bool[columns * rows];
@@ -38,13 +41,52 @@ internal sealed class Coverage
             return;
         }
 
-        var x0 = Math.Clamp((int)MathF.Floor(r.Left / Tile), 0, columns);
-        var x1 = Math.Clamp((int)MathF.Ceiling(r.Right / Tile), 0, columns);
-        var y0 = Math.Clamp((int)MathF.Floor(r.Top / Tile), 0, rows);
-        var y1 = Math.Clamp((int)MathF.Ceiling(r.Bottom / Tile), 0, rows);
+        var x0 = Math.Clamp((int)MathF.Floor(r.Left / tile), 0, columns);
+        var x1 = Math.Clamp((int)MathF.Ceiling(r.Right / tile), 0, columns);
+        var y0 = Math.Clamp((int)MathF.Floor(r.Top / tile), 0, rows);
+        var y1 = Math.Clamp((int)MathF.Ceiling(r.Bottom / tile), 0, rows);
         for (var y = y0; y < y1; y++)
         {
             Array.Fill(tiles, true, y * columns + x0, x1 - x0);
+        }
+    }
+
+    /// <summary>
+    /// Marks the tiles in which any of <paramref name="pixels"/> is not clear: the pixels of
+    /// <paramref name="area"/>, a row after another, from the top or from the bottom.
+    /// </summary>
+    public void AddPainted(ReadOnlySpan<uint> pixels, SKRectI area, bool bottomUp)
+    {
+        var w = area.Width;
+        for (var row = 0; row < area.Height; row++)
+        {
+            var y = bottomUp ? area.Bottom - 1 - row : area.Top + row;
+            if (y < 0 || y >= height)
+            {
+                continue;
+            }
+
+            var line = pixels.Slice(row * w, w);
+            var marks = tiles.AsSpan((y / tile) * columns, columns);
+            var x = 0;
+            while (x < w)
+            {
+                // Stops at the first pixel with anything in it.
+                var found = line[x..].IndexOfAnyExcept(0u);
+                if (found < 0)
+                {
+                    break;
+                }
+
+                var column = (area.Left + x + found) / tile;
+                if (column >= columns)
+                {
+                    break;
+                }
+
+                marks[column] = true;
+                x = (column + 1) * tile - area.Left;
+            }
         }
     }
 
@@ -78,7 +120,7 @@ internal sealed class Coverage
                     x++;
                 }
 
-                var rect = new SKRectI(start * Tile, y * Tile, Math.Min(width, x * Tile), Math.Min(height, (y + 1) * Tile));
+                var rect = new SKRectI(start * tile, y * tile, Math.Min(width, x * tile), Math.Min(height, (y + 1) * tile));
                 var joined = false;
                 for (var i = rects.Count - 1; i >= 0; i--)
                 {

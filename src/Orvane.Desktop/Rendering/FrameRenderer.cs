@@ -49,7 +49,11 @@ public sealed class FrameRenderer : IDisposable
     internal PassProfile? Profile
     {
         get => scene.Profile;
-        set => scene.Profile = value;
+        set
+        {
+            scene.Profile = value;
+            layer.Profile = value;
+        }
     }
 
     public int Samples => windowTarget.Samples;

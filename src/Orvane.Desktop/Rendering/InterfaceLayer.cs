@@ -3,6 +3,7 @@ using Orvane.Desktop.Rendering.Gl;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 
 namespace Orvane.Desktop.Rendering;
 
@@ -39,6 +40,12 @@ internal sealed unsafe class InterfaceLayer : IDisposable
     private readonly List<ulong> prints = [];
     private readonly List<Band> bands = [];
     private readonly Coverage bandCoverage = new();
+    private readonly Coverage painted = new(PaintedTile);
+    private uint[] readBack = [];
+
+    // Tiles of painted pixels are small: they cost a rectangle more here and there, and save the clear
+    // pixels of a larger tile.
+    private const int PaintedTile = 8;
     private const int NotGathered = -2, Unbatchable = -1;
     private readonly List<QuadBatch> batches = [];
 
@@ -64,6 +71,9 @@ internal sealed unsafe class InterfaceLayer : IDisposable
 
     /// <summary>How often a texture was painted; the rest of the time still canvases were only laid over.</summary>
     public int Paints { get; private set; }
+
+    /// <summary>When set, the survey, the paints, the laying and the moving canvases are timed and counted into it.</summary>
+    internal PassProfile? Profile { get; set; }
 
     /// <summary>Paints what changed and lays the interface over framebuffer <paramref name="fbo"/>.</summary>
     public void Draw(uint fbo, int width, int height, World world, InterfacePainter painter)
@@ -97,6 +107,7 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         }
 
         Forget(canvases);
+        Profile?.End(gl, "interface survey");
 
         // Runs of canvases in drawing order: each run of still ones shares a texture.
         var band = 0;
@@ -120,6 +131,8 @@ internal sealed unsafe class InterfaceLayer : IDisposable
                 {
                     DrawMoving(fbo, width, height, world, painter, canvases[i], i);
                 }
+
+                Profile?.End(gl, "interface moving");
             }
 
             i0 = i1;
@@ -155,9 +168,19 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         if (ready)
         {
             quads.Draw(fbo, width, height, batch, painter.Atlas);
+            if (Profile is { } profile)
+            {
+                foreach (ref readonly var q in batch.Quads)
+                {
+                    profile.Count(q.Flat ? "interface flat quads" : "interface stamps", 1);
+                    profile.Count(q.Flat ? "interface flat quad pixels" : "interface stamp pixels", q.Area.Width * q.Area.Height);
+                }
+            }
+
             return;
         }
 
+        Profile?.Count("interface moving canvases painted", 1);
         var sk = skia.Begin(fbo, width, height);
         painter.Draw(world, canvas, sk);
         skia.End();
@@ -206,7 +229,7 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         if (!band.Painted || print.Value != band.Print)
         {
             var canvas = skia.Begin(band.Texture.Framebuffer, width, height);
-            canvas.Clear(SkiaSharp.SKColors.Transparent);
+            canvas.Clear(SKColors.Transparent);
             for (var i = from; i < to; i++)
             {
                 painter.Draw(world, canvases[i], canvas);
@@ -216,14 +239,59 @@ internal sealed unsafe class InterfaceLayer : IDisposable
             band.Print = print.Value;
             band.Painted = true;
             Paints++;
+            FindPainted(band, width, height);
+            Profile?.End(gl, "interface paint");
+            Profile?.Count("interface paints", 1);
         }
 
-        Composite(band.Texture, fbo, width, height);
+        Composite(band.Texture, band.Rects, fbo, width, height);
+        if (Profile is { } profile)
+        {
+            profile.End(gl, "interface lay");
+            foreach (var r in band.Rects)
+            {
+                profile.Count("interface laid pixels", (double)r.Width * r.Height);
+            }
+        }
     }
 
-    private void Composite(LayerTexture texture, uint fbo, int width, int height)
+    /// <summary>
+    /// Reads back what the survey said a band would touch and keeps the tiles that came out with any
+    /// pixel in them: the survey's margins for shadows, outlines and text boxes are generous, and every
+    /// clear pixel laid over the frame costs as much as a painted one.
+    /// </summary>
+    private void FindPainted(Band band, int width, int height)
     {
-        var rects = bandCoverage.Rects;
+        painted.Reset(width, height);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, band.Texture!.Framebuffer);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        foreach (var r in bandCoverage.Rects)
+        {
+            var size = r.Width * r.Height;
+            if (readBack.Length < size)
+            {
+                readBack = new uint[size];
+            }
+
+            fixed (uint* p = readBack)
+            {
+                // Rows come from the bottom up.
+                gl.ReadPixels(r.Left, height - r.Bottom, (uint)r.Width, (uint)r.Height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            }
+
+            painted.AddPainted(readBack.AsSpan(0, size), r, bottomUp: true);
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        skia.AfterTextureChange();
+        painted.Finish();
+        band.Rects.Clear();
+        band.Rects.AddRange(painted.Rects);
+    }
+
+    private void Composite(LayerTexture texture, List<SKRectI> rects, uint fbo, int width, int height)
+    {
         if (corners.Length < rects.Count * 12)
         {
             corners = new float[rects.Count * 24];
@@ -303,6 +371,9 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         public LayerTexture? Texture;
         public ulong Print;
         public bool Painted;
+
+        // Where the texture has pixels, rows from the top.
+        public readonly List<SKRectI> Rects = [];
 
         public void Release(SkiaLayer skia)
         {

@@ -42,6 +42,12 @@ internal sealed class PassProfile
     }
 
     private readonly Dictionary<string, (double Sum, long Count)> sizes = [];
+    private readonly Dictionary<string, double> counts = [];
+
+    /// <summary>Things counted over the frames profiled: pixels laid, quads drawn and the like.</summary>
+    public IReadOnlyDictionary<string, double> Counts => counts;
+
+    internal void Count(string what, double amount) => counts[what] = counts.GetValueOrDefault(what) + amount;
 
     /// <summary>How many pixels across each mesh is shown, on average.</summary>
     public double Across(string mesh) => sizes.TryGetValue(mesh, out var s) && s.Count > 0 ? s.Sum / s.Count : 0;

@@ -272,6 +272,11 @@ internal static class BenchCommand
             Print($"{name}_cpu_ms all", profile.PassMs.Values.Sum() / frames);
             Print($"{name}_still_redraws", profile.StillRedraws);
             Print($"{name}_still_renderers", profile.StillRenderers / (double)frames);
+            foreach (var (what, amount) in profile.Counts)
+            {
+                Print($"{name}_per_frame {what}", amount / frames);
+            }
+
             Print($"{name}_triangles", profile.Meshes.Where(m => !m.Key.StartsWith("shadow map", StringComparison.Ordinal)).Sum(m => m.Value.Triangles) / (double)frames);
             foreach (var (mesh, (triangles, instances, ms)) in profile.Meshes.OrderByDescending(m => m.Value.Ms).Take(60))
             {
