@@ -39,7 +39,7 @@ public sealed partial class SpawnManager : Component
     public bool checking;
     public bool abilityIsLoaded;
     public bool rscIsLoaded;
-    public List<Unit> activeUnitList = [];
+    public ActiveUnitList activeUnitList = [];
     public int totalCreepCount;
     public List<Path> pathList = [];
     public SpawnGenerator generator = new();
@@ -72,7 +72,7 @@ public sealed partial class SpawnManager : Component
         }
 
         instance = this;
-        activeUnitList = [];
+        activeUnitList.Clear();
         GameControl.prepareSpawner = Init;
     }
 
