@@ -27,13 +27,36 @@ internal static class OverlayPool
     public static T? Take<T>(List<T> items, SceneObject? template, Predicate<T> free)
         where T : Component, new()
     {
-        var item = items.Find(free);
-        if (item is null && template is not null)
+        var all = 0;
+        return Take(items, template, free, ref all);
+    }
+
+    /// <summary>
+    /// The first free item, looked for from <paramref name="busyBelow"/> on: every item before it is in use,
+    /// which the owner keeps true by lowering it when it frees an item. A crowd's texts and bars then
+    /// cost no walk over the hundreds of items in use.
+    /// </summary>
+    public static T? Take<T>(List<T> items, SceneObject? template, Predicate<T> free, ref int busyBelow)
+        where T : Component, new()
+    {
+        for (var i = busyBelow; i < items.Count; i++)
         {
-            item = Item<T>(UI.Clone(template, template.Name));
-            items.Add(item);
+            if (free(items[i]))
+            {
+                busyBelow = i + 1;
+                return items[i];
+            }
         }
 
+        busyBelow = items.Count;
+        if (template is null)
+        {
+            return null;
+        }
+
+        var item = Item<T>(UI.Clone(template, template.Name));
+        items.Add(item);
+        busyBelow = items.Count;
         return item;
     }
 }

@@ -14,6 +14,8 @@ public sealed class UIOverlayHP : Component
     public SceneObject? rootOverlayItem;
     public List<UIHPOverlayItem> overlayItemList = [];
 
+    private int busyBelow;
+
     protected override void OnCreate()
     {
         if (rootOverlayItem is null)
@@ -39,9 +41,14 @@ public sealed class UIOverlayHP : Component
         var always = UIControl.AlwaysShowHPOverlay();
         for (var i = 0; i < overlayItemList.Count; i++)
         {
-            if (overlayItemList[i].unit is not null)
+            var item = overlayItemList[i];
+            if (item.unit is not null)
             {
-                overlayItemList[i].Follow(view, always);
+                item.Follow(view, always);
+                if (item.unit is null)
+                {
+                    busyBelow = Math.Min(busyBelow, i);
+                }
             }
         }
     }
@@ -55,9 +62,12 @@ public sealed class UIOverlayHP : Component
             return;
         }
 
-        var item = OverlayPool.Take(overlayItemList, rootOverlayItem, static i => i.unit is null);
-
+        var item = OverlayPool.Take(overlayItemList, rootOverlayItem, static i => i.unit is null, ref busyBelow);
         item?.SetUnit(unit);
+        if (item is { unit: null })
+        {
+            busyBelow = Math.Min(busyBelow, overlayItemList.IndexOf(item));
+        }
     }
 }
 

@@ -45,9 +45,14 @@ public sealed class UIOverlayText : Component
         var dt = World!.Time.Delta;
         for (var i = 0; i < overlayItemList.Count; i++)
         {
-            if (overlayItemList[i].IsActive())
+            var item = overlayItemList[i];
+            if (item.IsActive())
             {
-                overlayItemList[i].Rise(view, dt);
+                item.Rise(view, dt);
+                if (!item.IsActive())
+                {
+                    busyBelow = Math.Min(busyBelow, i);
+                }
             }
         }
     }
@@ -71,6 +76,8 @@ public sealed class UIOverlayText : Component
 
     public static Colour GetDefaultColor() => Live?.defaultColor ?? Colour.White;
 
+    private int busyBelow;
+
     private void Place(string msg, Vector3 pos, Colour colour)
     {
         if (!this.Exists())
@@ -78,7 +85,7 @@ public sealed class UIOverlayText : Component
             return;
         }
 
-        var item = OverlayPool.Take(overlayItemList, rootOverlayItem, static i => !i.IsActive());
+        var item = OverlayPool.Take(overlayItemList, rootOverlayItem, static i => !i.IsActive(), ref busyBelow);
 
         item?.Show(msg, pos + (new Vector3(0, 0.5f, 0) * World!.Time.Delta), colour);
     }
