@@ -21,6 +21,9 @@ public sealed class InterfacePainter : IDisposable
     private readonly Action<Picture> release;
     private int lastPictureId;
     private Fingerprint print;
+
+    // Off while only gathering quads: their fingerprint is taken from the quads after.
+    private bool fingerprinting = true;
     private Coverage? surveyed;
     private QuadBatch? batch;
     private bool unbatched;
@@ -54,7 +57,7 @@ public sealed class InterfacePainter : IDisposable
         height = world.Screen.Height;
         scale = root.ScaleFactor;
         canvas.Save();
-        DrawObject(canvas, root.SceneObject, 1f);
+        DrawObject(canvas, root.SceneObject, 1f, null);
         panels.Flush(canvas);
         canvas.Restore();
         canvas.ResetMatrix();
@@ -63,16 +66,59 @@ public sealed class InterfacePainter : IDisposable
     /// <summary>
     /// Goes through what <see cref="Draw(World, Canvas, SKCanvas)"/> would draw, drawing nothing: the
     /// fingerprint of all that decides the pixels, and the parts of the target the drawing would touch
-    /// marked in <paramref name="coverage"/>. With <paramref name="quads"/> it gathers the drawing there
-    /// on the same walk, as <see cref="Batch"/> does, and tells in <paramref name="batched"/> whether all
-    /// of it could be.
+    /// marked in <paramref name="coverage"/>. With <paramref name="quads"/> it first gathers the drawing
+    /// there, as <see cref="Batch"/> does, and tells in <paramref name="batched"/> whether all of it could
+    /// be: then the quads alone decide the pixels, and the fingerprint and coverage are theirs, which is
+    /// much less work than those of every widget. A fingerprint of one kind never equals one of the other.
     /// </summary>
     internal ulong Survey(World world, Canvas root, Coverage coverage, QuadBatch? quads, out bool batched)
     {
+        batched = false;
+        if (quads is not null)
+        {
+            fingerprinting = false;
+            batched = Walk(world, root, quads);
+            fingerprinting = true;
+            if (batched)
+            {
+                return PrintOf(quads, coverage);
+            }
+
+            quads.Clear();
+        }
+
         surveyed = coverage;
-        batched = Walk(world, root, quads);
+        Walk(world, root, null);
         surveyed = null;
         return print.Value;
+    }
+
+    private ulong PrintOf(QuadBatch quads, Coverage coverage)
+    {
+        var p = new Fingerprint();
+        p.Add(0xBA7C4EDUL);
+        p.Add(TextMetrics.Generation);
+        p.Add(panels.Generation);
+        p.Add(height);
+        p.Add(scale);
+        foreach (ref readonly var q in quads.Quads)
+        {
+            p.Add(q.Area);
+            p.Add(q.Source);
+            p.Add((ulong)(uint)q.Colour);
+            p.Add(q.Flat);
+
+            // A flat rectangle's smoothed edges touch the pixels that its edges cut; a stamp is whole pixels.
+            var area = q.Area;
+            if (q.Flat)
+            {
+                area.Inflate(1, 1);
+            }
+
+            coverage.Add(area);
+        }
+
+        return p.Value;
     }
 
     internal ulong Survey(World world, Canvas root, Coverage coverage) => Survey(world, root, coverage, null, out _);
@@ -95,7 +141,7 @@ public sealed class InterfacePainter : IDisposable
         scale = root.ScaleFactor;
         print.Add(height);
         print.Add(scale);
-        DrawObject(null, root.SceneObject, 1f);
+        DrawObject(null, root.SceneObject, 1f, null);
         batch = null;
 
         // A full atlas started afresh moves the stamps gathered before it.
@@ -105,9 +151,13 @@ public sealed class InterfacePainter : IDisposable
     /// <summary>The atlas that the stamps of a batch come from.</summary>
     internal PanelCache Atlas => panels;
 
-    private void DrawObject(SKCanvas? canvas, SceneObject o, float alpha)
+    /// <summary>
+    /// Draws an object and all under it. The walk hands each child its parent's place in the world, so
+    /// that no object works its place out again from the root.
+    /// </summary>
+    private void DrawObject(SKCanvas? canvas, SceneObject o, float alpha, in Matrix4x4? parentWorld)
     {
-        if (!o.ActiveSelf || o.IsDestroyed || o.Transform is not UiRect rect)
+        if (!o.ActiveSelf || o.IsDestroyed || o.Transform is not UiRect rect || (unbatched && !fingerprinting))
         {
             return;
         }
@@ -127,10 +177,16 @@ public sealed class InterfacePainter : IDisposable
             return;
         }
 
-        var matrix = MatrixOf(rect);
-        print.Add(0xA11CEUL);
-        print.Add(alpha);
-        print.Add(matrix);
+        var world = parentWorld is { } above ? rect.LocalMatrix * above : rect.LocalToWorld;
+        var matrix = MatrixOf(world);
+        var local = Local(rect.Rect);
+        if (fingerprinting)
+        {
+            print.Add(0xA11CEUL);
+            print.Add(alpha);
+            print.Add(matrix);
+        }
+
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -142,15 +198,19 @@ public sealed class InterfacePainter : IDisposable
             switch (c)
             {
                 case Clip:
-                    print.Add(1);
-                    print.Add(Local(rect.Rect));
+                    if (fingerprinting)
+                    {
+                        print.Add(1);
+                        print.Add(local);
+                    }
+
                     unbatched |= batch is not null;
                     if (canvas is not null)
                     {
                         panels.Flush(canvas);
                         canvas.Save();
                         canvas.SetMatrix(matrix);
-                        canvas.ClipRect(Local(rect.Rect), antialias: true);
+                        canvas.ClipRect(local, antialias: true);
                         clipped = true;
                     }
 
@@ -163,7 +223,10 @@ public sealed class InterfacePainter : IDisposable
 
                     if (canvas is null)
                     {
-                        SurveyImage(image, matrix, alpha);
+                        if (fingerprinting)
+                        {
+                            SurveyImage(image, matrix, alpha);
+                        }
                     }
                     else
                     {
@@ -175,20 +238,23 @@ public sealed class InterfacePainter : IDisposable
                 case Label label:
                     if (batch is not null)
                     {
-                        unbatched |= !panels.Add(batch, matrix, label, Local(rect.Rect), alpha, text);
+                        unbatched |= !panels.Add(batch, matrix, label, local, alpha, text);
                     }
 
                     if (canvas is null)
                     {
-                        SurveyLabel(label, Local(rect.Rect), matrix, alpha);
+                        if (fingerprinting)
+                        {
+                            SurveyLabel(label, local, matrix, alpha);
+                        }
                     }
                     else
                     {
                         canvas.SetMatrix(matrix);
-                        if (!panels.Draw(canvas, label, Local(rect.Rect), alpha, text))
+                        if (!panels.Draw(canvas, label, local, alpha, text))
                         {
                             panels.Flush(canvas);
-                            text.Draw(canvas, label, Local(rect.Rect), alpha);
+                            text.Draw(canvas, label, local, alpha);
                         }
                     }
 
@@ -199,7 +265,7 @@ public sealed class InterfacePainter : IDisposable
         var children = o.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawObject(canvas, children[i].SceneObject, alpha);
+            DrawObject(canvas, children[i].SceneObject, alpha, world);
         }
 
         if (o.GetComponent<TextInput>() is { IsFocused: true, TextLabel: { } field } input && field.Exists() && field.Transform is UiRect fieldRect)
@@ -208,15 +274,18 @@ public sealed class InterfacePainter : IDisposable
             unbatched |= batch is not null;
             if (canvas is null)
             {
-                var fieldMatrix = MatrixOf(fieldRect);
-                print.Add(3);
-                print.Add(fieldMatrix);
-                print.Add(input.Text);
-                print.Add(input.Caret);
-                print.Add(input.Selection.Start);
-                print.Add(input.Selection.End);
-                print.Add(TextDrawing.CaretShown(input, now));
-                Cover(fieldMatrix, Local(fieldRect.Rect), 4);
+                if (fingerprinting)
+                {
+                    var fieldMatrix = MatrixOf(fieldRect);
+                    print.Add(3);
+                    print.Add(fieldMatrix);
+                    print.Add(input.Text);
+                    print.Add(input.Caret);
+                    print.Add(input.Selection.Start);
+                    print.Add(input.Selection.End);
+                    print.Add(TextDrawing.CaretShown(input, now));
+                    Cover(fieldMatrix, Local(fieldRect.Rect), 4);
+                }
             }
             else
             {
@@ -437,9 +506,10 @@ public sealed class InterfacePainter : IDisposable
     }
 
     /// <summary>From a rectangle's own frame, turned to y-down, to the window's pixels.</summary>
-    private SKMatrix MatrixOf(UiRect rect)
+    private SKMatrix MatrixOf(UiRect rect) => MatrixOf(rect.LocalToWorld);
+
+    private SKMatrix MatrixOf(in Matrix4x4 m)
     {
-        var m = rect.LocalToWorld;
         var s = scale;
         return new SKMatrix(s * m.M11, -s * m.M21, s * m.M41, -s * m.M12, s * m.M22, height - s * m.M42, 0, 0, 1);
     }

@@ -35,7 +35,9 @@ internal sealed unsafe class InterfaceLayer : IDisposable
     private readonly SkiaLayer skia;
     private readonly ShaderProgram program;
     private readonly uint vao, vbo;
-    private readonly Dictionary<Canvas, (ulong Print, int StillFrames)> seen = new(ReferenceEqualityComparer.Instance);
+    // A canvas whose last fingerprint came from its quads keeps being gathered, so that its fingerprints
+    // stay of one kind while it stands still.
+    private readonly Dictionary<Canvas, (ulong Print, int StillFrames, bool Batched)> seen = new(ReferenceEqualityComparer.Instance);
     private readonly List<Coverage> coverages = [];
     private readonly List<ulong> prints = [];
     private readonly List<Band> bands = [];
@@ -97,13 +99,13 @@ internal sealed unsafe class InterfaceLayer : IDisposable
             // A canvas that moved last frame most likely moves again: its quads are gathered on the survey's walk.
             coverages[i].Reset(width, height);
             var seenBefore = seen.TryGetValue(canvases[i], out var last);
-            var gather = !seenBefore || last.StillFrames == 0 ? Batch(i) : null;
+            var gather = !seenBefore || last.StillFrames == 0 || last.Batched ? Batch(i) : null;
             gather?.Clear();
             var print = painter.Survey(world, canvases[i], coverages[i], gather, out var batched);
             gathered[i] = gather is null ? NotGathered : batched ? atlas.Generation : Unbatchable;
             prints.Add(print);
             var still = seenBefore && last.Print == print ? last.StillFrames + 1 : 0;
-            seen[canvases[i]] = (print, still);
+            seen[canvases[i]] = (print, still, gather is not null && batched);
         }
 
         Forget(canvases);

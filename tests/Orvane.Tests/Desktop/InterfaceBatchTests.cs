@@ -72,6 +72,65 @@ public sealed class InterfaceBatchTests : IDisposable
         Assert.False(painter.Batch(ui.World, canvas, batch));
     }
 
+    [Fact]
+    public void A_gathered_canvas_is_fingerprinted_by_its_quads_which_hold_still_and_move_with_every_change()
+    {
+        using var ui = new WidgetFixture(Width, Height);
+        var track = WidgetFixture.Node("track", Vector2.Zero, Vector2.Zero, new(100.3f, 120.6f), new(56, 12))
+            .With<UiImage>(im => im.Picture = Picture.Panel(new PanelStyle { Fill = Colour.FromHex("#3B2A1A"), Radius = 6, BorderWidth = 2, Border = Colour.Black }));
+        var fill = WidgetFixture.Node("fill", Vector2.Zero, Vector2.Zero, new(20.4f, 6.3f), new(33.7f, 7.5f), track.Transform)
+            .With<UiImage>(im => im.Color = Colour.FromHex("#58B83C"));
+        var fade = track.AddComponent<FadeGroup>();
+        var number = WidgetFixture.Node("number", Vector2.Zero, Vector2.Zero, new(250, 180), new(80, 34))
+            .With<Label>(l => (l.Text, l.FontSize, l.OutlineWidth, l.OutlineColor) = ("4.4", 26, 2, Colour.Black));
+        ui.Canvas(children: [track, number]);
+        ui.Frame();
+        var canvas = Assert.Single(InterfacePainter.CanvasesOf(ui.World));
+
+        ulong Print()
+        {
+            var coverage = new Coverage();
+            coverage.Reset(Width, Height);
+            var batch = new QuadBatch();
+            var print = painter.Survey(ui.World, canvas, coverage, batch, out var batched);
+            Assert.True(batched);
+            coverage.Finish();
+
+            // Laid over the frame only where it is covered, the canvas must lose no pixel.
+            using var painted = Paint(c => painter.Draw(ui.World, c));
+            using var bare = Paint(_ => { });
+            var a = painted.GetPixelSpan();
+            var b = bare.GetPixelSpan();
+            for (var i = 0; i < a.Length; i += 4)
+            {
+                var (x, y) = (i / 4 % Width, i / 4 / Width);
+                Assert.True(a.Slice(i, 4).SequenceEqual(b.Slice(i, 4)) || coverage.Rects.Any(r => r.Contains(x, y)), $"pixel ({x}, {y}) is painted but not covered");
+            }
+
+            return print;
+        }
+
+        var prints = new List<ulong> { Print() };
+        Assert.Equal(prints[0], Print());
+        var changes = new List<Action>
+        {
+            () => fill.GetComponent<UiImage>()!.Color = Colour.FromHex("#E5533D"),
+            () => ((UiRect)fill.Transform).SizeDelta = new Vector2(30.2f, 7.5f),
+            () => fade.Alpha = 0.5f,
+            () => number.GetComponent<Label>()!.Text = "12",
+            () => ((UiRect)track.Transform).AnchoredPosition = new Vector2(101.3f, 120.6f),
+            () => fill.SetActive(false),
+        };
+        foreach (var change in changes)
+        {
+            change();
+            ui.Frame();
+            var print = Print();
+            Assert.DoesNotContain(print, prints);
+            prints.Add(print);
+        }
+    }
+
     private static SKBitmap Paint(Action<SKCanvas> draw)
     {
         var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
