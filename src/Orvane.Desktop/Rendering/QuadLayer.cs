@@ -21,7 +21,7 @@ internal sealed unsafe class QuadLayer : IDisposable
         uniform vec2 uSize;
         out vec2 vPos;
         out vec2 vSource;
-        out vec4 vColour;
+        flat out vec4 vColour;
         flat out vec4 vEdges;
         void main()
         {
@@ -39,7 +39,7 @@ internal sealed unsafe class QuadLayer : IDisposable
         uniform sampler2D uAtlas;
         in vec2 vPos;
         in vec2 vSource;
-        in vec4 vColour;
+        flat in vec4 vColour;
         flat in vec4 vEdges;
         out vec4 fragColour;
         void main()
