@@ -35,15 +35,13 @@ internal sealed unsafe class StillPicture : IDisposable
         Height = height;
         Colour = LayerTexture.Rgba(gl, width, height);
         Drop = LayerTexture.Rgba(gl, width, height);
-        // One channel is all the share of sun needs, and a quarter of the memory.
-        Seen = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, Seen);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, (uint)width, (uint)height, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
-        Nearest();
+        Seen = LayerTexture.Rgba(gl, width, height);
         Depth = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Depth);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Depth24Stencil8, (uint)width, (uint)height, 0, PixelFormat.DepthStencil, PixelType.UnsignedInt248, null);
-        Nearest();
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
         fbo = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Colour, 0);
@@ -54,13 +52,6 @@ internal sealed unsafe class StillPicture : IDisposable
         gl.DrawBuffers(layers);
         gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-    }
-
-    private void Nearest()
-    {
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
-        gl.BindTexture(TextureTarget.Texture2D, 0);
     }
 
     /// <summary>Binds it for drawing, with the other layers cleared: no light to take away where nothing is.</summary>
