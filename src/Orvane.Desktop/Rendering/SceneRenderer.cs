@@ -303,7 +303,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// Lays the moving casters' shadows over the still picture's copy, on the tiles where they may fall:
-    /// each pixel there loses the light that the full shadow map hides beyond what reached it past the still casters.
+    /// each pixel there takes the light that the full shadow map hides beyond the still casters' own.
     /// </summary>
     private void Darken(ViewSetup view, Vector3 sunForward)
     {
@@ -339,13 +339,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         darkenProgram.Set("uShadowTexel", new Vector2(1f / shadowSize));
         darkenProgram.Set("uSize", new Vector2(view.Width, view.Height));
         darkenProgram.Set("uShadowMap", 0);
-        darkenProgram.Set("uSeen", 1);
+        darkenProgram.Set("uStillMap", 1);
         darkenProgram.Set("uColour", 2);
         darkenProgram.Set("uDrop", 3);
         darkenProgram.Set("uDepth", 4);
         Bind(0, shadowMap.Texture);
-        Bind(1, stillPicture!.Seen);
-        Bind(2, stillPicture.Colour);
+        Bind(1, stillShadow!.Texture);
+        Bind(2, stillPicture!.Colour);
         Bind(3, stillPicture.Drop);
         Bind(4, stillPicture.Depth);
         gl.Disable(EnableCap.DepthTest);

@@ -96,7 +96,6 @@ internal static class Shaders
         #ifdef SHADOWS
         // Into the still picture's second layer; elsewhere there is none and it goes nowhere.
         layout(location = 1) out vec4 fragDrop;
-        layout(location = 2) out vec4 fragSeen;
         in vec3 vLight;
         uniform float uShadowStrength;
         uniform vec2 uShadowTexel;
@@ -123,7 +122,6 @@ internal static class Shaders
             fragColour = vec4(applyFog(c), vColour.a * uAlpha);
             #ifdef SHADOWS
             fragDrop = vec4((1.0 - fogAmount()) * vColour.rgb * uSunColour * (ndl * uShadowStrength), ndl);
-            fragSeen = vec4(lit, 0.0, 0.0, 1.0);
             #endif
         }
         """;
@@ -152,15 +150,14 @@ internal static class Shaders
     /// <summary>
     /// Over the still picture's copy, where moving casters' shadows may fall: each pixel's point is found
     /// again from its depth, and it loses the light that the full map hides beyond what the still casters'
-    /// map already hid, kept for it in the picture's third layer, as the lit meshes' program would have
-    /// drawn it with the full map.
+    /// map already hid, as the lit meshes' program would have drawn it with the full map.
     /// </summary>
     public const string DarkenFragment = """
         #version 330 core
         uniform sampler2D uColour;
         uniform sampler2D uDrop;
         uniform sampler2D uDepth;
-        uniform sampler2D uSeen;
+        uniform sampler2DShadow uStillMap;
         uniform sampler2DShadow uShadowMap;
         uniform mat4 uInvViewProj;
         uniform mat4 uLightViewProj;
@@ -173,13 +170,14 @@ internal static class Shaders
         void main() {
             ivec2 p = ivec2(gl_FragCoord.xy);
             vec4 drop = texelFetch(uDrop, p, 0);
-            float seen = texelFetch(uSeen, p, 0).r;
-            if (drop.a <= 0.0 || seen <= 0.0) discard;
+            if (drop.a <= 0.0) discard;
             float d = texelFetch(uDepth, p, 0).r;
             vec4 w = uInvViewProj * vec4(gl_FragCoord.xy / uSize * 2.0 - 1.0, d * 2.0 - 1.0, 1.0);
             vec4 l = uLightViewProj * vec4(w.xyz / w.w, 1.0);
             vLight = l.xyz / l.w * 0.5 + 0.5;
-            float lost = seen - sunVisible(uShadowMap, drop.a);
+            float all = sunVisible(uShadowMap, drop.a);
+            if (all >= 1.0) discard;
+            float lost = sunVisible(uStillMap, drop.a) - all;
             if (lost <= 0.0) discard;
             fragColour = vec4(texelFetch(uColour, p, 0).rgb - drop.rgb * lost, 1.0);
         }

@@ -17,9 +17,6 @@ internal sealed class ShadowTiles
     /// <summary>How far the soft edge of a shadow reaches past the caster's outline, in world units.</summary>
     private const float Blur = 0.25f;
 
-    /// <summary>How far down a shadow falls in one marked piece, in world units.</summary>
-    private const float PieceDrop = 0.5f;
-
     private readonly Vector3[] points = new Vector3[16];
     private bool[] marked = [];
     private int columns, rows;
@@ -86,34 +83,15 @@ internal sealed class ShadowTiles
         return (centre - reach, centre + reach);
     }
 
-    /// <summary>
-    /// Marks the box swept along the sun down to the floor, in pieces: a long shadow seen slanting across
-    /// the screen then marks the tiles along it, not the whole rectangle around it.
-    /// </summary>
     private bool MarkSwept(Vector3 min, Vector3 max, in Matrix4x4 viewProjection, Vector3 sun, float floor, int width, int height)
-    {
-        var drop = MathF.Max(0f, max.Y - floor);
-        var pieces = Math.Clamp((int)MathF.Ceiling(drop / PieceDrop), 1, 8);
-        var step = sun * (drop / pieces / -sun.Y);
-        for (var j = 0; j < pieces; j++)
-        {
-            if (!MarkPiece(min + step * j, max + step * j, step, viewProjection, width, height))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private bool MarkPiece(Vector3 min, Vector3 max, Vector3 step, in Matrix4x4 viewProjection, int width, int height)
     {
         for (var k = 0; k < 8; k++)
         {
             var p = new Vector3((k & 1) == 0 ? min.X : max.X, (k & 2) == 0 ? min.Y : max.Y, (k & 4) == 0 ? min.Z : max.Z);
             points[k] = p;
-            points[k + 8] = p + step;
+            points[k + 8] = p + sun * (MathF.Max(0f, p.Y - floor) / -sun.Y);
         }
+
         var lo = new Vector2(float.MaxValue);
         var hi = new Vector2(float.MinValue);
         foreach (var p in points)

@@ -5,8 +5,7 @@ namespace Orvane.Desktop.Rendering.Gl;
 /// <summary>
 /// The still things lit under the sun's shadow of the still casters alone, kept as textures: their
 /// colour; in a second layer, the colour the sun's light gives each pixel that a further shadow would
-/// take away, with the light's angle to the surface in alpha; in a third, the share of the sun that
-/// reached each pixel past the still casters; and their depth. Moving casters' shadows
+/// take away, with the light's angle to the surface in alpha; and their depth. Moving casters' shadows
 /// are then laid over the copy where they fall, with no need to draw the still things again.
 /// </summary>
 internal sealed unsafe class StillPicture : IDisposable
@@ -20,7 +19,6 @@ internal sealed unsafe class StillPicture : IDisposable
     public int Height { get; private set; }
     public uint Colour { get; private set; }
     public uint Drop { get; private set; }
-    public uint Seen { get; private set; }
     public uint Depth { get; private set; }
 
     public void EnsureSize(int width, int height)
@@ -35,7 +33,6 @@ internal sealed unsafe class StillPicture : IDisposable
         Height = height;
         Colour = LayerTexture.Rgba(gl, width, height);
         Drop = LayerTexture.Rgba(gl, width, height);
-        Seen = LayerTexture.Rgba(gl, width, height);
         Depth = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Depth);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Depth24Stencil8, (uint)width, (uint)height, 0, PixelFormat.DepthStencil, PixelType.UnsignedInt248, null);
@@ -46,22 +43,20 @@ internal sealed unsafe class StillPicture : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Colour, 0);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1, TextureTarget.Texture2D, Drop, 0);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment2, TextureTarget.Texture2D, Seen, 0);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, Depth, 0);
-        GLEnum[] layers = [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1, GLEnum.ColorAttachment2];
-        gl.DrawBuffers(layers);
+        GLEnum[] both = [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1];
+        gl.DrawBuffers(both);
         gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
-    /// <summary>Binds it for drawing, with the other layers cleared: no light to take away where nothing is.</summary>
+    /// <summary>Binds it for drawing, with both colour layers cleared: no light to take away where nothing is.</summary>
     public void Begin(Engine.Drawing.Colour clear)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
         gl.ClearBuffer(BufferKind.Color, 0, [clear.R, clear.G, clear.B, 1f]);
         gl.ClearBuffer(BufferKind.Color, 1, [0f, 0f, 0f, 0f]);
-        gl.ClearBuffer(BufferKind.Color, 2, [0f, 0f, 0f, 0f]);
         gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
@@ -84,7 +79,6 @@ internal sealed unsafe class StillPicture : IDisposable
         gl.DeleteFramebuffer(fbo);
         gl.DeleteTexture(Colour);
         gl.DeleteTexture(Drop);
-        gl.DeleteTexture(Seen);
         gl.DeleteTexture(Depth);
         fbo = 0;
     }
