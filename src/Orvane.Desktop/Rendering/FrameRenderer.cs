@@ -58,13 +58,6 @@ public sealed class FrameRenderer : IDisposable
 
     public int Samples => windowTarget.Samples;
 
-    /// <summary>Whether the still things' picture may be kept from frame to frame; off only to compare.</summary>
-    internal bool KeepStill
-    {
-        get => scene.KeepStill;
-        set => scene.KeepStill = value;
-    }
-
     /// <summary>Draws the world's current frame into the window's buffer, ready to present.</summary>
     internal void DrawFrame(World world, int width, int height)
     {

@@ -438,17 +438,6 @@ internal sealed class MeshBatches
             }
         }
 
-        /// <summary>The placing of instance <paramref name="index"/> in packed instance data.</summary>
-        public static Matrix4x4 InstanceMatrix(float[] data, int index)
-        {
-            var o = index * GpuMesh.InstanceFloats;
-            return new Matrix4x4(
-                data[o], data[o + 1], data[o + 2], data[o + 3],
-                data[o + 4], data[o + 5], data[o + 6], data[o + 7],
-                data[o + 8], data[o + 9], data[o + 10], data[o + 11],
-                data[o + 12], data[o + 13], data[o + 14], data[o + 15]);
-        }
-
         private static float Footprint(Vector3 size) => MathF.Max(size.X * size.Z, MathF.Max(size.X * size.Y, size.Y * size.Z));
 
         private static void Write(ref float[] into, int index, Matrix4x4 m, Vector4 tint)

@@ -35,17 +35,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     // The still things' colour and depth for one view, copied under each frame's moving things.
     private FrameTarget? stillTarget;
-    // With shadows: the still things as textures, and the still casters' shadow map.
-    private StillPicture? stillPicture;
-    private ShadowMap? stillShadow;
-    private float stillFloor;
     private StillView stillView, lastView;
     private bool stillValid;
-    private readonly ShadowTiles tiles = new();
-    private readonly ShaderProgram darkenProgram;
-    private readonly uint darkenVao, darkenVbo;
-    private int darkenCapacity;
-    private Matrix4x4 cameraViewProj, sunViewProj;
 
     public SceneRenderer(GL gl, RenderQuality quality)
     {
@@ -62,14 +53,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         shadowProgram = new ShaderProgram(gl, "shadow", Shaders.ShadowVertex, Shaders.ShadowFragment);
         effectProgram = new ShaderProgram(gl, "effect", Shaders.EffectVertex, Shaders.EffectFragment);
-        darkenProgram = new ShaderProgram(gl, "darken", Shaders.DarkenVertex, Shaders.DarkenFragment);
-        darkenVao = gl.GenVertexArray();
-        darkenVbo = gl.GenBuffer();
-        gl.BindVertexArray(darkenVao);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, darkenVbo);
-        gl.EnableVertexAttribArray(0);
-        gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, 2 * sizeof(float), (void*)0);
-        gl.BindVertexArray(0);
         shadowMap = new ShadowMap(gl, shadowSize);
         sprites = new SpriteTextures(gl);
         effectVao = gl.GenVertexArray();
@@ -93,9 +76,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public int Triangles { get; private set; }
 
     public int DrawCalls { get; private set; }
-
-    /// <summary>Whether the still things' picture may be kept; off, every frame draws everything, to compare.</summary>
-    internal bool KeepStill { get; set; } = true;
 
     /// <summary>How often the still things' picture has been drawn afresh.</summary>
     public int StillRedraws { get; private set; }
@@ -137,7 +117,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The first camera, the one under all others, picks the level of detail for all of them. The
         // still picture is kept for a lone camera that clears the frame, and never for another view.
         var cam = cameras[0];
-        var keep = KeepStill && only is null && cameras.Count == 1 && cam.Clear == CameraClear.Colour;
+        var keep = only is null && cameras.Count == 1 && cam.Clear == CameraClear.Colour;
         var (shownWidth, shownHeight) = shown ?? (target.Width, target.Height);
         batches.Gather(world, ViewSetup.For(cam, shownWidth, shownHeight), Quality.CoarseBelowPixels, Quality.TinyBelowPixels, Profile, keep);
         foreach (var group in batches.Opaque)
@@ -167,48 +147,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var view = ViewSetup.For(cameras[i], target.Width, target.Height);
             var lightViewProj = SunShadow.Fit(view, sun.Forward, shadowSize, ShadowReach);
             var shadows = sun.Shadows && Quality.ShadowMapSize > 0 && Quality.CastShadows;
-            cam = cameras[i];
-            cameraViewProj = view.ViewProjection;
-            sunViewProj = lightViewProj;
-            SetUniforms(view, sun, lighting, cam, shadows);
-            var kept = keep && (!shadows || target.Samples == 1) && Kept(target, shadows, new StillView(view.ViewProjection, view.Position, view.Forward, target.Width, target.Height, target.Samples, lighting.SkyAmbient, lighting.GroundAmbient, lighting.FogColour, lighting.FogStart, lighting.FogEnd, cam.ClearColour, cam.Ambient, sun, Quality));
-            if (kept && shadows)
+            if (shadows)
             {
-                shadowMap.CopyFrom(stillShadow!);
-                DrawCasters(batches.Opaque);
+                DrawShadows(lightViewProj);
                 Profile?.End(gl, "shadow map");
-                stillPicture!.CopyInto(target);
-                Profile?.End(gl, "copy");
-                Darken(view, sun.Forward);
-                Profile?.End(gl, "darken");
-                DrawOpaque(batches.Opaque, shadows, shadowMap);
             }
-            else if (kept)
+
+            cam = cameras[i];
+            SetUniforms(view, lightViewProj, sun, lighting, cam, shadows);
+            var still = keep && !shadows ? Still(target, new StillView(view.ViewProjection, view.Position, view.Forward, target.Width, target.Height, target.Samples, lighting.SkyAmbient, lighting.GroundAmbient, lighting.FogColour, lighting.FogStart, lighting.FogEnd, cam.ClearColour, cam.Ambient, sun, Quality)) : null;
+            if (still is not null)
             {
-                stillTarget!.CopySceneInto(target);
+                still.CopySceneInto(target);
                 Profile?.End(gl, "copy");
-                DrawOpaque(batches.Opaque, shadows, shadowMap);
+                DrawOpaque(batches.Opaque, shadows);
             }
             else
             {
+                Clear(target, cam);
                 if (keep)
                 {
                     stillValid = false;
                 }
 
-                if (shadows)
-                {
-                    shadowMap.Begin();
-                    DrawCasters(batches.Opaque);
-                    DrawCasters(batches.StillOpaque);
-                    Profile?.End(gl, "shadow map");
-                }
-
-                Clear(target, cam);
-
                 // The moving things first: the ground under them is then turned away by the depth test.
-                DrawOpaque(batches.Opaque, shadows, shadowMap);
-                DrawOpaque(batches.StillOpaque, shadows, shadowMap);
+                DrawOpaque(batches.Opaque, shadows);
+                DrawOpaque(batches.StillOpaque, shadows);
             }
 
             DrawTransparent(shadows);
@@ -222,152 +186,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Whether the picture of the still things for this view is ready, drawn afresh when they or the view
-    /// changed; not while the view changes from frame to frame, when keeping it would only cost more.
-    /// With shadows, the still casters' own shadow map is kept with it.
+    /// The picture of the still things for this view, drawn afresh when they or the view changed; none
+    /// while the view changes from frame to frame, when keeping it would only cost a copy more.
     /// </summary>
-    private bool Kept(FrameTarget target, bool shadows, StillView key)
+    private FrameTarget? Still(FrameTarget target, StillView key)
     {
         var steadyView = key == lastView;
         lastView = key;
         if (stillValid && !batches.StillChanged && key == stillView)
         {
-            return true;
+            return stillTarget;
         }
 
-        stillValid = false;
         if (!steadyView || batches.StillCount == 0)
         {
-            return false;
+            return null;
         }
 
-        var cam = cameras[0];
-        if (shadows)
+        if (stillTarget is null || stillTarget.Samples != target.Samples)
         {
-            stillShadow ??= new ShadowMap(gl, shadowSize);
-            stillShadow.Begin();
-            DrawCasters(batches.StillOpaque);
-            Profile?.End(gl, "shadow map");
-            stillPicture ??= new StillPicture(gl);
-            stillPicture.EnsureSize(target.Width, target.Height);
-            stillPicture.Begin(cam.ClearColour);
-            DrawOpaque(batches.StillOpaque, shadows, stillShadow);
-            stillFloor = Floor(batches.StillOpaque);
-        }
-        else
-        {
-            if (stillTarget is null || stillTarget.Samples != target.Samples)
-            {
-                stillTarget?.Dispose();
-                stillTarget = new FrameTarget(gl, target.Samples);
-            }
-
-            stillTarget.EnsureSize(target.Width, target.Height);
-            if (stillTarget.Samples != target.Samples)
-            {
-                return false;
-            }
-
-            Clear(stillTarget, cam);
-            DrawOpaque(batches.StillOpaque, shadows, shadowMap);
+            stillTarget?.Dispose();
+            stillTarget = new FrameTarget(gl, target.Samples);
         }
 
+        stillTarget.EnsureSize(target.Width, target.Height);
+        Clear(stillTarget, cameras[0]);
+        DrawOpaque(batches.StillOpaque, shadows: false);
         Profile?.End(gl, "still");
-        stillValid = true;
+        stillValid = stillTarget.Samples == target.Samples;
         stillView = key;
         StillRedraws++;
         if (Profile is not null)
         {
             Profile.StillRedraws++;
         }
-
-        return true;
-    }
-
-    /// <summary>The lowest point of the still things, where the sun's shadows end.</summary>
-    private static float Floor(IReadOnlyList<MeshBatches.Group> groups)
-    {
-        var floor = float.MaxValue;
-        foreach (var group in groups)
-        {
-            var data = group.OpaqueData;
-            for (var i = 0; i < group.OpaqueCount; i++)
-            {
-                var m = MeshBatches.Group.InstanceMatrix(data, i);
-                floor = MathF.Min(floor, ShadowTiles.WorldBox(group.Mesh.Bounds, m).Min.Y);
-            }
-        }
-
-        return floor;
-    }
-
-    /// <summary>
-    /// Lays the moving casters' shadows over the still picture's copy, on the tiles where they may fall:
-    /// each pixel there takes the light that the full shadow map hides beyond the still casters' own.
-    /// </summary>
-    private void Darken(ViewSetup view, Vector3 sunForward)
-    {
-        tiles.Begin(view.Width, view.Height);
-        if (tiles.Mark(batches.Opaque, view.ViewProjection, sunForward, stillFloor, view.Width, view.Height))
-        {
-            tiles.End(view.Width, view.Height);
-        }
-        else
-        {
-            tiles.All(view.Width, view.Height);
-        }
-
-        if (tiles.VertexCount == 0)
-        {
-            return;
-        }
-
-        gl.BindVertexArray(darkenVao);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, darkenVbo);
-        var floats = tiles.VertexCount * 2;
-        if (floats > darkenCapacity)
-        {
-            darkenCapacity = Math.Max(floats, darkenCapacity * 2);
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(darkenCapacity * sizeof(float)), null, BufferUsageARB.StreamDraw);
-        }
-
-        gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, new ReadOnlySpan<float>(tiles.Quads, 0, floats));
-        Matrix4x4.Invert(view.ViewProjection, out var inverse);
-        darkenProgram.Use();
-        darkenProgram.Set("uInvViewProj", inverse);
-        darkenProgram.Set("uLightViewProj", sunViewProj);
-        darkenProgram.Set("uShadowTexel", new Vector2(1f / shadowSize));
-        darkenProgram.Set("uSize", new Vector2(view.Width, view.Height));
-        darkenProgram.Set("uShadowMap", 0);
-        darkenProgram.Set("uStillMap", 1);
-        darkenProgram.Set("uColour", 2);
-        darkenProgram.Set("uDrop", 3);
-        darkenProgram.Set("uDepth", 4);
-        Bind(0, shadowMap.Texture);
-        Bind(1, stillShadow!.Texture);
-        Bind(2, stillPicture!.Colour);
-        Bind(3, stillPicture.Drop);
-        Bind(4, stillPicture.Depth);
-        gl.Disable(EnableCap.DepthTest);
-        gl.DepthMask(false);
-        gl.Disable(EnableCap.CullFace);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)tiles.VertexCount);
-        DrawCalls++;
-        gl.Enable(EnableCap.CullFace);
-        gl.DepthMask(true);
-        gl.Enable(EnableCap.DepthTest);
-        for (var unit = 4; unit >= 1; unit--)
-        {
-            Bind(unit, 0);
-        }
-
-        inUse = null;
-    }
-
-    private void Bind(int unit, uint texture)
-    {
-        gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        gl.BindTexture(TextureTarget.Texture2D, texture);
+        return stillValid ? stillTarget : null;
     }
 
     private void Clear(FrameTarget target, Camera cam)
@@ -395,18 +248,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The casters' depth seen from the sun, into the bound map, each as its coarse stand-in where it has
-    /// one: a shadow shows the outline, not the facets. Only faces turned away from the sun are drawn,
-    /// which leaves every sunlit face clear of its own shadow and halves the work.
+    /// The casters' depth seen from the sun, each as its coarse stand-in where it has one: a shadow
+    /// shows the outline, not the facets. Only faces turned away from the sun are drawn, which leaves
+    /// every sunlit face clear of its own shadow and halves the work.
     /// </summary>
-    private void DrawCasters(IReadOnlyList<MeshBatches.Group> groups)
+    private void DrawShadows(Matrix4x4 lightViewProj)
     {
+        shadowMap.Begin();
         shadowProgram.Use();
-        shadowProgram.Set("uLightViewProj", sunViewProj);
+        shadowProgram.Set("uLightViewProj", lightViewProj);
         gl.CullFace(TriangleFace.Front);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 3f);
-        foreach (var group in groups)
+        foreach (var group in batches.Opaque)
         {
             if (group.CasterCount > 0)
             {
@@ -421,7 +275,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         gl.CullFace(TriangleFace.Back);
     }
 
-    private void SetUniforms(ViewSetup view, (Vector3 Forward, Colour Colour, float Strength, bool Shadows) sun, Lighting lighting, Camera cam, bool shadows)
+    private void SetUniforms(ViewSetup view, Matrix4x4 lightViewProj, (Vector3 Forward, Colour Colour, float Strength, bool Shadows) sun, Lighting lighting, Camera cam, bool shadows)
     {
         var sky = cam.Ambient ?? lighting.SkyAmbient;
         var ground = cam.Ambient ?? lighting.GroundAmbient;
@@ -429,7 +283,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             program.Use();
             program.Set("uViewProj", view.ViewProjection);
-            program.Set("uLightViewProj", sunViewProj);
+            program.Set("uLightViewProj", lightViewProj);
             program.Set("uSunDir", -sun.Forward);
             program.Set("uSunColour", new Vector3(sun.Colour.R, sun.Colour.G, sun.Colour.B));
             program.Set("uSkyAmbient", new Vector3(sky.R, sky.G, sky.B));
@@ -440,13 +294,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             program.Set("uAlpha", 1f);
             SetFog(program, view, lighting);
         }
+
+        shadowProgram.Use();
+        shadowProgram.Set("uLightViewProj", view.ViewProjection);
     }
 
     /// <summary>Opaque groups, lit, after the depth of those for which it pays.</summary>
-    private void DrawOpaque(IReadOnlyList<MeshBatches.Group> groups, bool shadows, ShadowMap map)
+    private void DrawOpaque(IReadOnlyList<MeshBatches.Group> groups, bool shadows)
     {
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, map.Texture);
+        gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
         if (Quality.DepthPrepass)
         {
             DepthPrepass(groups);
@@ -520,7 +377,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!any)
             {
                 shadowProgram.Use();
-                shadowProgram.Set("uLightViewProj", cameraViewProj);
                 gl.ColorMask(false, false, false, false);
                 any = true;
             }
@@ -676,11 +532,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         gpuMeshes.Clear();
         stillTarget?.Dispose();
-        stillPicture?.Dispose();
-        stillShadow?.Dispose();
-        darkenProgram.Dispose();
-        gl.DeleteVertexArray(darkenVao);
-        gl.DeleteBuffer(darkenVbo);
         sprites.Dispose();
         shadowMap.Dispose();
         foreach (var program in meshPrograms)

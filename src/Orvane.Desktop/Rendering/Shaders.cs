@@ -18,11 +18,8 @@ internal static class Shaders
         uniform vec3 uFogColour;
         uniform vec2 uFog;
         in float vFogDepth;
-        float fogAmount() {
-            return smoothstep(uFog.x, uFog.y, vFogDepth);
-        }
         vec3 applyFog(vec3 c) {
-            return mix(c, uFogColour, fogAmount());
+            return mix(c, uFogColour, smoothstep(uFog.x, uFog.y, vFogDepth));
         }
         """;
 
@@ -92,15 +89,22 @@ internal static class Shaders
         uniform vec3 uSkyAmbient;
         uniform vec3 uGroundAmbient;
         uniform float uAlpha;
-        layout(location = 0) out vec4 fragColour;
+        out vec4 fragColour;
         #ifdef SHADOWS
-        // Into the still picture's second layer; elsewhere there is none and it goes nowhere.
-        layout(location = 1) out vec4 fragDrop;
         in vec3 vLight;
         uniform float uShadowStrength;
         uniform vec2 uShadowTexel;
         uniform sampler2DShadow uShadowMap;
-        """ + "\n" + SunVisible + "\n" + """
+
+        float sunVisible(float ndl) {
+            if (vLight.x <= 0.0 || vLight.x >= 1.0 || vLight.y <= 0.0 || vLight.y >= 1.0 || vLight.z >= 1.0) return 1.0;
+            float bias = 0.0015 + 0.003 * (1.0 - ndl);
+            float z = vLight.z - bias;
+            vec2 o = uShadowTexel * 1.25;
+            float s = texture(uShadowMap, vec3(vLight.xy + vec2(-o.x, -o.y), z))
+                    + texture(uShadowMap, vec3(vLight.xy + vec2( o.x,  o.y), z));
+            return s * 0.5;
+        }
         #endif
 
         """ + FogFragment + """
@@ -114,72 +118,12 @@ internal static class Shaders
             float ndl = max(dot(n, uSunDir), 0.0);
             float sun = ndl;
             #ifdef SHADOWS
-            float lit = ndl > 0.0 ? sunVisible(uShadowMap, ndl) : 1.0;
+            float lit = ndl > 0.0 ? sunVisible(ndl) : 1.0;
             sun *= mix(1.0 - uShadowStrength, 1.0, lit);
             #endif
             vec3 ambient = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5);
             vec3 c = vColour.rgb * (ambient + uSunColour * sun);
             fragColour = vec4(applyFog(c), vColour.a * uAlpha);
-            #ifdef SHADOWS
-            fragDrop = vec4((1.0 - fogAmount()) * vColour.rgb * uSunColour * (ndl * uShadowStrength), ndl);
-            #endif
-        }
-        """;
-
-    // How much of the sun reaches a point seen from it at vLight, from two taps of the map.
-    private const string SunVisible = """
-        float sunVisible(sampler2DShadow map, float ndl) {
-            if (vLight.x <= 0.0 || vLight.x >= 1.0 || vLight.y <= 0.0 || vLight.y >= 1.0 || vLight.z >= 1.0) return 1.0;
-            float bias = 0.0015 + 0.003 * (1.0 - ndl);
-            float z = vLight.z - bias;
-            vec2 o = uShadowTexel * 1.25;
-            float s = texture(map, vec3(vLight.xy + vec2(-o.x, -o.y), z))
-                    + texture(map, vec3(vLight.xy + vec2( o.x,  o.y), z));
-            return s * 0.5;
-        }
-        """;
-
-    public const string DarkenVertex = """
-        #version 330 core
-        layout(location = 0) in vec2 aPos;
-        void main() {
-            gl_Position = vec4(aPos, 0.0, 1.0);
-        }
-        """;
-
-    /// <summary>
-    /// Over the still picture's copy, where moving casters' shadows may fall: each pixel's point is found
-    /// again from its depth, and it loses the light that the full map hides beyond what the still casters'
-    /// map already hid, as the lit meshes' program would have drawn it with the full map.
-    /// </summary>
-    public const string DarkenFragment = """
-        #version 330 core
-        uniform sampler2D uColour;
-        uniform sampler2D uDrop;
-        uniform sampler2D uDepth;
-        uniform sampler2DShadow uStillMap;
-        uniform sampler2DShadow uShadowMap;
-        uniform mat4 uInvViewProj;
-        uniform mat4 uLightViewProj;
-        uniform vec2 uShadowTexel;
-        uniform vec2 uSize;
-        out vec4 fragColour;
-        vec3 vLight;
-        """ + "\n" + SunVisible + "\n" + """
-
-        void main() {
-            ivec2 p = ivec2(gl_FragCoord.xy);
-            vec4 drop = texelFetch(uDrop, p, 0);
-            if (drop.a <= 0.0) discard;
-            float d = texelFetch(uDepth, p, 0).r;
-            vec4 w = uInvViewProj * vec4(gl_FragCoord.xy / uSize * 2.0 - 1.0, d * 2.0 - 1.0, 1.0);
-            vec4 l = uLightViewProj * vec4(w.xyz / w.w, 1.0);
-            vLight = l.xyz / l.w * 0.5 + 0.5;
-            float all = sunVisible(uShadowMap, drop.a);
-            if (all >= 1.0) discard;
-            float lost = sunVisible(uStillMap, drop.a) - all;
-            if (lost <= 0.0) discard;
-            fragColour = vec4(texelFetch(uColour, p, 0).rgb - drop.rgb * lost, 1.0);
         }
         """;
 

@@ -33,12 +33,10 @@ internal static class BenchCommand
         var rulesOnly = new Option<bool>("--rules-only") { Description = "Measure the rules alone and stop", Hidden = true };
         var crowdOnly = new Option<int>("--rules-crowd") { Description = "Measure the rules alone on this many creeps and stop", Hidden = true };
         var passes = new Option<bool>("--passes") { Description = "Only the busy battle's drawn frames, with the time of each drawing pass and the triangles of each mesh", Hidden = true };
-        var stillCheck = new Option<bool>("--still-check") { Description = "Draw the busy battle's last frame with and without the kept picture of the still things, and compare", Hidden = true };
         var drawnOnly = new Option<bool>("--drawn-only") { Description = "Only the drawn frames: the empty scene's and the busy battle's at the lowest and the highest quality", Hidden = true };
-        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures, rulesOnly, crowdOnly, passes, drawnOnly, stillCheck };
+        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures, rulesOnly, crowdOnly, passes, drawnOnly };
         command.SetAction(parsed => parsed.GetValue(crowdOnly) > 0 ? RulesOn(parsed.GetValue(crowdOnly), Math.Max(1, parsed.GetValue(frames)))
             : parsed.GetValue(rulesOnly) ? RulesOnly(Math.Max(1, parsed.GetValue(frames)))
-            : parsed.GetValue(stillCheck) ? StillCheck(parsed.GetValue(pictures))
             : parsed.GetValue(drawnOnly) ? DrawnOnly(Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures))
             : parsed.GetValue(passes) ? Passes(Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures))
             : Run(Math.Max(1, parsed.GetValue(frames)), Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures)));
@@ -104,53 +102,6 @@ internal static class BenchCommand
         Verdict("first_frame_ms", firstMenu, 3 * firstEmpty);
         Verdict("scene_load_ms", loadMs, 250);
         Verdict("peak_rss_mb", peakMb, 350);
-        return 0;
-    }
-
-    /// <summary>
-    /// The busy battle's frame as it stands drawn twice, over the kept picture of the still things and
-    /// with everything drawn, at the lowest and the highest quality: the largest difference of a colour
-    /// channel, and how many pixels differ by more than a few steps.
-    /// </summary>
-    private static int StillCheck(string? pictures)
-    {
-        if (pictures is not null)
-        {
-            Directory.CreateDirectory(pictures);
-        }
-
-        foreach (var (name, quality, samples) in new[] { ("low", new RenderQuality { ShadowMapSize = 0 }.AtLevel(0), (int?)1), ("high", new RenderQuality(), null) })
-        {
-            var (worst, off) = (0, 0);
-            Drawn(Level1.Scene, quality, samples, Creeps, 1, null, null, host =>
-            {
-                host.Render();
-                var keptPng = host.Renderer.LastFramePng();
-                host.Renderer.KeepStill = false;
-                host.Render();
-                var allPng = host.Renderer.LastFramePng();
-                host.Renderer.KeepStill = true;
-                using var kept = SkiaSharp.SKBitmap.Decode(keptPng);
-                using var all = SkiaSharp.SKBitmap.Decode(allPng);
-                var a = kept.Pixels;
-                var b = all.Pixels;
-                for (var i = 0; i < a.Length; i++)
-                {
-                    var d = Math.Max(Math.Max(Math.Abs(a[i].Red - b[i].Red), Math.Abs(a[i].Green - b[i].Green)), Math.Abs(a[i].Blue - b[i].Blue));
-                    worst = Math.Max(worst, d);
-                    off += d > 3 ? 1 : 0;
-                }
-
-                if (pictures is not null)
-                {
-                    File.WriteAllBytes(Path.Combine(pictures, $"{name}_kept.png"), keptPng);
-                    File.WriteAllBytes(Path.Combine(pictures, $"{name}_all.png"), allPng);
-                }
-            });
-            Print($"{name}_still_max_difference", worst);
-            Print($"{name}_still_pixels_off", off);
-        }
-
         return 0;
     }
 
@@ -334,7 +285,7 @@ internal static class BenchCommand
     }
 
     /// <summary>Whole frames through the real host and renderer, with the window hidden.</summary>
-    private static (FrameFigures Figures, int Samples) Drawn(string scene, RenderQuality quality, int? samples, int creeps, int frames, string? picture, PassProfile? profile = null, Action<GameHost>? after = null)
+    private static (FrameFigures Figures, int Samples) Drawn(string scene, RenderQuality quality, int? samples, int creeps, int frames, string? picture, PassProfile? profile = null)
     {
         var dataDir = Options.FreshDataDir("bench");
         var options = new GameOptions
@@ -364,9 +315,8 @@ internal static class BenchCommand
                 battle.Fill(settleFrames: 200);
             }
 
-            // The first drawn frames build the GPU's buffers and programs, and the kept picture of the
-            // things that stand still, which they join after a while; they are not the steady cost.
-            Warmup.Run(() => host.Step(FrameSeconds), 150);
+            // The first drawn frames build the GPU's buffers and programs; they are not the steady cost.
+            Warmup.Run(() => host.Step(FrameSeconds), 20);
 
             host.Renderer.Profile = profile;
             var figures = FrameMeter.Measure(frames, () => host.Step(FrameSeconds), battle);
@@ -381,7 +331,6 @@ internal static class BenchCommand
                 File.WriteAllBytes(picture, host.Renderer.LastFramePng());
             }
 
-            after?.Invoke(host);
             return (figures, host.Renderer.Samples);
         }
         finally

@@ -41,22 +41,6 @@ internal sealed unsafe class ShadowMap : IDisposable
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
-    /// <summary>Binds it for drawing on what it holds.</summary>
-    public void Continue()
-    {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        gl.Viewport(0, 0, (uint)Size, (uint)Size);
-    }
-
-    /// <summary>Takes the depth of another map of the same size, a plain copy, and binds this one for drawing on.</summary>
-    public void CopyFrom(ShadowMap other)
-    {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, other.Framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, Framebuffer);
-        gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
-        Continue();
-    }
-
     public void Dispose()
     {
         gl.DeleteFramebuffer(Framebuffer);
