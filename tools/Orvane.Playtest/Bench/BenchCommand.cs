@@ -315,8 +315,9 @@ internal static class BenchCommand
                 battle.Fill(settleFrames: 200);
             }
 
-            // The first drawn frames build the GPU's buffers and programs; they are not the steady cost.
-            Warmup.Run(() => host.Step(FrameSeconds), 20);
+            // The first drawn frames build the GPU's buffers and programs, and the field's still things
+            // join their kept picture after a while; none of that is the steady cost.
+            Warmup.Run(() => host.Step(FrameSeconds), 150);
 
             host.Renderer.Profile = profile;
             var figures = FrameMeter.Measure(frames, () => host.Step(FrameSeconds), battle);
