@@ -49,6 +49,9 @@ internal sealed unsafe class InterfaceLayer : IDisposable
     // pixels of a larger tile.
     private const int PaintedTile = 8;
     private const int NotGathered = -2, Unbatchable = -1;
+
+    // How long a canvas stands still before a change of it is taken for a single change.
+    private const int SettledFrames = 8;
     private readonly List<QuadBatch> batches = [];
 
     // Per canvas this frame: the atlas generation its gathered quads come from, or why there are none.
@@ -104,7 +107,14 @@ internal sealed unsafe class InterfaceLayer : IDisposable
             var print = painter.Survey(world, canvases[i], coverages[i], gather, out var batched);
             gathered[i] = gather is null ? NotGathered : batched ? atlas.Generation : Unbatchable;
             prints.Add(print);
-            var still = seenBefore && last.Print == print ? last.StillFrames + 1 : 0;
+            // One that had stood still a while and changed is most likely a count or a label that changed
+            // once: it stays with the still ones and its texture is painted again, instead of being painted
+            // onto the frame now and into a texture again on the next frame. Quads cost little to draw
+            // moving, so a canvas of quads goes with the moving ones at once.
+            var still = !seenBefore ? 0
+                : last.Print == print ? last.StillFrames + 1
+                : last.StillFrames >= SettledFrames && !(gather is not null && batched) ? 1
+                : 0;
             seen[canvases[i]] = (print, still, gather is not null && batched);
         }
 
