@@ -90,50 +90,65 @@ public partial class Unit
             TowerManager.GetUnitsWithinRange(GetPos(), range, candidates);
         }
 
-        // Candidates face the same tests as kept targets, so a target dropped a moment ago is not picked again.
-        var kept = 0;
-        for (var i = 0; i < candidates.Count; i++)
-        {
-            var c = candidates[i];
-            if (!attackTargetList.Contains(c) && ValidTarget(c, range) && InView(c))
-            {
-                candidates[kept++] = c;
-            }
-        }
-
-        candidates.RemoveRange(kept, candidates.Count - kept);
-
-        if (candidates.Count == 0)
-        {
-            UnitLists.Return(candidates);
-            return;
-        }
-
+        // With one target wanted, only a candidate that would beat the best so far is tested, so a crowd's
+        // hundred candidates cost a handful of tests; the pick is the one the sifted list would give.
         var n = targetCountPerAttack - attackTargetList.Count;
-        if (n >= candidates.Count)
+        if (n == 1)
         {
-            foreach (var c in candidates)
+            if (PickOne(candidates, range) is not { } one)
             {
-                attackTargetList.Add(c);
+                UnitLists.Return(candidates);
+                return;
             }
+
+            attackTargetList.Add(one);
         }
         else
         {
-            var picked = UnitLists.Rent();
-            for (var round = 0; round < n; round++)
+            // Candidates face the same tests as kept targets, so a target dropped a moment ago is not picked again.
+            var kept = 0;
+            for (var i = 0; i < candidates.Count; i++)
             {
-                if (Pick(candidates, picked) is { } u)
+                var c = candidates[i];
+                if (Eligible(c, range))
                 {
-                    picked.Add(u);
+                    candidates[kept++] = c;
                 }
             }
 
-            foreach (var u in picked)
+            candidates.RemoveRange(kept, candidates.Count - kept);
+
+            if (candidates.Count == 0)
             {
-                attackTargetList.Add(u);
+                UnitLists.Return(candidates);
+                return;
             }
 
-            UnitLists.Return(picked);
+            if (n >= candidates.Count)
+            {
+                foreach (var c in candidates)
+                {
+                    attackTargetList.Add(c);
+                }
+            }
+            else
+            {
+                var picked = UnitLists.Rent();
+                for (var round = 0; round < n; round++)
+                {
+                    if (Pick(candidates, picked) is { } u)
+                    {
+                        picked.Add(u);
+                    }
+                }
+
+                foreach (var u in picked)
+                {
+                    attackTargetList.Add(u);
+                }
+
+                UnitLists.Return(picked);
+            }
         }
 
         UnitLists.Return(candidates);
@@ -141,6 +156,38 @@ public partial class Unit
         {
             Aim();
         }
+    }
+
+    /// <summary>Whether a candidate may join the targets: not one of them yet, a valid target, and in view.</summary>
+    private bool Eligible(Unit c, float range) => !attackTargetList.Contains(c) && ValidTarget(c, range) && InView(c);
+
+    /// <summary>
+    /// The target one round of <see cref="Pick"/> would take from the eligible candidates, or, when that
+    /// round takes none, the only eligible one if there is just one (as a lone candidate is taken
+    /// unpicked); <see langword="null"/> when no candidate is eligible. The aim follows whenever one is.
+    /// </summary>
+    private Unit? PickOne(List<Unit> candidates, float range)
+    {
+        if (Pick(candidates, null, range) is { } best)
+        {
+            return best;
+        }
+
+        Unit? only = null;
+        foreach (var c in candidates)
+        {
+            if (Eligible(c, range))
+            {
+                if (only is not null)
+                {
+                    return null;
+                }
+
+                only = c;
+            }
+        }
+
+        return only;
     }
 
     private bool InView(Unit c)
@@ -157,9 +204,12 @@ public partial class Unit
         return angle <= targetingFov / 2;
     }
 
-    // A round that finds nothing better than its start value picks nothing.
-    private Unit? Pick(List<Unit> candidates, List<Unit> picked)
+    // A round that finds nothing better than its start value picks nothing. With a range, the candidates
+    // are unsifted and one counts only if it is eligible, which is tested only when it would be better.
+    private Unit? Pick(List<Unit> candidates, List<Unit>? picked, float range = -1f)
     {
+        bool Takes(Unit c) => (picked is null || !picked.Contains(c)) && (range < 0 || Eligible(c, range));
+
         Unit? best = null;
         switch (targetMode)
         {
@@ -169,7 +219,7 @@ public partial class Unit
                     foreach (var c in candidates)
                     {
                         var d = Vector3.Distance(GetPos(), c.GetPos());
-                        if (!picked.Contains(c) && d < bestD)
+                        if (d < bestD && Takes(c))
                         {
                             bestD = d;
                             best = c;
@@ -184,7 +234,7 @@ public partial class Unit
                     var bestHP = 0f;
                     foreach (var c in candidates)
                     {
-                        if (!picked.Contains(c) && c.hp + c.sh > bestHP)
+                        if (c.hp + c.sh > bestHP && Takes(c))
                         {
                             bestHP = c.hp + c.sh;
                             best = c;
@@ -199,7 +249,7 @@ public partial class Unit
                     var bestHP = float.PositiveInfinity;
                     foreach (var c in candidates)
                     {
-                        if (!picked.Contains(c) && c.hp + c.sh < bestHP)
+                        if (c.hp + c.sh < bestHP && Takes(c))
                         {
                             bestHP = c.hp + c.sh;
                             best = c;
@@ -219,11 +269,6 @@ public partial class Unit
                     var bestToTarget = bestDist;
                     foreach (var c in candidates)
                     {
-                        if (picked.Contains(c))
-                        {
-                            continue;
-                        }
-
                         var d = c.GetPathDist();
                         var wp = c.GetWPIdx();
                         var sub = c.GetSubWPIdx();
@@ -231,7 +276,7 @@ public partial class Unit
                         var better = near
                             ? d < bestDist || (d == bestDist && (wp > bestWp || (wp == bestWp && (sub > bestSub || (sub == bestSub && toT < bestToTarget)))))
                             : d > bestDist || (d == bestDist && (wp < bestWp || (wp == bestWp && (sub < bestSub || (sub == bestSub && toT > bestToTarget)))));
-                        if (better)
+                        if (better && Takes(c))
                         {
                             best = c;
                             bestDist = d;

@@ -100,6 +100,9 @@ public sealed class TargetingTests : IDisposable
     [MemberData(nameof(Modes))]
     public void Each_target_mode_picks_by_its_measure_and_tie_breaks(Unit._TargetMode mode, int expected)
     {
+        // Listed first, two creeps no tower may target would win by every measure: the pick passes them over.
+        Walk(new Vector3(0.5f, 0, 0), 1, hp: 50).canBeTargeted = false;
+        Walk(new Vector3(4.5f, 0, 0), 20, hp: 0.5f).canBeTargeted = false;
         Walker[] w =
         [
             Walk(new Vector3(1, 0, 0), 5, wp: 1, toTarget: 1, hp: 6),
