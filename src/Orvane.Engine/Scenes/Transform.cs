@@ -5,13 +5,6 @@ using Orvane.Engine.Geometry;
 
 namespace Orvane.Engine.Scenes;
 
-/// <summary>Hears of the moves of the transforms it watches (<see cref="Transform.Watch"/>).</summary>
-public interface ITransformWatcher
-{
-    /// <summary>The transform, or one above it, has just moved, turned or been scaled.</summary>
-    void Moved(Transform transform);
-}
-
 /// <summary>
 /// Position, rotation and scale of a scene object, relative to its parent. World values are
 /// derived on demand; the hierarchy is held here, so a transform's children are its object's children.
@@ -26,16 +19,13 @@ public class Transform
     private Transform? parentT;
     internal readonly List<Transform> children = [];
 
-    // Transforms in this subtree, this one included, whose class or watcher hears of changes: a move walks down only where one listens.
+    // Transforms in this subtree, this one included, whose class hears of changes: a move walks down only where one listens.
     private int listeners;
-    private readonly bool hears;
-    private ITransformWatcher? watcher;
 
     protected internal Transform(SceneObject owner)
     {
         SceneObject = owner;
-        hears = Listening.GetOrAdd(GetType(), static t => t.GetMethod(nameof(OnChanged), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Transform));
-        listeners = hears ? 1 : 0;
+        listeners = Listening.GetOrAdd(GetType(), static t => t.GetMethod(nameof(OnChanged), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Transform)) ? 1 : 0;
     }
 
     public SceneObject SceneObject { get; }
@@ -232,40 +222,6 @@ public class Transform
     }
 
     /// <summary>
-    /// Tells <paramref name="w"/> of every later move of this transform or of one above it, until
-    /// <see cref="Unwatch"/>: an index over many objects learns of moves without looking at each one.
-    /// A transform has one watcher at a time.
-    /// </summary>
-    public void Watch(ITransformWatcher w)
-    {
-        if (watcher == w)
-        {
-            return;
-        }
-
-        if (watcher is not null)
-        {
-            throw new InvalidOperationException($"'{Name}' is watched already.");
-        }
-
-        watcher = w;
-        listeners++;
-        CountListenersAbove(1);
-    }
-
-    public void Unwatch(ITransformWatcher w)
-    {
-        if (watcher != w)
-        {
-            return;
-        }
-
-        watcher = null;
-        listeners--;
-        CountListenersAbove(-1);
-    }
-
-    /// <summary>
     /// Raised when this transform or one above it moves; layouts and caches listen. Returns whether the
     /// transforms below must hear of it too.
     /// </summary>
@@ -273,19 +229,7 @@ public class Transform
 
     private void Changed()
     {
-        if (listeners == 0)
-        {
-            return;
-        }
-
-        watcher?.Moved(this);
-        if (hears && !OnChanged())
-        {
-            return;
-        }
-
-        // When this one is all that listens here, the children are not walked.
-        if (listeners == (hears ? 1 : 0) + (watcher is null ? 0 : 1))
+        if (listeners == 0 || !OnChanged())
         {
             return;
         }

@@ -8,7 +8,7 @@ namespace Orvane.Game.Units.Waves;
 /// <summary>What the rest of the battle asks of the spawner: live creeps in range, wave numbers, settings.</summary>
 public sealed partial class SpawnManager
 {
-    public static ActiveUnitList GetActiveUnitList() => Live?.activeUnitList ?? [];
+    public static List<Unit> GetActiveUnitList() => Live?.activeUnitList ?? [];
 
     public static void AddActiveUnit(Unit unit) => Live?.activeUnitList.Add(unit);
 
@@ -34,11 +34,8 @@ public sealed partial class SpawnManager
             return;
         }
 
-        spawner.activeUnitList.Near(pos, range, into);
-        var kept = 0;
-        for (var i = 0; i < into.Count; i++)
+        foreach (var unit in spawner.activeUnitList)
         {
-            var unit = into[i];
             if (!unit.Exists()
                 || (tgtGroup == UnitTower._TargetGroup.Air && !unit.IsFlying())
                 || (tgtGroup == UnitTower._TargetGroup.Ground && unit.IsFlying()))
@@ -48,11 +45,9 @@ public sealed partial class SpawnManager
 
             if (Vector3.Distance(pos, unit.Transform.Position) < unit.unitRadius + range)
             {
-                into[kept++] = unit;
+                into.Add(unit);
             }
         }
-
-        into.RemoveRange(kept, into.Count - kept);
     }
 
     public static bool IsEndlessMode() => Live?.endlessMode ?? false;

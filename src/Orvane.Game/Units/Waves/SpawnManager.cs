@@ -39,7 +39,7 @@ public sealed partial class SpawnManager : Component
     public bool checking;
     public bool abilityIsLoaded;
     public bool rscIsLoaded;
-    public ActiveUnitList activeUnitList = [];
+    public List<Unit> activeUnitList = [];
     public int totalCreepCount;
     public List<Path> pathList = [];
     public SpawnGenerator generator = new();
@@ -72,7 +72,7 @@ public sealed partial class SpawnManager : Component
         }
 
         instance = this;
-        activeUnitList.Clear();
+        activeUnitList = [];
         GameControl.prepareSpawner = Init;
     }
 
