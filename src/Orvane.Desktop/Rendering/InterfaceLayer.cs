@@ -280,19 +280,24 @@ internal sealed unsafe class InterfaceLayer : IDisposable
         gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
         foreach (var r in bandCoverage.Rects)
         {
-            var size = r.Width * r.Height;
-            if (readBack.Length < size)
+            // A tile's height of rows at a time: the buffer stays small however large the layer.
+            for (var top = r.Top; top < r.Bottom; top += PaintedTile)
             {
-                readBack = new uint[size];
-            }
+                var strip = new SKRectI(r.Left, top, r.Right, Math.Min(r.Bottom, top + PaintedTile));
+                var size = strip.Width * strip.Height;
+                if (readBack.Length < size)
+                {
+                    readBack = new uint[size];
+                }
 
-            fixed (uint* p = readBack)
-            {
-                // Rows come from the bottom up.
-                gl.ReadPixels(r.Left, height - r.Bottom, (uint)r.Width, (uint)r.Height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
-            }
+                fixed (uint* p = readBack)
+                {
+                    // Rows come from the bottom up.
+                    gl.ReadPixels(strip.Left, height - strip.Bottom, (uint)strip.Width, (uint)strip.Height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+                }
 
-            painted.AddPainted(readBack.AsSpan(0, size), r, bottomUp: true);
+                painted.AddPainted(readBack.AsSpan(0, size), strip, bottomUp: true);
+            }
         }
 
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
