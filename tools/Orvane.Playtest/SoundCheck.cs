@@ -48,8 +48,9 @@ internal static class SoundCheck
         Check(bass > top - 25 && middle > top - 25, F($"spectrum: bass {bass:0.0}, melody {middle:0.0}, highs {treble:0.0} dB"));
         Check(treble < middle, "the highs stay below the melody, nothing shrill");
 
-        var beat = Beat(windows);
-        Check(beat > 0.2, F($"loudness pulses with a beat (autocorrelation {beat:0.00})"));
+        // The beat is read from the bass alone: the battle's shots and builds, at random times, sit above it.
+        var beat = Beat(Loudness(LowPass(mono, 150), Rate / 10));
+        Check(beat > 0.3, F($"the bass pulses with a beat (autocorrelation {beat:0.00})"));
 
         var fine = Loudness(mono, Rate / 50);
         var lifts = cues.Select(c => Lift(fine, ((c / 2) - (battleFrom / 2)) / (Rate / 50))).ToList();
@@ -97,6 +98,22 @@ internal static class SoundCheck
         }
 
         return db;
+    }
+
+    /// <summary>The samples through two one-pole low-pass filters at <paramref name="cutoffHz"/>.</summary>
+    private static float[] LowPass(float[] samples, double cutoffHz)
+    {
+        var k = (float)(1 - Math.Exp(-2 * Math.PI * cutoffHz / Rate));
+        var output = new float[samples.Length];
+        float first = 0, second = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            first += k * (samples[i] - first);
+            second += k * (first - second);
+            output[i] = second;
+        }
+
+        return output;
     }
 
     private static double Median(double[] v) => v.Length == 0 ? double.NegativeInfinity : v.Order().ElementAt(v.Length / 2);
