@@ -226,6 +226,27 @@ internal sealed class MeshBatches
         trackList.RemoveRange(kept, trackList.Count - kept);
     }
 
+    /// <summary>
+    /// Lets go of every renderer's record and empties the still set, for views whose still picture is not
+    /// kept: everything is drawn with the moving things, and the records hold no renderer alive.
+    /// </summary>
+    public void ForgetStill()
+    {
+        if (trackList.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var track in trackList)
+        {
+            track.Clear();
+            spare.Push(track);
+        }
+
+        tracks.Clear();
+        trackList.Clear();
+    }
+
     /// <summary>Whether the mesh has a group of its own, drawn lately.</summary>
     public bool Holds(Mesh mesh) => groups.ContainsKey(mesh) || stillGroups.ContainsKey(mesh);
 

@@ -77,9 +77,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>How often the still things' picture has been drawn afresh.</summary>
-    public int StillRedraws { get; private set; }
-
     /// <summary>When set, each pass is timed and each mesh's triangles counted into it.</summary>
     internal PassProfile? Profile { get; set; }
 
@@ -115,9 +112,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         // The first camera, the one under all others, picks the level of detail for all of them. The
-        // still picture is kept for a lone camera that clears the frame, and never for another view.
+        // still picture is kept for a lone camera that clears the frame, and never for another view; nor
+        // with cast shadows, since the moving things' shadows fall on the still ones.
         var cam = cameras[0];
-        var keep = only is null && cameras.Count == 1 && cam.Clear == CameraClear.Colour;
+        var sun = SunShadow.Sun(world.Live<Light>());
+        var shadows = sun.Shadows && Quality.ShadowMapSize > 0 && Quality.CastShadows;
+        var lone = only is null && cameras.Count == 1 && cam.Clear == CameraClear.Colour;
+        var keep = lone && !shadows;
+        if (lone && shadows)
+        {
+            batches.ForgetStill();
+            stillValid = false;
+        }
+
         var (shownWidth, shownHeight) = shown ?? (target.Width, target.Height);
         batches.Gather(world, ViewSetup.For(cam, shownWidth, shownHeight), Quality.CoarseBelowPixels, Quality.TinyBelowPixels, Profile, keep);
         foreach (var group in batches.Opaque)
@@ -141,12 +148,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Profile.StillRenderers += batches.StillCount;
         }
 
-        var sun = SunShadow.Sun(world.Live<Light>());
         for (var i = 0; i < cameras.Count; i++)
         {
             var view = ViewSetup.For(cameras[i], target.Width, target.Height);
             var lightViewProj = SunShadow.Fit(view, sun.Forward, shadowSize, ShadowReach);
-            var shadows = sun.Shadows && Quality.ShadowMapSize > 0 && Quality.CastShadows;
             if (shadows)
             {
                 DrawShadows(lightViewProj);
@@ -155,7 +160,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             cam = cameras[i];
             SetUniforms(view, lightViewProj, sun, lighting, cam, shadows);
-            var still = keep && !shadows ? Still(target, new StillView(view.ViewProjection, view.Position, view.Forward, target.Width, target.Height, target.Samples, lighting.SkyAmbient, lighting.GroundAmbient, lighting.FogColour, lighting.FogStart, lighting.FogEnd, cam.ClearColour, cam.Ambient, sun, Quality)) : null;
+            var still = keep ? Still(target, new StillView(view.ViewProjection, view.Position, view.Forward, target.Width, target.Height, target.Samples, lighting.SkyAmbient, lighting.GroundAmbient, lighting.FogColour, lighting.FogStart, lighting.FogEnd, cam.ClearColour, cam.Ambient, sun, Quality)) : null;
             if (still is not null)
             {
                 still.CopySceneInto(target);
@@ -215,7 +220,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Profile?.End(gl, "still");
         stillValid = stillTarget.Samples == target.Samples;
         stillView = key;
-        StillRedraws++;
         if (Profile is not null)
         {
             Profile.StillRedraws++;

@@ -157,4 +157,20 @@ public class StillSetTests
         Assert.Equal(1, joined);
         Assert.True(s.IsStill(rock) && s.IsStill(s.Tower) && s.IsStill(s.Ground));
     }
+
+    [Fact]
+    public void Forgetting_the_still_set_starts_it_over()
+    {
+        var s = new Scene();
+        s.Settle();
+        s.Batches.ForgetStill();
+        s.Batches.Gather(s.World, ViewSetup.For(s.Camera, 320, 200), 0f, 0f, keepStill: false);
+        Assert.Empty(s.Batches.StillOpaque);
+
+        // Kept again, each renderer must stand its full time once more before it joins.
+        Assert.False(s.Frames(MeshBatches.StillAfterFrames - 1));
+        Assert.Equal(0, s.Batches.StillCount);
+        Assert.Equal(1, Enumerable.Range(0, 3).Count(_ => s.Frames(1)));
+        Assert.True(s.IsStill(s.Ground) && s.IsStill(s.Tower));
+    }
 }
