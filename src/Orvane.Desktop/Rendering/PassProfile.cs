@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvane.Desktop.Platform;
 using Silk.NET.OpenGL;
 
 namespace Orvane.Desktop.Rendering;
@@ -6,8 +7,11 @@ namespace Orvane.Desktop.Rendering;
 /// <summary>
 /// Where a frame's drawing goes, for tuning: the processor time of each pass, each closed by waiting for
 /// the GPU, and the triangles drawn of each mesh. Waiting costs time of its own, so only a profile uses it.
+/// With <paramref name="mainThread"/> it waits for nothing and times only the drawing thread's own
+/// processor time: a software rasteriser shades vertices and sorts triangles into tiles on the thread
+/// that asks for the draw, and fills pixels on others, so this shows what holds up the frame there.
 /// </summary>
-internal sealed class PassProfile
+internal sealed class PassProfile(bool mainThread = false)
 {
     private readonly Dictionary<string, double> passMs = [];
     private readonly Dictionary<string, (long Triangles, long Instances, double Ms)> meshes = [];
@@ -26,15 +30,38 @@ internal sealed class PassProfile
 
     internal void Begin(GL gl)
     {
-        gl.Finish();
-        mark = Process.GetCurrentProcess().TotalProcessorTime;
+        mark = Now(gl);
+        wallMark = Stopwatch.GetTimestamp();
         Frames++;
+    }
+
+    private long wallMark;
+    private readonly Dictionary<string, double> wallMs = [];
+
+    /// <summary>The wall time of each pass, when only the drawing thread is timed: where it waits shows as wall time beyond its processor time.</summary>
+    public IReadOnlyDictionary<string, double> WallMs => wallMs;
+
+    private TimeSpan Now(GL gl)
+    {
+        if (mainThread)
+        {
+            return TimeSpan.FromTicks(ThreadClock.Nanoseconds() / 100);
+        }
+
+        gl.Finish();
+        return Process.GetCurrentProcess().TotalProcessorTime;
     }
 
     internal double End(GL gl, string pass)
     {
-        gl.Finish();
-        var now = Process.GetCurrentProcess().TotalProcessorTime;
+        var now = Now(gl);
+        if (mainThread)
+        {
+            var wall = Stopwatch.GetTimestamp();
+            wallMs[pass] = wallMs.GetValueOrDefault(pass) + Stopwatch.GetElapsedTime(wallMark, wall).TotalMilliseconds;
+            wallMark = wall;
+        }
+
         var ms = (now - mark).TotalMilliseconds;
         passMs[pass] = passMs.GetValueOrDefault(pass) + ms;
         mark = now;

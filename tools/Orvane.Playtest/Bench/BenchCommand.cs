@@ -34,9 +34,11 @@ internal static class BenchCommand
         var crowdOnly = new Option<int>("--rules-crowd") { Description = "Measure the rules alone on this many creeps and stop", Hidden = true };
         var passes = new Option<bool>("--passes") { Description = "Only the busy battle's drawn frames, with the time of each drawing pass and the triangles of each mesh", Hidden = true };
         var drawnOnly = new Option<bool>("--drawn-only") { Description = "Only the drawn frames: the empty scene's and the busy battle's at the lowest and the highest quality", Hidden = true };
-        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures, rulesOnly, crowdOnly, passes, drawnOnly };
+        var lowOnly = new Option<bool>("--low-only") { Description = "Only the busy battle's drawn frames at the lowest quality", Hidden = true };
+        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures, rulesOnly, crowdOnly, passes, drawnOnly, lowOnly };
         command.SetAction(parsed => parsed.GetValue(crowdOnly) > 0 ? RulesOn(parsed.GetValue(crowdOnly), Math.Max(1, parsed.GetValue(frames)))
             : parsed.GetValue(rulesOnly) ? RulesOnly(Math.Max(1, parsed.GetValue(frames)))
+            : parsed.GetValue(lowOnly) ? LowOnly(Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures))
             : parsed.GetValue(drawnOnly) ? DrawnOnly(Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures))
             : parsed.GetValue(passes) ? Passes(Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures))
             : Run(Math.Max(1, parsed.GetValue(frames)), Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures)));
@@ -131,6 +133,21 @@ internal static class BenchCommand
         return 0;
     }
 
+    /// <summary>The busy battle's drawn frames at the lowest quality alone, for comparing builds quickly.</summary>
+    private static int LowOnly(int drawnFrames, string? pictures)
+    {
+        if (pictures is not null)
+        {
+            Directory.CreateDirectory(pictures);
+        }
+
+        var (low, _) = Drawn(Level1.Scene, new RenderQuality { ShadowMapSize = 0 }.AtLevel(0), samples: 1, Creeps, drawnFrames, pictures is null ? null : Path.Combine(pictures, "busy_low.png"));
+        Print("frame_busy_low_ms", low.MeanMs);
+        Print("frame_busy_low_median_ms", low.MedianMs);
+        Print("frame_busy_low_cpu_ms", low.CpuMs);
+        return 0;
+    }
+
     /// <summary>The rules' figures alone, with the processor time the measuring thread spent on them.</summary>
     private static int RulesOnly(int frames)
     {
@@ -208,9 +225,9 @@ internal static class BenchCommand
             Directory.CreateDirectory(pictures);
         }
 
-        foreach (var (name, quality, samples) in new[] { ("low", new RenderQuality { ShadowMapSize = 0 }.AtLevel(0), (int?)1), ("high", new RenderQuality(), null) })
+        foreach (var (name, quality, samples, mainThread) in new[] { ("low", new RenderQuality { ShadowMapSize = 0 }.AtLevel(0), (int?)1, false), ("low_main", new RenderQuality { ShadowMapSize = 0 }.AtLevel(0), 1, true), ("high", new RenderQuality(), null, false) })
         {
-            var profile = new PassProfile();
+            var profile = new PassProfile(mainThread);
             var (figures, _) = Drawn(Level1.Scene, quality, samples, Creeps, drawnFrames, pictures is null ? null : Path.Combine(pictures, $"busy_{name}.png"), profile);
             Print($"{name}_frame_ms", figures.MeanMs);
             Print($"{name}_main_thread_cpu_ms", figures.CpuMs);
@@ -221,6 +238,11 @@ internal static class BenchCommand
             }
 
             Print($"{name}_cpu_ms all", profile.PassMs.Values.Sum() / frames);
+            foreach (var (pass, ms) in profile.WallMs)
+            {
+                Print($"{name}_wall_ms {pass}", ms / frames);
+            }
+
             Print($"{name}_still_redraws", profile.StillRedraws);
             Print($"{name}_still_renderers", profile.StillRenderers / (double)frames);
             foreach (var (what, amount) in profile.Counts)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvane.Desktop.Platform;
 
 namespace Orvane.Playtest.Bench;
 

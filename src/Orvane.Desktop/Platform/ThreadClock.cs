@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Orvane.Playtest.Bench;
+namespace Orvane.Desktop.Platform;
 
 /// <summary>
 /// Processor time spent by the calling thread: unlike the wall clock, it does not grow while other work
