@@ -15,10 +15,11 @@ internal static class Rig
     private static readonly ConcurrentDictionary<string, Lazy<Mesh>> Meshes = new();
 
     /// <summary>
-    /// The shortest facet of the coarsest stand-in, as a share of the model's size across: seen at a few
-    /// dozen pixels, an edge of this share is a handful of pixels long.
+    /// The shortest facet of the coarsest stand-in, as a share of the model's size across. The lowest
+    /// quality shows it most, at a few dozen pixels drawn at half the window's resolution, where an edge
+    /// of this share is still a handful of pixels long and every triangle more costs the frame.
     /// </summary>
-    private const float TinyFacet = 1f / 7f;
+    private const float TinyFacet = 1f / 4f;
 
     /// <summary>
     /// A part is seen beside the rest of its toy, feet beside a body: its coarsest facets are sized as for

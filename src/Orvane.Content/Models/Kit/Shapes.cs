@@ -20,8 +20,10 @@ internal static class Shapes
     /// <summary>One eye looking along +z; <paramref name="side"/> (-1 left, 1 right) turns its pupil a little outward.</summary>
     public static MeshBuilder Eye(this MeshBuilder b, Vector3 centre, float size, int side, float squint = 0f)
     {
-        b.Capsule(size, 0f, Palette.EyeWhite, sides: 7, rings: 4, at: centre, scale: new Vector3(1f, 1.15f - squint, 0.75f));
-        b.Capsule(size * 0.52f, 0f, Palette.Pupil, sides: 6, rings: 2, at: centre + new Vector3(side * size * 0.08f, -size * 0.1f, size * 0.55f), scale: new Vector3(1f, 1.1f, 0.55f));
+        // However coarse the toy, it keeps its eyes.
+        b.Keeping(k => k
+            .Capsule(size, 0f, Palette.EyeWhite, sides: 7, rings: 4, at: centre, scale: new Vector3(1f, 1.15f - squint, 0.75f))
+            .Capsule(size * 0.52f, 0f, Palette.Pupil, sides: 6, rings: 2, at: centre + new Vector3(side * size * 0.08f, -size * 0.1f, size * 0.55f), scale: new Vector3(1f, 1.1f, 0.55f)));
         b.Disc(size * 0.18f, Palette.EyeWhite, sides: 5, at: centre + new Vector3(side * size * 0.08f + size * 0.18f, size * 0.18f, size * 0.86f), rotation: new Vector3(0, 180, 0));
         if (squint > 0f)
         {

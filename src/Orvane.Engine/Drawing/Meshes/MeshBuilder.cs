@@ -130,7 +130,22 @@ public sealed partial class MeshBuilder
     private int Steps(float length) => (int)MathF.Ceiling(length * stretch / Facet);
 
     /// <summary>Whether a primitive of this largest size, as posed, is too small for the coarsest stand-in.</summary>
-    private bool TooSmall(float size) => Facet > 0f && size * stretch < Facet * 0.5f;
+    private bool TooSmall(float size) => Facet > 0f && !keepSmall && size * stretch < Facet * 0.5f;
+
+    private bool keepSmall;
+
+    /// <summary>
+    /// Builds <paramref name="piece"/> into the coarsest stand-in too however small it is, with the fewest
+    /// facets: for what a toy must never lose, such as the dark of its eyes.
+    /// </summary>
+    public MeshBuilder Keeping(Action<MeshBuilder> piece)
+    {
+        var was = keepSmall;
+        keepSmall = true;
+        piece(this);
+        keepSmall = was;
+        return this;
+    }
 
     /// <summary>Starts a primitive: the pose that its local triangles are placed by.</summary>
     private MeshBuilder Begin(Vector3 at, Vector3 rotation, Vector3? scale)

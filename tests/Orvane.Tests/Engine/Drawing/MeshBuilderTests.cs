@@ -47,7 +47,7 @@ public class MeshBuilderTests
     }
 
     // At facets of 0.2: a capsule of radius 0.1 gets four sides and one step up each end (4 + 8 + 4), a
-    // small ball an octahedron, a big one an icosahedron, a thin rod three sides (6 + 2 ends), a speck nothing.
+    // small ball an octahedron, a big one an icosahedron, a thin rod three sides (6 + 2 ends), a speck nothing unless it is kept.
     public static TheoryData<string, Func<MeshBuilder, MeshBuilder>, int> Coarsest => new()
     {
         { "small capsule", b => b.Capsule(0.1f, 0.1f, Red, sides: 10, rings: 6), 16 },
@@ -55,6 +55,7 @@ public class MeshBuilderTests
         { "ball big for its facets", b => b.Sphere(1f, Red, detail: 2), 20 },
         { "thin but long", b => b.Cylinder(0.01f, 0.5f, Red, sides: 6), 8 },
         { "specks", b => b.Box(new Vector3(0.08f), Red).Disc(0.04f, Red), 0 },
+        { "a speck kept, as the dark of an eye is", b => b.Keeping(k => k.Box(new Vector3(0.08f), Red)).Disc(0.04f, Red), 12 },
     };
 
     [Theory]
