@@ -26,6 +26,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Dictionary<Mesh, GpuMesh> gpuMeshes = new(ReferenceEqualityComparer.Instance);
     private readonly MeshBatches batches = new();
     private readonly EffectMesh effects = new();
+    private readonly SceneCopy sceneCopy;
     private readonly List<(uint Texture, int First, int Count)> effectRanges = [];
     private readonly List<Camera> cameras = [];
     private readonly uint effectVao, effectVbo;
@@ -55,6 +56,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         effectProgram = new ShaderProgram(gl, "effect", Shaders.EffectVertex, Shaders.EffectFragment);
         shadowMap = new ShadowMap(gl, shadowSize);
         sprites = new SpriteTextures(gl);
+        sceneCopy = new SceneCopy(gl);
         effectVao = gl.GenVertexArray();
         effectVbo = gl.GenBuffer();
         gl.BindVertexArray(effectVao);
@@ -163,7 +165,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var still = keep ? Still(target, new StillView(view.ViewProjection, view.Position, view.Forward, target.Width, target.Height, target.Samples, lighting.SkyAmbient, lighting.GroundAmbient, lighting.FogColour, lighting.FogStart, lighting.FogEnd, cam.ClearColour, cam.Ambient, sun, Quality)) : null;
             if (still is not null)
             {
-                still.CopySceneInto(target);
+                still.CopySceneInto(target, sceneCopy);
                 Profile?.End(gl, "copy");
                 DrawOpaque(batches.Opaque, shadows);
             }
@@ -211,7 +213,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (stillTarget is null || stillTarget.Samples != target.Samples)
         {
             stillTarget?.Dispose();
-            stillTarget = new FrameTarget(gl, target.Samples);
+            stillTarget = new FrameTarget(gl, target.Samples, readable: true);
         }
 
         stillTarget.EnsureSize(target.Width, target.Height);
@@ -536,6 +538,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         gpuMeshes.Clear();
         stillTarget?.Dispose();
+        sceneCopy.Dispose();
         sprites.Dispose();
         shadowMap.Dispose();
         foreach (var program in meshPrograms)

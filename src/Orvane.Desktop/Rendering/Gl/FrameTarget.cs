@@ -11,12 +11,21 @@ internal sealed unsafe class FrameTarget : IDisposable
     private readonly GL gl;
     private uint msaaFbo, msaaColour, msaaDepth;
     private uint fbo, colour, depth;
+    private readonly bool readable;
 
-    public FrameTarget(GL gl, int samples)
+    /// <summary>
+    /// A target of <paramref name="samples"/> per pixel; a <paramref name="readable"/> one of a single
+    /// sample keeps its colour and depth in textures, so that a draw can copy them.
+    /// </summary>
+    public FrameTarget(GL gl, int samples, bool readable = false)
     {
         this.gl = gl;
         Samples = samples;
+        this.readable = readable;
     }
+
+    // Whether the 3D's colour and depth were made as textures: colour and depth name them then.
+    private bool textured;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -37,6 +46,22 @@ internal sealed unsafe class FrameTarget : IDisposable
         Height = height;
         fbo = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
+        textured = readable && Samples <= 1;
+        if (textured)
+        {
+            colour = LayerTexture.Rgba(gl, width, height);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, colour, 0);
+            depth = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2D, depth);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Depth24Stencil8, (uint)width, (uint)height, 0, PixelFormat.DepthStencil, PixelType.UnsignedInt248, null);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
+            gl.BindTexture(TextureTarget.Texture2D, 0);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, depth, 0);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            return;
+        }
+
         colour = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, colour);
         gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Rgba8, (uint)width, (uint)height);
@@ -81,10 +106,18 @@ internal sealed unsafe class FrameTarget : IDisposable
 
     /// <summary>
     /// Copies this target's 3D, colour, depth and stencil, into <paramref name="other"/>'s, which is of the
-    /// same size and samples: a plain copy of memory, and leaves <paramref name="other"/> bound for drawing on.
+    /// same size and samples, and leaves <paramref name="other"/> bound for drawing on. A readable target
+    /// is drawn over the other's by <paramref name="copy"/>, colour and depth alone: the 3D uses no stencil.
     /// </summary>
-    public void CopySceneInto(FrameTarget other)
+    public void CopySceneInto(FrameTarget other, SceneCopy copy)
     {
+        if (textured)
+        {
+            other.BindForScene();
+            copy.Draw(colour, depth);
+            return;
+        }
+
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, msaaFbo != 0 ? msaaFbo : fbo);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.msaaFbo != 0 ? other.msaaFbo : other.fbo);
         gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
@@ -158,8 +191,16 @@ internal sealed unsafe class FrameTarget : IDisposable
         if (fbo != 0)
         {
             gl.DeleteFramebuffer(fbo);
-            gl.DeleteRenderbuffer(colour);
-            gl.DeleteRenderbuffer(depth);
+            if (textured)
+            {
+                gl.DeleteTexture(colour);
+                gl.DeleteTexture(depth);
+            }
+            else
+            {
+                gl.DeleteRenderbuffer(colour);
+                gl.DeleteRenderbuffer(depth);
+            }
         }
 
         if (msaaFbo != 0)

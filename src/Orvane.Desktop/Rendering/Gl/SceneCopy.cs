@@ -1,0 +1,72 @@
+using Silk.NET.OpenGL;
+
+namespace Orvane.Desktop.Rendering.Gl;
+
+/// <summary>
+/// Lays a kept picture's colour and depth over the whole of the bound framebuffer by drawing them, pixel
+/// for pixel. A software rasteriser copies a blit's memory on the thread that asks for it, while a draw's
+/// pixels are filled by all of its threads.
+/// </summary>
+internal sealed class SceneCopy : IDisposable
+{
+    // One triangle that covers the whole view, from the vertex's number alone.
+    private const string Vertex = """
+        #version 330 core
+        void main() {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
+            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330 core
+        uniform sampler2D uColour;
+        uniform sampler2D uDepth;
+        out vec4 fragColour;
+        void main() {
+            ivec2 p = ivec2(gl_FragCoord.xy);
+            fragColour = texelFetch(uColour, p, 0);
+            gl_FragDepth = texelFetch(uDepth, p, 0).r;
+        }
+        """;
+
+    private readonly GL gl;
+    private readonly ShaderProgram program;
+    private readonly uint vao;
+
+    public SceneCopy(GL gl)
+    {
+        this.gl = gl;
+        program = new ShaderProgram(gl, "scene copy", Vertex, Fragment);
+        vao = gl.GenVertexArray();
+    }
+
+    /// <summary>Draws <paramref name="colour"/> and <paramref name="depth"/> over the bound framebuffer, leaving the 3D's state as it found it.</summary>
+    public void Draw(uint colour, uint depth)
+    {
+        program.Use();
+        program.Set("uColour", 0);
+        program.Set("uDepth", 1);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, depth);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, colour);
+        gl.Disable(EnableCap.CullFace);
+        gl.DepthFunc(DepthFunction.Always);
+        gl.BindVertexArray(vao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.BindVertexArray(0);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Enable(EnableCap.CullFace);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+    }
+
+    public void Dispose()
+    {
+        program.Dispose();
+        gl.DeleteVertexArray(vao);
+    }
+}
