@@ -92,11 +92,11 @@ public sealed class FrameRenderer : IDisposable
         var scale = Math.Clamp(Quality.SceneScale, 0.25f, 1f);
         if (scale < 1f && only is null)
         {
-            smallTarget ??= new FrameTarget(gl, windowTarget.Samples);
+            smallTarget ??= new FrameTarget(gl, windowTarget.Samples, readable: true);
             smallTarget.EnsureSize(Math.Max(1, (int)MathF.Round(target.Width * scale)), Math.Max(1, (int)MathF.Round(target.Height * scale)));
             scene.Render(world, smallTarget, null, (target.Width, target.Height));
             smallTarget.Resolve();
-            smallTarget.StretchInto(target);
+            smallTarget.StretchInto(target, scene.Copy);
             Profile?.End(gl, "stretch");
         }
         else

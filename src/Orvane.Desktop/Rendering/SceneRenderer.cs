@@ -71,6 +71,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         gl.BindVertexArray(0);
     }
 
+    /// <summary>Draws that copy or stretch one target's 3D into another.</summary>
+    internal SceneCopy Copy => sceneCopy;
+
     /// <summary>What the drawing may spend; the shadow map's size stays as it was made.</summary>
     public RenderQuality Quality { get; set; }
 

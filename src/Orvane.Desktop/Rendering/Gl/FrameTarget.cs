@@ -50,6 +50,14 @@ internal sealed unsafe class FrameTarget : IDisposable
         if (textured)
         {
             colour = LayerTexture.Rgba(gl, width, height);
+
+            // Copies read texel for texel, whatever the filter; a stretch blends between texels.
+            gl.BindTexture(TextureTarget.Texture2D, colour);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+            gl.BindTexture(TextureTarget.Texture2D, 0);
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, colour, 0);
             depth = gl.GenTexture();
             gl.BindTexture(TextureTarget.Texture2D, depth);
@@ -139,8 +147,16 @@ internal sealed unsafe class FrameTarget : IDisposable
     }
 
     /// <summary>Stretches this resolved frame smoothly over the whole of <paramref name="other"/>'s plain buffer.</summary>
-    public void StretchInto(FrameTarget other)
+    public void StretchInto(FrameTarget other, SceneCopy copy)
     {
+        if (textured)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, other.fbo);
+            gl.Viewport(0, 0, (uint)other.Width, (uint)other.Height);
+            copy.Stretch(colour, other.Width, other.Height);
+            return;
+        }
+
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, fbo);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.fbo);
         gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, other.Width, other.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);

@@ -4,8 +4,9 @@ namespace Orvane.Desktop.Rendering.Gl;
 
 /// <summary>
 /// Lays a kept picture's colour and depth over the whole of the bound framebuffer by drawing them, pixel
-/// for pixel. A software rasteriser copies a blit's memory on the thread that asks for it, while a draw's
-/// pixels are filled by all of its threads.
+/// for pixel, or stretches a smaller picture's colour smoothly over it. A software rasteriser copies a
+/// blit's memory, or works out a stretching blit's pixels, in good part on the thread that asks for it,
+/// while a draw's pixels are filled by all of its threads.
 /// </summary>
 internal sealed class SceneCopy : IDisposable
 {
@@ -30,14 +31,24 @@ internal sealed class SceneCopy : IDisposable
         }
         """;
 
+    private const string StretchFragment = """
+        #version 330 core
+        uniform sampler2D uColour;
+        uniform vec2 uSize;
+        out vec4 fragColour;
+        void main() { fragColour = texture(uColour, gl_FragCoord.xy / uSize); }
+        """;
+
     private readonly GL gl;
     private readonly ShaderProgram program;
+    private readonly ShaderProgram stretch;
     private readonly uint vao;
 
     public SceneCopy(GL gl)
     {
         this.gl = gl;
         program = new ShaderProgram(gl, "scene copy", Vertex, Fragment);
+        stretch = new ShaderProgram(gl, "scene stretch", Vertex, StretchFragment);
         vao = gl.GenVertexArray();
     }
 
@@ -64,8 +75,33 @@ internal sealed class SceneCopy : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, 0);
     }
 
+    /// <summary>
+    /// Stretches <paramref name="colour"/>, blending between its pixels, over the whole of the bound
+    /// framebuffer of <paramref name="width"/> by <paramref name="height"/>, whose depth it leaves alone.
+    /// </summary>
+    public void Stretch(uint colour, int width, int height)
+    {
+        stretch.Use();
+        stretch.Set("uColour", 0);
+        stretch.Set("uSize", new System.Numerics.Vector2(width, height));
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, colour);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(false);
+        gl.BindVertexArray(vao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.BindVertexArray(0);
+        gl.DepthMask(true);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+    }
+
     public void Dispose()
     {
+        stretch.Dispose();
         program.Dispose();
         gl.DeleteVertexArray(vao);
     }
