@@ -185,6 +185,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawOpaque(batches.StillOpaque, shadows);
             }
 
+            // A software rasteriser fills pixels, on threads of its own, only once draws are flushed: the
+            // opaque things are filled while this thread sends the blended ones and the effects. More
+            // flushes cost more than they win: each makes the filling threads load the pixels afresh.
+            gl.Flush();
             DrawTransparent(shadows);
             DrawEffects(world, view, lighting);
             Profile?.End(gl, "effects");
