@@ -8,7 +8,7 @@ namespace Orvane.Engine.Scenes;
 /// crowd's thousands of objects, which do not stay in the cache from one frame to the next, asks for an
 /// object a few places ahead of the one it works on, so that one has arrived by the time it is read.
 /// </summary>
-public static class CacheHint
+internal static class CacheHint
 {
     /// <summary>How many places ahead of the one in hand a walk asks for.</summary>
     public const int Ahead = 4;
