@@ -39,6 +39,9 @@ public sealed class SceneObject
 
     internal bool created;
 
+    /// <summary>Whether the world holds this object in its list of roots.</summary>
+    internal bool isRoot;
+
     /// <summary>Routines owned by this object's components that the world still holds, running or done.</summary>
     internal int routineCount;
 

@@ -277,7 +277,7 @@ public sealed partial class World
 
         o.Transform.LeaveParent();
 
-        roots.Remove(o);
+        RemoveRoot(o);
     }
 
     private void Guard(Component c, Action hook)

@@ -75,6 +75,11 @@ public sealed partial class World
         using var walk = list.Walking();
         for (var i = 0; i < live.Length; i++)
         {
+            if (i + CacheHint.Ahead < live.Length)
+            {
+                CacheHint.Fetch(live[i + CacheHint.Ahead]);
+            }
+
             var c = live[i];
             if (c.live)
             {

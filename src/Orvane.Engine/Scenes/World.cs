@@ -117,7 +117,7 @@ public sealed partial class World : IDisposable
         }
         else
         {
-            roots.Add(root);
+            AddRoot(root);
         }
 
         if (pose is { } p)
@@ -155,14 +155,47 @@ public sealed partial class World : IDisposable
     {
         if (o.Transform.Parent is null)
         {
-            if (!o.IsDestroyed && !roots.Contains(o))
+            if (!o.IsDestroyed && !o.isRoot)
             {
-                roots.Add(o);
+                AddRoot(o);
             }
         }
         else
         {
-            roots.Remove(o);
+            RemoveRoot(o);
+        }
+    }
+
+    // Pooled objects move between a pool's parent and the root every time they are used, among a crowd's
+    // thousands of roots: the object knows whether it is one, so only a real change searches the list,
+    // from both ends at once, where the latest comers and a scene's oldest roots are.
+    private void AddRoot(SceneObject o)
+    {
+        o.isRoot = true;
+        roots.Add(o);
+    }
+
+    private void RemoveRoot(SceneObject o)
+    {
+        if (!o.isRoot)
+        {
+            return;
+        }
+
+        o.isRoot = false;
+        for (int front = 0, back = roots.Count - 1; front <= back; front++, back--)
+        {
+            if (roots[back] == o)
+            {
+                roots.RemoveAt(back);
+                return;
+            }
+
+            if (roots[front] == o)
+            {
+                roots.RemoveAt(front);
+                return;
+            }
         }
     }
 
@@ -335,6 +368,11 @@ public sealed partial class World : IDisposable
                     c.live = false;
                 }
             }
+        }
+
+        foreach (var root in roots)
+        {
+            root.isRoot = false;
         }
 
         roots.Clear();

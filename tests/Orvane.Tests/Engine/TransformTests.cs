@@ -35,6 +35,30 @@ public class TransformTests
         Assert.Equal(1, HeardAfterMoving(ear));
     }
 
+    [Fact]
+    public void The_roots_stay_in_order_as_objects_go_back_and_forth_between_a_parent_and_the_root()
+    {
+        using var world = Worlds.New();
+        var pool = world.Add(new SceneObject("pool"));
+        var a = world.Add(new SceneObject("a"));
+        var b = world.Add(new SceneObject("b"), pool.Transform);
+        var c = world.Add(new SceneObject("c"));
+        string Roots() => string.Join(" ", world.Roots.Select(static r => r.Name));
+        Assert.Equal("pool a c", Roots());
+
+        b.Transform.SetParent(null);
+        b.Transform.SetParent(null);
+        a.Transform.SetParent(pool.Transform);
+        Assert.Equal("pool c b", Roots());
+
+        a.Transform.SetParent(null);
+        c.Transform.SetParent(pool.Transform);
+        c.Transform.SetParent(a.Transform);
+        world.Destroy(b);
+        world.Frame(0.0);
+        Assert.Equal("pool a", Roots());
+    }
+
     private sealed class Ear(SceneObject owner) : Transform(owner)
     {
         public int Count { get; set; }
