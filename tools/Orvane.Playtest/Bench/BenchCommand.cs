@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
 using Orvane.Desktop;
@@ -35,11 +36,13 @@ internal static class BenchCommand
         var passes = new Option<bool>("--passes") { Description = "Only the busy battle's drawn frames, with the time of each drawing pass and the triangles of each mesh", Hidden = true };
         var drawnOnly = new Option<bool>("--drawn-only") { Description = "Only the drawn frames: the empty scene's and the busy battle's at the lowest and the highest quality", Hidden = true };
         var lowOnly = new Option<bool>("--low-only") { Description = "Only the busy battle's drawn frames at the lowest quality", Hidden = true };
-        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures, rulesOnly, crowdOnly, passes, drawnOnly, lowOnly };
+        var loadsOnly = new Option<bool>("--scene-loads") { Description = "Only the scenes' loads, each scene's time split into building, the first frame's rules and its drawing, with the runtime's compiling and collecting", Hidden = true };
+        var command = new Command("bench", "Measure the busy battle's frame: rules, allocation and drawing") { frames, drawn, pictures, rulesOnly, crowdOnly, passes, drawnOnly, lowOnly, loadsOnly };
         command.SetAction(parsed => parsed.GetValue(crowdOnly) > 0 ? RulesOn(parsed.GetValue(crowdOnly), Math.Max(1, parsed.GetValue(frames)))
             : parsed.GetValue(rulesOnly) ? RulesOnly(Math.Max(1, parsed.GetValue(frames)))
             : parsed.GetValue(lowOnly) ? LowOnly(Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures))
             : parsed.GetValue(drawnOnly) ? DrawnOnly(Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures))
+            : parsed.GetValue(loadsOnly) ? LoadsOnly()
             : parsed.GetValue(passes) ? Passes(Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures))
             : Run(Math.Max(1, parsed.GetValue(frames)), Math.Max(1, parsed.GetValue(drawn)), parsed.GetValue(pictures)));
         return command;
@@ -363,10 +366,23 @@ internal static class BenchCommand
         }
     }
 
+    /// <summary>The scenes' loads alone, each split as in <see cref="SceneLoads"/>.</summary>
+    private static int LoadsOnly()
+    {
+        // The whole benchmark opens the scenes after its busy battles: the runtime has compiled the battle by then.
+        Drawn(Level1.Scene, new RenderQuality(), samples: null, Creeps, 10, null);
+        var (slowest, ms) = SceneLoads();
+        Print("scene_load_ms", ms);
+        Console.WriteLine($"scene_load_slowest {slowest}");
+        Verdict("scene_load_ms", ms, 250);
+        return 0;
+    }
+
     /// <summary>
     /// Each of the game's scenes opened once, in the order of the catalogue, in one window that has shown
     /// the menu first, as the game does: the time from asking for the scene to its first frame drawn. The
-    /// slowest scene and its time.
+    /// slowest scene and its time. It prints a line per scene: the whole, the building, the first frame's
+    /// rules and its drawing, and what the runtime spent compiling and collecting meanwhile.
     /// </summary>
     private static (string Scene, double Ms) SceneLoads()
     {
@@ -379,14 +395,27 @@ internal static class BenchCommand
             var slowest = ("", 0.0);
             foreach (var name in Catalog.Create().Names)
             {
+                var jit = JitInfo.GetCompilationTime(currentThread: true);
+                var methods = JitInfo.GetCompiledMethodCount(currentThread: true);
+                var paused = GC.GetTotalPauseDuration();
+                var collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
                 var start = Stopwatch.GetTimestamp();
                 host.World.LoadSceneNow(name);
-                host.Step(FrameSeconds);
+                var built = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                host.World.Frame(FrameSeconds);
+                var ruled = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                host.Render();
                 var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 if (ms > slowest.Item2)
                 {
                     slowest = (name, ms);
                 }
+
+                var compiling = (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds;
+                var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - methods;
+                var collecting = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"scene_load {name} {ms:0.0} ms: build {built:0.0}, frame {ruled - built:0.0}, draw {ms - ruled:0.0}; compiling {compiling:0.0} ms ({compiled} methods), collecting {collecting:0.0} ms ({GC.CollectionCount(0) - collections.Item1}/{GC.CollectionCount(1) - collections.Item2}/{GC.CollectionCount(2) - collections.Item3} by generation), heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB"));
 
                 BusyBattle.Forget();
             }
