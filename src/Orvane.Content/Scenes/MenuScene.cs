@@ -36,6 +36,9 @@ public static class MenuScene
         var loadingPanel = OverlaysLayout.Loading(out var loading);
         Language(world);
 
+        // The loading panel shows while the record is first read: on the first visit only.
+        var firstVisit = SaveManager.Instance is null;
+
         if (PopupManager.Instance is null)
         {
             var popups = OverlaysLayout.Popups(out var popupData);
@@ -120,9 +123,14 @@ public static class MenuScene
         if (Music)
         {
             // The loading tune plays while the first visit's loading panel shows, the menu's theme once it has
-            // gone; both render on the thread pool, so the menu never waits for them.
+            // gone; both render on the thread pool, so the menu never waits for them. A later visit has no
+            // loading panel, so it does not ask for the loading tune at all.
             var tunes = world.Create("Menu Music");
-            tunes.AddComponent(new StreamedMusic { Type = MUSIC_TYPE.LOADING_SCREEN, Volume = 0.7f, PlayWhen = () => loadingPanel.ActiveSelf });
+            if (firstVisit)
+            {
+                tunes.AddComponent(new StreamedMusic { Type = MUSIC_TYPE.LOADING_SCREEN, Volume = 0.7f, PlayWhen = () => loadingPanel.ActiveSelf });
+            }
+
             tunes.AddComponent(new StreamedMusic { Type = MUSIC_TYPE.MENU_MUSIC, PlayWhen = () => !loadingPanel.ActiveSelf });
         }
     }

@@ -11,8 +11,9 @@ namespace Orvane.Content.Sounds;
 /// <para>
 /// Music takes longer (about a second a piece), so each piece renders on the thread pool: <see cref="MusicAsync"/>
 /// starts it, or returns the render already running, and <see cref="PrepareMusic"/> starts them all at start-up
-/// without holding up the first frame. <see cref="Music(string)"/> waits for the render. A rendered piece is
-/// let go once nothing plays it or holds it, and is rendered again the next time it is asked for.
+/// without holding up the first frame. <see cref="Music(string)"/> waits for the render. A theme that comes
+/// back with every visit to the menu or a battle is kept once rendered; the loading tune, heard once, is let
+/// go once nothing plays it or holds it, and is rendered again the next time it is asked for.
 /// </para>
 /// </summary>
 public static class SoundLibrary
@@ -85,12 +86,13 @@ public static class SoundLibrary
         new("hero-salvo", PowerSounds.HeroSalvo),
     ];
 
+    // The loading tune plays on the first visit only; the themes come back with every menu and battle.
     private static readonly MusicEntry[] MusicTable =
     [
-        new("MENU_MUSIC", Sounds.MenuMusic.Render),
-        new("LOADING_SCREEN", LoadingMusic.Render),
-        new("FOREST_MUSIC", ForestMusic.Render),
-        new("BATTLEGROUND_MUSIC", BattleMusic.Render),
+        new("MENU_MUSIC", Sounds.MenuMusic.Render, kept: true),
+        new("LOADING_SCREEN", LoadingMusic.Render, kept: false),
+        new("FOREST_MUSIC", ForestMusic.Render, kept: true),
+        new("BATTLEGROUND_MUSIC", BattleMusic.Render, kept: true),
     ];
 
     private static readonly Dictionary<string, Entry> Effects = GameTable.Concat(PoolTable).Concat(WorldTable).ToDictionary(e => e.Name);
@@ -158,13 +160,15 @@ public static class SoundLibrary
     }
 
     /// <summary>
-    /// A piece is megabytes: once rendered it is kept only as long as something plays it or holds it in a
-    /// music table, and rendered again when asked for after it was let go.
+    /// A piece is megabytes and takes the best part of a second to render, with tens of megabytes of
+    /// working buffers. A kept piece is rendered once; any other is kept only as long as something plays it
+    /// or holds it in a music table, and rendered again when asked for after it was let go.
     /// </summary>
-    private sealed class MusicEntry(string name, Func<SoundClip> recipe)
+    private sealed class MusicEntry(string name, Func<SoundClip> recipe, bool kept)
     {
         private readonly Lock gate = new();
         private readonly WeakReference<SoundClip?> rendered = new(null);
+        private SoundClip? keeping;
         private Task<SoundClip>? rendering;
 
         public string Name { get; } = name;
@@ -174,7 +178,7 @@ public static class SoundLibrary
         {
             lock (gate)
             {
-                if (rendering is null && rendered.TryGetTarget(out var clip))
+                if (rendering is null && (keeping is { } clip || rendered.TryGetTarget(out clip)))
                 {
                     return Task.FromResult(clip);
                 }
@@ -196,6 +200,7 @@ public static class SoundLibrary
                 lock (gate)
                 {
                     rendered.SetTarget(clip);
+                    keeping = kept ? clip : null;
                 }
 
                 return clip;

@@ -39,6 +39,12 @@ public sealed class SceneMusicTests
         menu.Driver.Frames(2);
         Assert.Equal("MENU_MUSIC", heard[^1].Piece);
         Assert.True(AudioManager.Instance!.musicSource!.IsPlaying);
+
+        // A later visit shows no loading bar, so it does not have the loading tune rendered again for nothing.
+        menu.World.LoadScene(MenuScene.Name);
+        menu.Driver.Frames(2);
+        var asked = menu.World.Find("Menu Music")!.GetComponents<StreamedMusic>().Select(m => m.Type);
+        Assert.Equal([MUSIC_TYPE.MENU_MUSIC], asked);
     }
 
     [Theory]
