@@ -357,6 +357,18 @@ public sealed partial class World : IDisposable
 
     public void Dispose()
     {
+        // Everything goes as in a scene change, with its hooks, so that what it told outside this world
+        // (static events, registrations) lets go of it, and a world no longer used can be collected.
+        for (var pass = 0; pass < 8 && roots.Count > 0; pass++)
+        {
+            foreach (var root in roots.ToArray())
+            {
+                DestroyNow(root);
+            }
+
+            FlushDestruction();
+        }
+
         foreach (var root in roots.ToArray())
         {
             foreach (var o in root.SelfAndDescendants())
