@@ -129,6 +129,23 @@ public class HookOrderTests
         Assert.Empty(world.Roots);
     }
 
+    [Fact]
+    public void A_world_let_go_takes_down_every_object_with_its_hooks_survivors_and_litter_included()
+    {
+        var journal = new Journal();
+        var world = Worlds.New();
+        var kept = world.Create("kept");
+        kept.AddComponent(new Probe { journal = journal, label = "kept" });
+        world.KeepAcrossScenes(kept);
+        world.Create("litter-maker").AddComponent<Litterer>();
+        world.Frame(0.02);
+
+        world.Dispose();
+
+        Assert.Equal(["kept.disable", "kept.destroy"], journal.Lines[^2..]);
+        Assert.Empty(world.Roots);
+    }
+
     private sealed class Litterer : Component
     {
         protected internal override void OnDestroy() => World!.Create("litter");
