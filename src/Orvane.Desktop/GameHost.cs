@@ -70,9 +70,14 @@ public sealed class GameHost : IDisposable
         }
 
         // The effects, the loading tune and the battle's templates are made on the thread pool while the window opens and
-        // the first scene loads, so that the first battle does not stop to make them.
+        // the first scene loads, so that the first battle does not stop to make them. Only the menu's first visit
+        // plays the loading tune.
         _ = SoundLibrary.PrepareEffects();
-        _ = SoundLibrary.MusicAsync("LOADING_SCREEN");
+        if (scene == MenuScene.Name)
+        {
+            _ = SoundLibrary.MusicAsync("LOADING_SCREEN");
+        }
+
         _ = BattleDatabases.Prepare();
         _ = WarmPictureReader();
         DataFolders.UseData(options.DataDir);
