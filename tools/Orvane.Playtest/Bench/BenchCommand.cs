@@ -5,6 +5,7 @@ using System.Runtime;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
 using Orvane.Desktop;
+using Orvane.Desktop.Platform;
 using Orvane.Desktop.Rendering;
 using Orvane.Engine;
 using Orvane.Engine.Scenes;
@@ -381,8 +382,9 @@ internal static class BenchCommand
     /// <summary>
     /// Each of the game's scenes opened once, in the order of the catalogue, in one window that has shown
     /// the menu first, as the game does: the time from asking for the scene to its first frame drawn. The
-    /// slowest scene and its time. It prints a line per scene: the whole, the building, the first frame's
-    /// rules and its drawing, and what the runtime spent compiling and collecting meanwhile.
+    /// slowest scene and its time. It prints a line per scene: the whole and the main thread's processor time
+    /// in it, the building, the first frame's rules and its drawing, and what the runtime spent compiling and
+    /// collecting meanwhile.
     /// </summary>
     private static (string Scene, double Ms) SceneLoads()
     {
@@ -399,6 +401,7 @@ internal static class BenchCommand
                 var methods = JitInfo.GetCompiledMethodCount(currentThread: true);
                 var paused = GC.GetTotalPauseDuration();
                 var collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+                var cpu = ThreadClock.Nanoseconds();
                 var start = Stopwatch.GetTimestamp();
                 host.World.LoadSceneNow(name);
                 var built = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -411,11 +414,12 @@ internal static class BenchCommand
                     slowest = (name, ms);
                 }
 
+                var cpuMs = (ThreadClock.Nanoseconds() - cpu) / 1e6;
                 var compiling = (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds;
                 var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - methods;
                 var collecting = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"scene_load {name} {ms:0.0} ms: build {built:0.0}, frame {ruled - built:0.0}, draw {ms - ruled:0.0}; compiling {compiling:0.0} ms ({compiled} methods), collecting {collecting:0.0} ms ({GC.CollectionCount(0) - collections.Item1}/{GC.CollectionCount(1) - collections.Item2}/{GC.CollectionCount(2) - collections.Item3} by generation), heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB"));
+                    $"scene_load {name} {ms:0.0} ms ({cpuMs:0.0} on the processor): build {built:0.0}, frame {ruled - built:0.0}, draw {ms - ruled:0.0}; compiling {compiling:0.0} ms ({compiled} methods), collecting {collecting:0.0} ms ({GC.CollectionCount(0) - collections.Item1}/{GC.CollectionCount(1) - collections.Item2}/{GC.CollectionCount(2) - collections.Item3} by generation), heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB"));
 
                 BusyBattle.Forget();
             }
