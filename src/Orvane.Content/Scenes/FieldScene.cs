@@ -92,8 +92,8 @@ internal static class FieldScene
             return lighting;
         }
 
-        Place(world, "Sea", SeaMesh(), Vector3.Zero, castShadows: false);
-        Place(world, "Island", IslandMesh(), Vector3.Zero, castShadows: false);
+        Place(world, "Sea", Rig.Once("Sea", SeaMesh), Vector3.Zero, castShadows: false);
+        Place(world, "Island", Rig.Once("Island", IslandMesh), Vector3.Zero, castShadows: false);
         return lighting;
     }
 

@@ -50,28 +50,21 @@ internal static class MenuBackdrop
         var light = sun.AddComponent(new Light { Colour = Colour.FromHex("#FFE9C4"), Intensity = 0.62f, ShadowStrength = 0.6f });
         sun.Transform.EulerAngles = new Vector3(52f, -40f, 0);
 
-        Place(world, "Sea", new MeshBuilder()
+        // The scenery's meshes are the same on every visit: made once, and kept by the renderer too.
+        Place(world, "Sea", Rig.Once("Menu Sea", static () => new MeshBuilder()
             .Quad(new Vector2(400, 400), Sea, at: new(0, -0.7f, 0), rotation: new(90, 0, 0))
-            .Build("Menu Sea"), Vector3.Zero, castShadows: false);
+            .Build("Menu Sea")), Vector3.Zero, castShadows: false);
 
         // The shallows round the shore brighten and dim slowly with the light on the water.
-        Place(world, "Shallows", new MeshBuilder().Cylinder(13.5f, 0.02f, Colour.White, sides: 32, at: new(0, -0.69f, 0)).Build("Menu Shallows"), Vector3.Zero, castShadows: false)
+        Place(world, "Shallows", Rig.Once("Menu Shallows", static () => new MeshBuilder().Cylinder(13.5f, 0.02f, Colour.White, sides: 32, at: new(0, -0.69f, 0)).Build("Menu Shallows")), Vector3.Zero, castShadows: false)
             .AddComponent(new MaterialAutoFade { startColor = Shallows, endColor = ShallowsBright, duration = 4f });
-        Place(world, "Island", new MeshBuilder()
+        Place(world, "Island", Rig.Once("Menu Island", static () => new MeshBuilder()
             .Cylinder(11.2f, 0.5f, WetSand, sides: 30, topRadius: 10.4f, at: new(0, -0.6f, 0))
             .Cylinder(10.2f, 0.4f, Sand, sides: 30, topRadius: 9.5f, at: new(0, -0.35f, 0))
             .Cylinder(7.2f, 0.3f, Grass, sides: 26, topRadius: 6.9f, at: new(0, -0.1f, 0))
-            .Build("Menu Island"), Vector3.Zero, castShadows: false);
+            .Build("Menu Island")), Vector3.Zero, castShadows: false);
 
-        // A winding sandy road across the grass, the way creeps will come.
-        var road = new MeshBuilder();
-        for (var i = 0; i <= 24; i++)
-        {
-            var x = -6.6f + i * 0.55f;
-            road.Cylinder(0.55f, 0.06f, Road, sides: 10, at: new(x, 0.02f, MathF.Sin(x * 0.6f) * 1.6f));
-        }
-
-        Place(world, "Road", road.Build("Menu Road"), Vector3.Zero, castShadows: false);
+        Place(world, "Road", Rig.Once("Menu Road", RoadMesh), Vector3.Zero, castShadows: false);
 
         var tower = SampleModels.Tower();
         Place(world, "Tower", tower, new(-2.2f, 0, 2.2f), yaw: 30f);
@@ -91,11 +84,11 @@ internal static class MenuBackdrop
         // The flag over the middle tower swings in the wind; a buoy bobs in the shallows.
         var flag = world.Create("Flag");
         flag.Transform.Position = new Vector3(-2.2f, 2.3f, 2.2f);
-        flag.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Cylinder(0.03f, 0.9f, Wood, sides: 4, at: new(0, 0.45f, 0)).Wedge(new Vector3(0.03f, 0.3f, 0.45f), Flag, at: new(0, 0.72f, 0.24f)).Build("Menu Flag") });
+        flag.AddComponent(new MeshRenderer { Mesh = Rig.Once("Menu Flag", static () => new MeshBuilder().Cylinder(0.03f, 0.9f, Wood, sides: 4, at: new(0, 0.45f, 0)).Wedge(new Vector3(0.03f, 0.3f, 0.45f), Flag, at: new(0, 0.72f, 0.24f)).Build("Menu Flag")) });
         flag.AddComponent(new OscillateRotate { axis = OscillateRotate._Axis.Y, speed = 0.6f, rotateDuration = 2.4f, cooldown = 0.6f });
         var buoy = world.Create("Buoy");
         buoy.Transform.Position = new Vector3(9.6f, -0.62f, -5.2f);
-        buoy.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Sphere(0.3f, Flag, detail: 1).Cylinder(0.05f, 0.5f, Colour.White, sides: 6, at: new(0, 0.4f, 0)).Build("Menu Buoy") });
+        buoy.AddComponent(new MeshRenderer { Mesh = Rig.Once("Menu Buoy", static () => new MeshBuilder().Sphere(0.3f, Flag, detail: 1).Cylinder(0.05f, 0.5f, Colour.White, sides: 6, at: new(0, 0.4f, 0)).Build("Menu Buoy")) });
         buoy.AddComponent(new OscillateMove { axis = OscillateMove._Axis.Y, speed = 2f, magnitude = 0.08f });
         buoy.AddComponent(new PerlinUnstableRotation { amountX = 6f, amountY = 8f, amountZ = 8f, speed = 0.6f, smooth = 0.1f, randomizeSeedAtStart = true });
 
@@ -103,7 +96,7 @@ internal static class MenuBackdrop
         var vane = world.Create("Vane");
         vane.Transform.SetParent(lookout.Transform, worldPositionStays: false);
         vane.Transform.LocalPosition = new Vector3(0, VaneHeight, 0);
-        vane.AddComponent(new MeshRenderer { Mesh = VaneMesh() });
+        vane.AddComponent(new MeshRenderer { Mesh = Rig.Once("Menu Vane", VaneMesh) });
         vane.AddComponent(new RandomRotator { rotateX = false, rotateZ = false, minAngle = -160f, maxAngle = 160f, minRotationInterval = 3f, maxRotationInterval = 7f });
 
         // What the lowest quality leaves out.
@@ -144,6 +137,19 @@ internal static class MenuBackdrop
     }
 
     private const float VaneHeight = 2.25f;
+
+    // A winding sandy road across the grass, the way creeps will come.
+    private static Mesh RoadMesh()
+    {
+        var road = new MeshBuilder();
+        for (var i = 0; i <= 24; i++)
+        {
+            var x = -6.6f + i * 0.55f;
+            road.Cylinder(0.55f, 0.06f, Road, sides: 10, at: new(x, 0.02f, MathF.Sin(x * 0.6f) * 1.6f));
+        }
+
+        return road.Build("Menu Road");
+    }
 
     private static Mesh VaneMesh() => new MeshBuilder()
         .Cylinder(0.025f, 0.5f, Wood, sides: 4)

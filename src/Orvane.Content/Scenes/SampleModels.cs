@@ -4,7 +4,7 @@ using Orvane.Engine.Drawing;
 
 namespace Orvane.Content.Scenes;
 
-/// <summary>A few toys of the island made with the mesh kit, standing on y = 0 about their centre.</summary>
+/// <summary>A few toys of the island made with the mesh kit, standing on y = 0 about their centre; each is made once and shared.</summary>
 internal static class SampleModels
 {
     private static readonly Colour Stone = Colour.FromHex("#D9CFBC");
@@ -18,7 +18,7 @@ internal static class SampleModels
     private static readonly Colour RockLight = Colour.FromHex("#A3A09A");
     private static readonly Colour RockDark = Colour.FromHex("#85827D");
 
-    public static Mesh Tower() => new MeshBuilder()
+    public static Mesh Tower() => Rig.Once("Tower", static () => new MeshBuilder()
         .BevelBox(new Vector3(0.86f, 0.28f, 0.86f), 0.07f, StoneDark, at: new(0, 0.14f, 0))
         .Cylinder(0.34f, 0.95f, Stone, sides: 8, topRadius: 0.29f, at: new(0, 0.75f, 0))
         .Torus(0.31f, 0.05f, Gold, sides: 10, tubeSides: 4, at: new(0, 0.62f, 0))
@@ -31,16 +31,18 @@ internal static class SampleModels
         .Cylinder(0.02f, 0.35f, Wood, sides: 4, at: new(0, 2.0f, 0))
         .Wedge(new Vector3(0.02f, 0.14f, 0.22f), Roof, at: new(0, 2.08f, 0.12f), rotation: new(0, 0, 0))
         .Box(new Vector3(0.12f, 0.2f, 0.03f), Wood, at: new(0, 0.62f, -0.3f))
-        .Build("Tower");
+        .Build("Tower"));
 
-    public static Mesh Rock() => new MeshBuilder()
+    public static Mesh Rock() => Rig.Once("Rock", static () => new MeshBuilder()
         .Sphere(0.34f, RockLight, detail: 0, at: new(0, 0.16f, 0), rotation: new(10, 30, 5), scale: new(1.2f, 0.75f, 1f))
         .Sphere(0.22f, RockDark, detail: 0, at: new(0.28f, 0.1f, 0.12f), rotation: new(40, 10, 20), scale: new(1f, 0.8f, 1.1f))
         .Sphere(0.15f, RockLight, detail: 0, at: new(-0.25f, 0.07f, -0.18f), rotation: new(5, 70, 30))
-        .Build("Rock");
+        .Build("Rock"));
 
     /// <summary>A curved trunk of tapering rings with a crown of drooping leaves and three coconuts.</summary>
-    public static Mesh Palm(float lean = 12f)
+    public static Mesh Palm(float lean = 12f) => Rig.Once(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Palm {lean}"), () => MakePalm(lean));
+
+    private static Mesh MakePalm(float lean)
     {
         var b = new MeshBuilder();
         var at = Vector3.Zero;
@@ -71,9 +73,9 @@ internal static class SampleModels
         return b.Build("Palm");
     }
 
-    public static Mesh Tuft(Colour colour) => new MeshBuilder()
+    public static Mesh Tuft(Colour colour) => Rig.Once("Tuft " + colour.ToHex(), () => new MeshBuilder()
         .Cone(0.05f, 0.2f, colour, sides: 4, at: new(0, 0.1f, 0), rotation: new(0, 0, 12))
         .Cone(0.045f, 0.16f, colour, sides: 4, at: new(0.06f, 0.08f, 0.02f), rotation: new(0, 40, -20))
         .Cone(0.04f, 0.15f, colour, sides: 4, at: new(-0.05f, 0.07f, -0.03f), rotation: new(10, 0, 25))
-        .Build("Tuft");
+        .Build("Tuft"));
 }

@@ -57,6 +57,12 @@ internal static class Rig
             return mesh;
         })).Value;
 
+    /// <summary>
+    /// A mesh made once under <paramref name="key"/> and shared from then on, as it is, without stand-ins:
+    /// scenery that every visit to a scene would build alike, and the renderer would take in afresh.
+    /// </summary>
+    public static Mesh Once(string key, Func<Mesh> make) => Meshes.GetOrAdd("once " + key, _ => new Lazy<Mesh>(make)).Value;
+
     public static SceneObject Node(string name, SceneObject? parent = null, Vector3 at = default, Vector3 rotation = default, Vector3? scale = null)
     {
         var o = new SceneObject(name);

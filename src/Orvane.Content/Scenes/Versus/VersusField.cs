@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvane.Content.Levels;
 using Orvane.Content.Models;
+using Orvane.Content.Models.Kit;
 using Orvane.Content.Towers;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Drawing;
@@ -134,7 +135,9 @@ internal static class VersusField
         return b.Build("Versus Board");
     }
 
-    private static Mesh CloudMesh()
+    private static Mesh CloudMesh() => Rig.Once("Versus Cloud", MakeCloud);
+
+    private static Mesh MakeCloud()
     {
         var white = Colour.FromHex("#FFFFFF");
         var shade = Colour.FromHex("#E4EEF5");
