@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.InteropServices;
 using Orvane.Content.Levels;
 using Orvane.Content.Scenes;
+using Orvane.Content.Screens.Battle;
 using Orvane.Content.Screens.Kit;
 using Orvane.Content.Sounds;
 using Orvane.Desktop.Audio;
+using Orvane.Desktop.Interface;
 using Orvane.Desktop.Platform;
 using Orvane.Desktop.Rendering;
 using Orvane.Engine;
@@ -36,6 +39,7 @@ public sealed class GameHost : IDisposable
     private readonly AudioOutput audio = new();
     private double statsLogged;
     private Action<QualitySettings>? onQuality;
+    private Task? iconsAhead;
 
     private GameHost(GameOptions options, SdlWindow window, GL gl, FrameRenderer renderer, World world, bool visible)
     {
@@ -132,6 +136,16 @@ public sealed class GameHost : IDisposable
         }
     });
 
+    /// <summary>
+    /// Reads the rest of the kit's and the battle's icons on the thread pool once the first frame is up, so
+    /// that neither the first frame nor the first battle stops to read its buttons' pictures.
+    /// </summary>
+    private static Task ReadIconsAhead() => Task.Run(static () => PictureCache.ReadAhead(
+        new[] { typeof(Icons), typeof(BattleIcons), typeof(IslandIcons) }
+            .SelectMany(static t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Select(static f => f.GetValue(null))
+            .OfType<SvgPicture>()));
+
     /// <summary>Multisampling costs a software rasteriser several times the frame: it gets none unless asked by number.</summary>
     private static int SamplesFor(GameOptions options, string device)
     {
@@ -168,6 +182,7 @@ public sealed class GameHost : IDisposable
         window.MakeCurrent();
         var (w, h) = window.PixelSize;
         Renderer.DrawFrame(World, w, h);
+        iconsAhead ??= ReadIconsAhead();
         if (visible)
         {
             Renderer.Present(w, h);

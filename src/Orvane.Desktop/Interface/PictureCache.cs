@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Orvane.Engine.Widgets;
 using SkiaSharp;
@@ -9,6 +10,9 @@ namespace Orvane.Desktop.Interface;
 internal sealed class PictureCache : IDisposable
 {
     private const int MaxImages = 400;
+
+    // Pictures read on the thread pool before they are first shown; the first cache to need one takes it.
+    private static readonly ConcurrentDictionary<SvgPicture, SKSvg> Ahead = new();
     private readonly Dictionary<SvgPicture, SKPicture?> parsed = [];
     private readonly Dictionary<(SvgPicture, int, int), SKImage> images = [];
     private readonly Dictionary<SvgPicture, SKSvg> keep = [];
@@ -87,9 +91,44 @@ internal sealed class PictureCache : IDisposable
         }
     }
 
+    /// <summary>Reads pictures ahead of their first showing, so that the frame that first shows one does not stop to read it.</summary>
+    public static void ReadAhead(IEnumerable<SvgPicture> pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            if (Ahead.ContainsKey(picture))
+            {
+                continue;
+            }
+
+            try
+            {
+                var svg = SKSvg.CreateFromSvg(picture.Markup);
+                if (!Ahead.TryAdd(picture, svg))
+                {
+                    svg.Dispose();
+                }
+            }
+            catch (Exception e) when (e is FormatException or InvalidOperationException or System.Xml.XmlException or ArgumentException)
+            {
+                // Reading it when it is shown tells what is wrong with it.
+            }
+        }
+    }
+
     private SKPicture? Parse(SvgPicture picture)
     {
-        if (!parsed.TryGetValue(picture, out var p))
+        if (parsed.TryGetValue(picture, out var p))
+        {
+            return p;
+        }
+
+        if (Ahead.TryRemove(picture, out var ready))
+        {
+            keep[picture] = ready;
+            p = ready.Picture;
+        }
+        else
         {
             try
             {
@@ -102,10 +141,9 @@ internal sealed class PictureCache : IDisposable
                 Engine.Log.Warning($"Picture '{picture.Name}' could not be read: {e.Message}");
                 p = null;
             }
-
-            parsed[picture] = p;
         }
 
+        parsed[picture] = p;
         return p;
     }
 

@@ -5,6 +5,24 @@ namespace Orvane.Tests.Desktop;
 
 public sealed class PictureCacheTests
 {
+    private const string Red = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8"><rect width="8" height="8" fill="#F00"/></svg>""";
+
+    [Fact]
+    public void A_picture_read_ahead_goes_to_the_first_cache_that_shows_it_and_a_later_cache_reads_its_own()
+    {
+        var picture = (SvgPicture)Picture.Svg("ahead", Red);
+        PictureCache.ReadAhead([picture]);
+        using (var first = new PictureCache())
+        {
+            Assert.NotNull(first.Image(picture, 16, 16));
+        }
+
+        // The first cache has let its reading go; the later one must not draw from it.
+        using var later = new PictureCache();
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(later.Image(picture, 16, 16)!);
+        Assert.Equal(new SkiaSharp.SKColor(255, 0, 0), bitmap.GetPixel(8, 8));
+    }
+
     [Fact]
     public void A_released_picture_leaves_the_cache_and_is_parsed_afresh_when_drawn_again()
     {
