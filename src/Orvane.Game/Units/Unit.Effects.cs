@@ -51,8 +51,7 @@ public partial class Unit
 
     public void ClearAllEffect()
     {
-        activeEffectMod = NewSum(false);
-        activeEffectMul = NewSum(true);
+        ResetEffectSums();
         foreach (var e in allEffectList)
         {
             ObjectPoolManager.Unspawn(e.activeVisualEffect);
@@ -63,8 +62,7 @@ public partial class Unit
 
     public void UpdateActiveEffect()
     {
-        activeEffectMod = NewSum(false);
-        activeEffectMul = NewSum(true);
+        ResetEffectSums();
         var mulRsc = activeEffectMul.stats.rscGain;
         var modRsc = activeEffectMod.stats.rscGain;
         foreach (var e in allEffectList)

@@ -7,6 +7,24 @@ public partial class Unit
 {
     public float GetFullHP() => Eff(Cur.hp, GetModHP(), GetMulHP(), PerkManager.GetModUnitHP(prefabID, 0f), PerkManager.GetMulUnitHP(prefabID, 1f));
 
+    /// <summary>
+    /// Full health and shield for a reader that keeps the effect sums' terms in <paramref name="kept"/> between
+    /// their rebuilds; <paramref name="unitPerks"/> tells whether any unit perk is held, asked once for many units.
+    /// </summary>
+    public (float Hp, float Sh) GetFullHPSH(ref FullTerms kept, bool unitPerks)
+    {
+        if (kept.Built != EffectSumsBuilt)
+        {
+            kept = new FullTerms(EffectSumsBuilt, GetModHP(), GetMulHP(), GetModSH(), GetMulSH());
+        }
+
+        var cur = Cur;
+        return unitPerks
+            ? (Eff(cur.hp, kept.HpMod, kept.HpMul, PerkManager.GetModUnitHP(prefabID, 0f), PerkManager.GetMulUnitHP(prefabID, 1f)),
+                Eff(cur.sh, kept.ShMod, kept.ShMul, PerkManager.GetModUnitSH(prefabID, 0f), PerkManager.GetMulUnitSH(prefabID, 1f)))
+            : (Eff(cur.hp, kept.HpMod, kept.HpMul, 0f, 1f), Eff(cur.sh, kept.ShMod, kept.ShMul, 0f, 1f));
+    }
+
     public float GetModHP() => activeEffectMod.stats.hp;
 
     public float GetMulHP() => activeEffectMul.stats.hp;
@@ -221,4 +239,10 @@ public partial class Unit
     public float GetSpeed() => (Cur.speed + GetModSpeed()) * GetMulSpeed() * GetCreepSpeedMul();
 
     private static float Eff(float baseValue, float mod, float mul, float perkMod, float perkMul) => (baseValue + (mod + perkMod)) * (mul * perkMul);
+}
+
+/// <summary>What the effect sums add to and multiply full health and shield by, as of their rebuild number <see cref="Built"/>.</summary>
+public readonly record struct FullTerms(int Built, float HpMod, float HpMul, float ShMod, float ShMul)
+{
+    public static readonly FullTerms None = new(-1, 0f, 1f, 0f, 1f);
 }

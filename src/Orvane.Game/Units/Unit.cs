@@ -184,8 +184,7 @@ public partial class Unit : Component
             shootPoint.Add(thisT);
         }
 
-        activeEffectMod = NewSum(false);
-        activeEffectMul = NewSum(true);
+        ResetEffectSums();
         if (IsTurret() && targetCountPerAttack < 1)
         {
             targetCountPerAttack = 1;
@@ -285,6 +284,16 @@ public partial class Unit : Component
     public Unit GetUnit() => this;
 
     public string GetStatsDescription() => "Damage: " + GetDamageMin() + "-" + GetDamageMax() + "\n" + "Cooldown: " + GetCooldown() + "s\n";
+
+    /// <summary>Counts the rebuilds of the effect sums: what effects add to a stat changes only when it does.</summary>
+    public int EffectSumsBuilt { get; private set; }
+
+    private void ResetEffectSums()
+    {
+        activeEffectMod = NewSum(false);
+        activeEffectMul = NewSum(true);
+        EffectSumsBuilt++;
+    }
 
     private static Effect NewSum(bool multiplier)
     {

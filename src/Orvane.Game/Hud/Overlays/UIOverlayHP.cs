@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Core;
+using Orvane.Game.Powers;
 using Orvane.Game.Units;
 
 namespace Orvane.Game.Hud;
@@ -39,12 +40,13 @@ public sealed class UIOverlayHP : Component
     {
         var view = OverlayView.Now(rootOverlayItem?.Transform.Parent);
         var always = UIControl.AlwaysShowHPOverlay();
+        var perks = PerkManager.HoldsUnitPerks();
         for (var i = 0; i < overlayItemList.Count; i++)
         {
             var item = overlayItemList[i];
             if (item.unit is not null)
             {
-                item.Follow(view, always);
+                item.Follow(view, always, perks);
                 if (item.unit is null)
                 {
                     busyBelow = Math.Min(busyBelow, i);
@@ -92,6 +94,7 @@ public sealed class UIHPOverlayItem : Component
     private bool ready;
     private CreepWorldCanvas? own;
     private (float Hp, float Sh, float Alpha) shown;
+    private FullTerms terms = FullTerms.None;
 
     public void Init()
     {
@@ -115,13 +118,14 @@ public sealed class UIHPOverlayItem : Component
         }
 
         shown = (float.NaN, float.NaN, -1f);
+        terms = FullTerms.None;
         SceneObject.SetActive(true);
         Lend(u);
-        Follow(OverlayView.Now(Transform.Parent), UIControl.AlwaysShowHPOverlay());
+        Follow(OverlayView.Now(Transform.Parent), UIControl.AlwaysShowHPOverlay(), PerkManager.HoldsUnitPerks());
     }
 
     /// <summary>Moves the bar over its unit and shows its values, touching only what changed since the last frame.</summary>
-    internal void Follow(in OverlayView view, bool alwaysShow)
+    internal void Follow(in OverlayView view, bool alwaysShow, bool unitPerks)
     {
         if (unit is not { } u || !u.Exists() || u.hp <= 0 || !u.SceneObject.ActiveInHierarchy)
         {
@@ -133,9 +137,8 @@ public sealed class UIHPOverlayItem : Component
 
         view.Place(Transform, u.GetPos() + new Vector3(0, raise, 0));
 
-        var full = u.GetFullHP();
+        var (full, fullSh) = u.GetFullHPSH(ref terms, unitPerks);
         var hp = full > 0 ? u.hp / full : 0;
-        var fullSh = u.GetFullSH();
         var sh = fullSh > 0 ? u.sh / fullSh : 0;
         var alpha = canvasG is null ? shown.Alpha
             : own is { } o && !o.SceneObject.ActiveSelf ? 0

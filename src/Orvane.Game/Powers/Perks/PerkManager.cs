@@ -39,6 +39,9 @@ public sealed partial class PerkManager : Component, IPerkHooks, IWavePerkHooks
 
     public static bool IsEnabled() => Live is not null;
 
+    /// <summary>Whether any perk on unit stats is held; without one they read as their base values.</summary>
+    public static bool HoldsUnitPerks() => Live is { } m && m.uPIDList.Count > 0;
+
     public static bool InGameScene() => Live?.inGameScene ?? false;
 
     public static bool UseRscManagerForCost() => Live?.useRscManagerForCost ?? false;

@@ -46,4 +46,37 @@ public sealed class CreepHealthDisplayTests
         Assert.Null(bar.unit);
         Assert.Null(display.hpSlider);
     }
+
+    [Fact]
+    public void A_bar_follows_full_health_raised_and_lowered_by_an_effect_alone()
+    {
+        using var b = new LevelBattle(seed: 3, player: r => r.showLife = true);
+        b.Build(TOWER_TYPE.BASIC_TOWER, 3, 5).StartWaves();
+
+        UIHPOverlayItem? bar = null;
+        for (var i = 0; i < 600 && bar is null; i++)
+        {
+            b.Driver.Frames(1);
+            bar = b.World.Live<UIHPOverlayItem>().FirstOrDefault(x => x.unit is UnitCreep { hp: > 0 });
+        }
+
+        var creep = Assert.IsType<UnitCreep>(bar?.unit);
+        var full = creep.GetFullHP();
+
+        // Full health doubles for a short while: the bar reads the new full at once, and the old one when it runs out.
+        var raise = new Effect();
+        raise.SetAsModifier(true);
+        raise.stats.hp = full;
+        raise.duration = 0.2f;
+        creep.ApplyEffect(raise);
+        b.Driver.Frames(1);
+        Assert.Equal(2 * full, creep.GetFullHP(), 3);
+        Assert.Equal(creep.hp / (2 * full), bar!.slider!.Value, 4);
+        Assert.True(bar.slider.Value <= 0.5f, "the bar still reads the full health from before the effect");
+
+        b.Driver.Seconds(0.3f);
+        Assert.Same(creep, bar.unit);
+        Assert.Equal(full, creep.GetFullHP(), 3);
+        Assert.Equal(creep.hp / full, bar.slider.Value, 4);
+    }
 }
