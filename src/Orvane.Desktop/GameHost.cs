@@ -19,8 +19,6 @@ using Orvane.Engine.Storage;
 using Orvane.Engine.Widgets;
 using Orvane.Game.Profile.Menus;
 using Silk.NET.OpenGL;
-using SkiaSharp;
-using Svg.Skia;
 
 namespace Orvane.Desktop;
 
@@ -119,22 +117,11 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// Reads and draws a few of the interface's pictures on the thread pool while the window opens: the
+    /// Reads a few of the interface's pictures ahead, on the thread pool while the window opens: the
     /// picture reader's first use loads and compiles much of it, which would otherwise fall on the first
-    /// frames that show pictures.
+    /// frames that show pictures, and the first frame takes these readings.
     /// </summary>
-    private static Task WarmPictureReader() => Task.Run(static () =>
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
-        foreach (var picture in new[] { Icons.Heart, Icons.Coin, Icons.Gem, Icons.Settings }.OfType<SvgPicture>())
-        {
-            using var svg = SKSvg.CreateFromSvg(picture.Markup);
-            if (svg.Picture is { } drawn)
-            {
-                surface.Canvas.DrawPicture(drawn);
-            }
-        }
-    });
+    private static Task WarmPictureReader() => Task.Run(static () => PictureCache.ReadAhead(new[] { Icons.Heart, Icons.Coin, Icons.Gem, Icons.Settings }.OfType<SvgPicture>()));
 
     /// <summary>
     /// Reads the rest of the kit's and the battle's icons on the thread pool once the first frame is up, so

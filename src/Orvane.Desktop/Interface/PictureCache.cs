@@ -12,7 +12,9 @@ internal sealed class PictureCache : IDisposable
     private const int MaxImages = 400;
 
     // Pictures read on the thread pool before they are first shown; the first cache to need one takes it.
+    // Those that a cache has read already, itself or from there, are not read ahead again.
     private static readonly ConcurrentDictionary<SvgPicture, SKSvg> Ahead = new();
+    private static readonly ConcurrentDictionary<SvgPicture, bool> Shown = new();
     private readonly Dictionary<SvgPicture, SKPicture?> parsed = [];
     private readonly Dictionary<(SvgPicture, int, int), SKImage> images = [];
     private readonly Dictionary<SvgPicture, SKSvg> keep = [];
@@ -96,7 +98,7 @@ internal sealed class PictureCache : IDisposable
     {
         foreach (var picture in pictures)
         {
-            if (Ahead.ContainsKey(picture))
+            if (Shown.ContainsKey(picture) || Ahead.ContainsKey(picture))
             {
                 continue;
             }
@@ -108,6 +110,11 @@ internal sealed class PictureCache : IDisposable
                 {
                     svg.Dispose();
                 }
+                else if (Shown.ContainsKey(picture) && Ahead.TryRemove(picture, out var late))
+                {
+                    // A cache read it itself meanwhile: nobody will take this reading.
+                    late.Dispose();
+                }
             }
             catch (Exception e) when (e is FormatException or InvalidOperationException or System.Xml.XmlException or ArgumentException)
             {
@@ -116,6 +123,9 @@ internal sealed class PictureCache : IDisposable
         }
     }
 
+    /// <summary>Whether a reading of the picture waits to be taken by the first cache that shows it.</summary>
+    internal static bool IsReadAhead(SvgPicture picture) => Ahead.ContainsKey(picture);
+
     private SKPicture? Parse(SvgPicture picture)
     {
         if (parsed.TryGetValue(picture, out var p))
@@ -123,6 +133,7 @@ internal sealed class PictureCache : IDisposable
             return p;
         }
 
+        Shown.TryAdd(picture, true);
         if (Ahead.TryRemove(picture, out var ready))
         {
             keep[picture] = ready;

@@ -24,6 +24,17 @@ public sealed class PictureCacheTests
     }
 
     [Fact]
+    public void A_picture_a_cache_has_read_is_not_read_ahead_again()
+    {
+        var picture = (SvgPicture)Picture.Svg("shown first", Red);
+        using var cache = new PictureCache();
+        Assert.NotNull(cache.Image(picture, 16, 16));
+
+        PictureCache.ReadAhead([picture]);
+        Assert.False(PictureCache.IsReadAhead(picture));
+    }
+
+    [Fact]
     public void A_released_picture_leaves_the_cache_and_is_parsed_afresh_when_drawn_again()
     {
         using var cache = new PictureCache();
